@@ -256,4 +256,14 @@ public sealed partial class NavMesh
         cell = to;
         return true;
     }
+
+    /// <summary>Whether <paramref name="target"/> maps onto the same polygon as <paramref name="onMesh"/>, and where.</summary>
+    internal bool SameWalkablePolygon(Vector3 onMesh, Vector3 target, int areaMask, out Vector3 snapped)
+    {
+        snapped = default;
+        var a = CellNear(onMesh.X, onMesh.Z, areaMask);
+        if (a < 0 || !FindNearest(target, Settings.CellSize, areaMask, out snapped, out var b))
+            return false;
+        return cellPoly[a] == cellPoly[b];
+    }
 }
