@@ -1,0 +1,64 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Prickle.Engine.Physics;
+
+/// <summary>A Jitter shape that knows which of our colliders it belongs to.</summary>
+internal interface IColliderShape
+{
+    PhysicsCollider Collider { get; }
+}
+
+/// <summary>A convex primitive placed at the collider's pose in its body's axes.</summary>
+internal sealed class ColliderConvexShape : TransformedShape, IColliderShape
+{
+    public ColliderConvexShape(PhysicsCollider collider, RigidBodyShape primitive, JVector translation, JMatrix rotation)
+        : base(primitive, translation, rotation) => Collider = collider;
+
+    public PhysicsCollider Collider { get; }
+}
+
+/// <summary>One triangle of a mesh or height-field collider.</summary>
+internal sealed class ColliderTriangleShape : TriangleShape, IColliderShape
+{
+    private const float EdgeTolerance = 1e-5f;
+
+    public ColliderTriangleShape(PhysicsCollider collider, TriangleMesh mesh, int index)
+        : base(mesh, index) => Collider = collider;
+
+    public PhysicsCollider Collider { get; }
+
+    /// <summary>
+    /// Front faces only, edges included: a ray straight down a shared edge or vertex of a terrain
+    /// must hit one of the triangles, not slip between them.
+    /// </summary>
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        normal = JVector.Zero;
+        lambda = 0;
+        ref readonly var tri = ref Mesh.Indices[Index];
+        var a = Mesh.Vertices[tri.IndexA];
+        var b = Mesh.Vertices[tri.IndexB];
+        var c = Mesh.Vertices[tri.IndexC];
+        var ab = b - a;
+        var ac = c - a;
+        var n = JVector.Cross(ab, ac);
+        var facing = JVector.Dot(direction, n);
+        if (facing >= 0)
+            return false;
+        var t = JVector.Dot(a - origin, n) / facing;
+        if (t < 0)
+            return false;
+        var p = origin + direction * t;
+        // Barycentric coordinates of p, with a little slack on every edge.
+        var area = n.LengthSquared();
+        var u = JVector.Dot(JVector.Cross(b - p, c - p), n) / area;
+        var v = JVector.Dot(JVector.Cross(c - p, a - p), n) / area;
+        var w = 1 - u - v;
+        if (u < -EdgeTolerance || v < -EdgeTolerance || w < -EdgeTolerance)
+            return false;
+        normal = JVector.Normalize(n);
+        lambda = t;
+        return true;
+    }
+}

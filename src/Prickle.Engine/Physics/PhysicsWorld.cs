@@ -1,0 +1,109 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace Prickle.Engine.Physics;
+
+/// <summary>
+/// The collision world on Jitter2: bodies and colliders, the fixed step, queries, and the trigger
+/// and contact events of each step. One thread (the engine's main thread) uses it.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
+{
+    private readonly List<PhysicsBody> bodies = [];
+    private readonly List<PhysicsCollider> triggers = [];
+    private readonly List<PhysicsCollider> kinematicSolids = [];
+    private readonly Dictionary<ulong, PhysicsCollider> shapeOwners = [];
+    private readonly List<PhysicsEvent> events = [];
+
+    public PhysicsWorld()
+    {
+        Jitter = new World();
+        Jitter.SubstepCount = 2;
+        Jitter.SolverIterations = (6, 2);
+        Jitter.BroadPhaseFilter = new SolidPairFilter();
+        Jitter.NarrowPhaseFilter = new Jitter2.Collision.TriangleEdgeCollisionFilter();
+        beginCollide = OnBeginCollide;
+        InitQueries();
+    }
+
+    internal World Jitter { get; }
+
+    public Vector3 Gravity
+    {
+        get => Jitter.Gravity;
+        set => Jitter.Gravity = value;
+    }
+
+    /// <summary>Whether queries that follow the global setting report triggers (on by default).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    public IReadOnlyList<PhysicsBody> Bodies => bodies;
+
+    /// <summary>The trigger and contact events of the last step, in the order they were found.</summary>
+    public IReadOnlyList<PhysicsEvent> Events => events;
+
+    public PhysicsBody CreateBody(PhysicsBodyKind kind, Vector3 position = default, Quaternion? rotation = null)
+    {
+        var body = new PhysicsBody(this, kind, position, rotation ?? Quaternion.Identity);
+        body.Rigid.BeginCollide += beginCollide;
+        bodies.Add(body);
+        return body;
+    }
+
+    /// <summary>Advances the simulation by <paramref name="dt"/> and gathers the step's events.</summary>
+    public void Step(float dt)
+    {
+        events.Clear();
+        beganThisStep.Clear();
+        foreach (var b in bodies)
+            b.BeforeStep(dt);
+        Jitter.Step(dt, multiThread: false);
+        TrackTriggers();
+        TrackKinematicContacts();
+    }
+
+    public void Dispose() => Jitter.Dispose();
+
+    internal void RemoveBody(PhysicsBody body)
+    {
+        body.Rigid.BeginCollide -= beginCollide;
+        bodies.Remove(body);
+        Jitter.Remove(body.Rigid);
+    }
+
+    internal void OnAttached(PhysicsCollider collider, RigidBodyShape[] shapes)
+    {
+        foreach (var s in shapes)
+            shapeOwners[s.ShapeId] = collider;
+        if (collider.IsTrigger)
+        {
+            if (!triggers.Contains(collider))
+                triggers.Add(collider);
+        }
+        else if (collider.Body.Kind == PhysicsBodyKind.Kinematic && !kinematicSolids.Contains(collider))
+        {
+            kinematicSolids.Add(collider);
+        }
+    }
+
+    internal void OnDetached(PhysicsCollider collider, RigidBodyShape[] shapes)
+    {
+        foreach (var s in shapes)
+            shapeOwners.Remove(s.ShapeId);
+        triggers.Remove(collider);
+        kinematicSolids.Remove(collider);
+    }
+
+    /// <summary>Trigger pairs are found by our own pass, never solved; a body's own shapes never meet.</summary>
+    private sealed class SolidPairFilter : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
+                return true;
+            return !a.Collider.IsTrigger && !b.Collider.IsTrigger && a.Collider.Body != b.Collider.Body;
+        }
+    }
+}
