@@ -16,6 +16,12 @@ internal sealed class AppOptions
 
     public string? DataDirectory { get; set; }
 
+    /// <summary>An input script to play instead of the devices.</summary>
+    public string? InputScript { get; set; }
+
+    /// <summary>Where to write the state dump when the run ends.</summary>
+    public string? DumpFile { get; set; }
+
     public bool ShowHelp { get; set; }
 
     public bool ShowVersion { get; set; }

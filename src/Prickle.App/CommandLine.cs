@@ -19,6 +19,10 @@ internal static class CommandLine
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var seed) ? Set(() => o.Seed = seed) : $"--seed needs a whole number of at least 0, not '{v}'"),
         new("--data-dir", "DIR", "keep the save, settings and logs under DIR", (o, v) =>
             string.IsNullOrWhiteSpace(v) ? "--data-dir needs a directory" : Set(() => o.DataDirectory = v)),
+        new("--input", "SCRIPT", "play the input script SCRIPT instead of the devices", (o, v) =>
+            string.IsNullOrWhiteSpace(v) ? "--input needs a script file" : Set(() => o.InputScript = v)),
+        new("--dump", "FILE", "write the state of the run as JSON to FILE when it ends", (o, v) =>
+            string.IsNullOrWhiteSpace(v) ? "--dump needs a file" : Set(() => o.DumpFile = v)),
         new("--version", null, "print the version and exit", (o, _) => { o.ShowVersion = true; return null; }),
         new("--help", null, "print this help and exit", (o, _) => { o.ShowHelp = true; return null; }),
     ];

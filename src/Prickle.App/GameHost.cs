@@ -1,5 +1,6 @@
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
+using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Game;
 
@@ -15,9 +16,11 @@ internal sealed class GameHost : IDisposable
     public const string LogFileName = "prickle.log";
 
     private readonly FileLogSink? _fileLog;
+    private readonly string? _dumpFile;
 
-    public GameHost(AppOptions options)
+    public GameHost(AppOptions options, InputScript? script = null)
     {
+        _dumpFile = options.DumpFile;
         Paths = options.DataDirectory is { } dir ? AppPaths.Under(dir) : AppPaths.Default();
         Paths.EnsureCreated();
         Engine = new GameEngine(options.Seed);
@@ -33,6 +36,8 @@ internal sealed class GameHost : IDisposable
         }
         Crashes = new CrashReporter(Paths.LogDirectory, Engine.Log);
         Crashes.Install();
+        Input = Engine.AddSystem(new Input());
+        if (script is not null) Input.Backend = new ScriptPlayer(script, Engine.Time);
         SceneCatalog.Register(Engine);
     }
 
@@ -42,6 +47,11 @@ internal sealed class GameHost : IDisposable
 
     public CrashReporter Crashes { get; }
 
+    /// <summary>The engine's input; a scripted run plays its script into it, otherwise the window's devices feed it.</summary>
+    public Input Input { get; }
+
+    public bool Scripted => Input.Backend is ScriptPlayer;
+
     /// <summary>Loads the menu scene, where every run begins.</summary>
     public void Start()
     {
@@ -49,11 +59,17 @@ internal sealed class GameHost : IDisposable
         Engine.Scenes.LoadScene(GameConfig.SCENES_MENU);
     }
 
-    /// <summary>Tells the game it is quitting, so it can write what it must.</summary>
+    /// <summary>Tells the game it is quitting, so it can write what it must, then writes the state dump if one was asked for.</summary>
     public void Stop()
     {
         Engine.SendApplicationQuit();
         Engine.Log.Info($"Prickle stopped after {Engine.Time.FrameCount} frames.");
+        if (_dumpFile is null) return;
+        try { StateDump.Write(_dumpFile, Engine); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Error($"The state dump could not be written to '{_dumpFile}': {e.Message}");
+        }
     }
 
     public void Dispose() => _fileLog?.Dispose();

@@ -27,7 +27,18 @@ internal static class Program
             return 0;
         }
 
-        using var host = new GameHost(options);
+        InputScript? script = null;
+        if (options.InputScript is { } scriptPath)
+        {
+            try { script = InputScript.Load(scriptPath); }
+            catch (FormatException e)
+            {
+                Console.Error.WriteLine($"prickle: {e.Message}");
+                return UsageError;
+            }
+        }
+
+        using var host = new GameHost(options, script);
         using var quit = new QuitSignal();
         try
         {
