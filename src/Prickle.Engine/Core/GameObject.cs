@@ -5,6 +5,7 @@ public sealed class GameObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
+    private static int _nextInstanceId;
     private int _layer;
     internal readonly List<Component> components = [];
     internal bool activeInHierarchy;
@@ -33,6 +34,9 @@ public sealed class GameObject : EngineObject
     }
 
     public Transform Transform { get; }
+
+    /// <summary>A number no other object of the run has (objects are never copied field by field).</summary>
+    public int InstanceId { get; } = Interlocked.Increment(ref _nextInstanceId);
 
     public Scene Scene { get; internal set; }
 

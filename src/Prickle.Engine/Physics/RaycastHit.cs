@@ -18,4 +18,9 @@ public struct RaycastHit
 
     /// <summary>The component behind the collider (the engine's collider component), if any.</summary>
     public readonly object? Owner => Shape?.Owner;
+
+    /// <summary>The collider component that was hit.</summary>
+    public readonly Collider? Collider => Shape?.Owner as Collider;
+
+    public readonly Rigidbody? Rigidbody => Collider?.AttachedRigidbody;
 }
