@@ -98,6 +98,9 @@ public sealed class CharacterController : Collider
         Velocity = Vector3.Zero;
     }
 
+    /// <summary>The capsule is the motor's: it rebuilds it from the controller's sizes.</summary>
+    protected override void Reshape() => motor?.Center = Center;
+
     protected override ColliderGeometry BuildGeometry(Vector3 scale) => new ColliderGeometry.Capsule(radius, height);
 
     internal override void Bind()

@@ -77,7 +77,7 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
     }
 
     /// <summary>Rebuilds the shape after a size changed.</summary>
-    protected void Reshape()
+    protected virtual void Reshape()
     {
         if (Shape == null)
             return;
@@ -89,6 +89,9 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
     internal virtual void Bind()
     {
         var rb = GetComponentInParent<Rigidbody>();
+        // A rigid body that is not switched on (still starting, or going away) carries nothing.
+        if (rb != null && !rb.enabledState)
+            rb = null;
         shapeScale = Abs(Transform.LossyScale);
         var geometry = BuildGeometry(shapeScale);
         PhysicsBody body;

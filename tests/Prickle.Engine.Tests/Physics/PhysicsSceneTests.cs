@@ -228,4 +228,23 @@ public class PhysicsSceneTests : SceneTest
         Assert.True(physics.Raycast(new Vector3(5, 5, 0), -Vector3.UnitY, out var hit, 10));
         Assert.Same(copy.GetComponent<BoxCollider>(), hit.Collider);
     }
+
+    [Fact]
+    public void Removing_the_rigid_body_leaves_its_colliders_standing_where_they_are()
+    {
+        var crate = Create("crate");
+        crate.Transform.Position = new Vector3(0, 3, 0);
+        var box = crate.AddComponent(new BoxCollider { Size = Vector3.One });
+        var body = crate.AddComponent(new Rigidbody { UseGravity = false });
+        Step();
+        Assert.Same(body, box.AttachedRigidbody);
+
+        Engine.Destroy(body);
+        Step(3);
+
+        Assert.Null(box.AttachedRigidbody);
+        Assert.True(PhysicsSystem.Of(Engine).Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit, 20));
+        Assert.Same(box, hit.Collider);
+        Assert.Equal(3.5f, hit.Point.Y, 3);
+    }
 }
