@@ -13,7 +13,9 @@ public sealed class NavAgent
     private readonly NavMeshPath scratch = new();
     internal int corner;
     internal float repathTimer;
+    internal Vector3 progressMark;
     private bool hasDestination;
+    private Vector3 plannedTarget;
 
     internal NavAgent(NavCrowd crowd) => Crowd = crowd;
 
@@ -90,7 +92,10 @@ public sealed class NavAgent
         if (mesh == null || !IsOnNavMesh)
             return false;
         if (hasDestination && path.Status == NavMeshPathStatus.Complete && TryRetarget(mesh, target))
+        {
+            Destination = target;
             return true;
+        }
         hasDestination = true;
         Destination = target;
         return Replan(mesh);
@@ -165,6 +170,8 @@ public sealed class NavAgent
     internal bool Replan(NavMesh mesh)
     {
         repathTimer = Crowd.RepathInterval;
+        progressMark = Position;
+        plannedTarget = Destination;
         if (!mesh.CalculatePath(Position, Destination, AreaMask, path))
         {
             corner = 0;
@@ -174,12 +181,23 @@ public sealed class NavAgent
         return true;
     }
 
-    // A target that moved within the polygon of the path's end only moves the last corner.
+    // A chased target moves a little every step. While it stays within the polygon of the path's
+    // end, or has drifted only a small part of the way still to go, only the last corner moves;
+    // the crowd plans again when the agent stops making headway.
     private bool TryRetarget(NavMesh mesh, Vector3 target)
     {
-        if (path.CornerCount < 2 || !mesh.SameWalkablePolygon(path.Corners[^1], target, AreaMask, out var snapped))
+        if (path.CornerCount < 2)
             return false;
-        Destination = target;
+        var end = path.Corners[^1];
+        Vector3 snapped;
+        if (!mesh.SameWalkablePolygon(end, target, AreaMask, out snapped))
+        {
+            var drift = Vector3.Distance(plannedTarget, target);
+            var toGo = Vector3.Distance(Position, target);
+            if (drift > Crowd.RetargetFraction * toGo || !mesh.SamplePosition(target, out var hit, Crowd.Mesh!.Settings.CellSize * 2, AreaMask))
+                return false;
+            snapped = hit.Position;
+        }
         scratch.CopyFrom(path);
         path.ClearCorners();
         for (var i = 0; i < scratch.CornerCount - 1; i++)

@@ -35,8 +35,11 @@ public sealed class NavCrowd
     /// <summary>How far from the mesh an agent may be placed and still be snapped onto it.</summary>
     public float PlacementDistance { get; set; } = 2f;
 
-    /// <summary>Paths are planned again this often, so agents pushed off their line find their way back.</summary>
+    /// <summary>How often an agent's headway is checked; one that made too little plans its path again.</summary>
     public float RepathInterval { get; set; } = 0.5f;
+
+    /// <summary>A moving destination may drift this part of the distance still to go before the path is planned again.</summary>
+    public float RetargetFraction { get; set; } = 0.1f;
 
     public NavAgent CreateAgent(Vector3 position)
     {
@@ -62,15 +65,23 @@ public sealed class NavCrowd
             Integrate(agents[i], mesh, push[i], dt);
     }
 
-    private static void Steer(NavAgent a, NavMesh mesh, float dt)
+    private void Steer(NavAgent a, NavMesh mesh, float dt)
     {
         if (!a.IsOnNavMesh && !a.Place(a.Position))
             return;
-        if (a.HasPath)
+        if (a.HasPath && !a.IsStopped)
         {
             a.repathTimer -= dt;
             if (a.repathTimer <= 0)
-                a.Replan(mesh);
+            {
+                // Plan again only when stuck (pushed off the line, or walking into a corner).
+                var moved = Horizontal(a.Position - a.progressMark).Length();
+                var expected = a.Speed * RepathInterval * 0.25f;
+                if (moved < expected && a.RemainingDistance > MathF.Max(a.StoppingDistance, 0.1f) + a.Radius)
+                    a.Replan(mesh);
+                a.repathTimer = RepathInterval;
+                a.progressMark = a.Position;
+            }
         }
         if (a.IsStopped || !a.HasPath)
         {

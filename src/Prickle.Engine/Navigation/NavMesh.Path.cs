@@ -49,7 +49,28 @@ public sealed partial class NavMesh
         return MathF.Sqrt(dx * dx + dz * dz);
     }
 
-    // A* over polygons, costed between portal midpoints. When the goal cannot be reached, the
+    // Where a walk from `from` toward `to` would cross the portal: where the straight line meets
+    // it, else the end nearer that line. Costing paths through these points (rather than portal
+    // midpoints) keeps large rectangles from bending the chosen corridor.
+    private static Vector2 CrossingPoint(in NavLink link, Vector2 from, Vector2 to)
+    {
+        var a = new Vector2(link.AX, link.AZ);
+        var b = new Vector2(link.BX, link.BZ);
+        var ab = b - a;
+        var d = to - from;
+        var denom = ab.X * d.Y - ab.Y * d.X;
+        if (MathF.Abs(denom) > 1e-9f)
+        {
+            var t = ((from.X - a.X) * d.Y - (from.Y - a.Y) * d.X) / denom;
+            if (t is >= 0 and <= 1)
+                return a + ab * t;
+        }
+        var viaA = Vector2.Distance(from, a) + Vector2.Distance(a, to);
+        var viaB = Vector2.Distance(from, b) + Vector2.Distance(b, to);
+        return viaA <= viaB ? a : b;
+    }
+
+    // A* over polygons, costed between portal crossing points. When the goal cannot be reached, the
     // search ends at the visited polygon nearest the target.
     private bool Search(int startPoly, int goalPoly, Vector2 from, Vector2 to, int areaMask, out int endPoly)
     {
@@ -80,13 +101,14 @@ public sealed partial class NavMesh
                 var q = link.To;
                 if ((areaMask & (1 << polys[q].Area)) == 0 || s.IsClosed(q))
                     continue;
-                var mid = new Vector2((link.AX + link.BX) / 2, (link.AZ + link.BZ) / 2);
-                var g = s.Cost(p) + Vector2.Distance(s.Entry(p), mid);
+                var from2 = s.Entry(p);
+                var at = CrossingPoint(link, from2, to);
+                var g = s.Cost(p) + Vector2.Distance(from2, at);
                 if (q == goalPoly)
-                    g += Vector2.Distance(mid, to);
+                    g += Vector2.Distance(at, to);
                 // Across components no route exists: a plain flood (no heuristic) finds the nearest polygon just as well.
-                var f = g + (sameComponent ? Vector2.Distance(mid, to) : 0);
-                s.Open(q, mid, g, f, p);
+                var f = g + (sameComponent ? Vector2.Distance(at, to) : 0);
+                s.Open(q, at, g, f, p);
             }
         }
         return false;

@@ -19,7 +19,7 @@ public sealed record NavMeshBuildSettings
     public float StepHeight { get; init; } = 0.3f;
 
     /// <summary>Longest side of a merged walkable rectangle, in cells.</summary>
-    public int MaxRegionCells { get; init; } = 16;
+    public int MaxRegionCells { get; init; } = 64;
 
     internal void Validate()
     {
