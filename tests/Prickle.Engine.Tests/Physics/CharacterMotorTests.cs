@@ -213,4 +213,54 @@ public sealed class CharacterMotorTests : IDisposable
         Assert.True(world.Raycast(new Vector3(3, 0.2f, -2), Vector3.UnitZ, out var hit, 5));
         Assert.Same(m.Collider, hit.Shape);
     }
+
+    [Fact]
+    public void Running_over_hilly_terrain_never_sinks_into_it_and_stays_on_the_ground()
+    {
+        static float Height(float x, float z) => 0.6f * MathF.Sin(x * 0.4f) * MathF.Cos(z * 0.3f);
+        const int n = 40;
+        var heights = new float[(n + 1) * (n + 1)];
+        for (var z = 0; z <= n; z++)
+        {
+            for (var x = 0; x <= n; x++)
+                heights[z * (n + 1) + x] = Height(x * 0.5f - 10, z * 0.5f - 10);
+        }
+        world.CreateBody(PhysicsBodyKind.Static, new Vector3(-10, 0, -10)).AddCollider(new ColliderGeometry.HeightField(heights, n, n, 0.5f));
+        var m = Motor(new Vector3(-8, Height(-8, -6) + 0.05f, -6));
+        Frames(m, Vector3.Zero, 0.2f);
+
+        var airborne = 0;
+        var heading = Vector3.Normalize(new Vector3(1, 0, 0.8f));
+        for (var i = 0; i < 150; i++)
+        {
+            Frame(m, heading * 5);
+            var p = m.Position;
+            // The capsule's lowest point may not go below the ground under it (the mesh is coarser than the formula).
+            Assert.True(p.Y > Height(p.X, p.Z) - 0.06f, $"sank to {p} on frame {i}");
+            airborne += m.IsGrounded ? 0 : 1;
+        }
+
+        // 2.5 s at 5 units a second, measured over the ground plane.
+        Assert.True(new Vector2(m.Position.X + 8, m.Position.Z + 6).Length() > 11.5f, $"held back at {m.Position}");
+        Assert.True(airborne < 8, $"airborne on {airborne} frames");
+    }
+
+    [Fact]
+    public void Walking_up_a_slope_rises_steadily_without_bouncing()
+    {
+        var angle = 20 * MathF.PI / 180;
+        world.CreateBody(PhysicsBodyKind.Static, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle))
+            .AddCollider(new ColliderGeometry.Box(new Vector3(30, 0.1f, 20)));
+        var m = Motor(new Vector3(-6, -6 * MathF.Tan(angle) + 0.5f, 0));
+        Frames(m, Vector3.Zero, 0.5f);
+
+        var last = m.Position.Y;
+        for (var i = 0; i < 60; i++)
+        {
+            Frame(m, new Vector3(4, 0, 0));
+            Assert.True(m.Position.Y >= last - 1e-3f, $"dipped on frame {i}");
+            Assert.True(m.IsGrounded, $"left the slope on frame {i}");
+            last = m.Position.Y;
+        }
+    }
 }
