@@ -85,8 +85,6 @@ public sealed class NavMeshAgent : Behaviour, IEnabled, IDisabled
         }
     }
 
-    public float Height { get; set; } = 2f;
-
     public int AreaMask
     {
         get => areaMask;

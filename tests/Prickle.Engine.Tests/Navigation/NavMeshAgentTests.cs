@@ -1,5 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Navigation;
+using Prickle.Engine.Physics;
+using Prickle.Engine.Tests.Physics;
 using Prickle.Testing;
 
 namespace Prickle.Engine.Tests.Navigation;
@@ -94,5 +96,28 @@ public class NavMeshAgentTests : SceneTest
 
         Assert.True(agent.IsOnNavMesh);
         Assert.True(agent.SetDestination(new Vector3(2, 0, 6)));
+    }
+
+    [Fact]
+    public void An_agent_walking_into_a_standing_character_raises_collision_enter_on_both_and_their_triggers_meet()
+    {
+        var agent = Agent(new Vector3(-5, 0, -8));
+        agent.StoppingDistance = 0;
+        agent.GameObject.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1, Center = new Vector3(0, 0.5f, 0) });
+        var agentProbe = agent.GameObject.AddComponent<PhysicsProbe>();
+        var player = Create("player");
+        player.Transform.Position = new Vector3(0, 0, -8);
+        player.AddComponent(new CharacterController { Radius = 0.3f, Height = 1, Center = new Vector3(0, 0.5f, 0) });
+        player.AddComponent(new SphereCollider { Radius = 1.5f, IsTrigger = true });
+        var playerProbe = player.AddComponent<PhysicsProbe>();
+        Step();
+
+        agent.SetDestination(new Vector3(5, 0, -8));
+        StepSeconds(3);
+
+        Assert.Contains("collision player", agentProbe.Calls);
+        Assert.Contains("collision agent", playerProbe.Calls);
+        Assert.Contains("enter agent", playerProbe.Calls);
+        Assert.Contains("enter player", agentProbe.Calls);
     }
 }
