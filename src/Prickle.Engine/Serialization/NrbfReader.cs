@@ -11,7 +11,7 @@ namespace Prickle.Engine.Serialization;
 public sealed class NrbfReader
 {
     /// <summary>Longest array accepted; a save holds a few dozen entries, and a forged length must not allocate gigabytes.</summary>
-    public const int MaxArrayLength = 1 << 20;
+    public const int MaxArrayLength = 1 << 16;
 
     private const int MaxDepth = 32;
 
@@ -26,6 +26,11 @@ public sealed class NrbfReader
         root = null;
         try
         {
+            if (stream.CanSeek && !NrbfDecoder.StartsWithPayloadHeader(stream))
+            {
+                error = stream.Length == stream.Position ? "the stream is empty" : "the stream does not start with a serialization header";
+                return false;
+            }
             var rootRecord = NrbfDecoder.Decode(stream, out _, options: null, leaveOpen: true);
             root = new NrbfReader(catalog).Map(rootRecord, depth: 0);
             error = "";
