@@ -32,7 +32,7 @@ public sealed class NrbfWriter
     }
 
     /// <summary>Writes <paramref name="root"/> and everything it reaches.</summary>
-    /// <exception cref="ArgumentException">The graph holds a value the catalogue does not describe.</exception>
+    /// <exception cref="ArgumentException">The graph holds a value the catalogue does not describe or allow.</exception>
     public static void Write(Stream stream, object root, NrbfCatalog catalog)
     {
         var writer = new NrbfWriter(stream, catalog);
@@ -179,6 +179,11 @@ public sealed class NrbfWriter
             else if (memberValue is null)
             {
                 output.Write((byte)NrbfRecordType.ObjectNull);
+            }
+            else if (member.Kind == NrbfMemberKind.Object && !member.Accepts(memberValue))
+            {
+                // The reader refuses it, so writing it would make a file that cannot be loaded.
+                throw new ArgumentException($"member '{nrbfClass.Name}.{member.Name}' holds a {memberValue.GetType().Name}, which it may not");
             }
             else
             {

@@ -1,4 +1,5 @@
-namespace Prickle.Game.Tests.Scripts.SaveSystem2;
+// Not named after the folder: a namespace SaveSystem2 would hide the class of that name.
+namespace Prickle.Game.Tests.Scripts.Save;
 
 /// <summary>Save files the .NET binary formatter wrote (see the compatibility tests), copied beside the tests.</summary>
 internal static class Fixtures

@@ -1,6 +1,7 @@
 using System.Text;
 
-namespace Prickle.Game.Tests.Scripts.SaveSystem2;
+// Not named after the folder: a namespace SaveSystem2 would hide the class of that name.
+namespace Prickle.Game.Tests.Scripts.Save;
 
 /// <summary>Hand-made binary streams, record by record, for the shapes no well-behaved writer produces.</summary>
 internal sealed class NrbfBytes

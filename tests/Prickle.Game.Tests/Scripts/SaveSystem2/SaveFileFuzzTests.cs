@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Xunit.Abstractions;
 
-namespace Prickle.Game.Tests.Scripts.SaveSystem2;
+// Not named after the folder: a namespace SaveSystem2 would hide the class of that name.
+namespace Prickle.Game.Tests.Scripts.Save;
 
 public class SaveFileFuzzTests(ITestOutputHelper output)
 {
