@@ -1,0 +1,76 @@
+using Prickle.Content.Scenes;
+using Prickle.Engine.Core;
+using Prickle.Engine.Input;
+using Prickle.Engine.Platform;
+using Prickle.Game;
+
+namespace Prickle.App;
+
+/// <summary>
+/// The engine as the executable sets it up: files in their places, the log to the console and a
+/// file, crash reports, the game's scenes, and the menu scene loaded. Windowed and headless runs
+/// share it.
+/// </summary>
+internal sealed class GameHost : IDisposable
+{
+    public const string LogFileName = "prickle.log";
+
+    private readonly FileLogSink? _fileLog;
+    private readonly string? _dumpFile;
+
+    public GameHost(AppOptions options, InputScript? script = null)
+    {
+        _dumpFile = options.DumpFile;
+        Paths = options.DataDirectory is { } dir ? AppPaths.Under(dir) : AppPaths.Default();
+        Paths.EnsureCreated();
+        Engine = new GameEngine(options.Seed);
+        Engine.Log.AddSink(new ConsoleLogSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info });
+        try
+        {
+            _fileLog = new FileLogSink(Path.Combine(Paths.LogDirectory, LogFileName));
+            Engine.Log.AddSink(_fileLog);
+        }
+        catch (IOException e)
+        {
+            Engine.Log.Warning($"The log file could not be opened ({e.Message}); logging to the console only.");
+        }
+        Crashes = new CrashReporter(Paths.LogDirectory, Engine.Log);
+        Crashes.Install();
+        Input = Engine.AddSystem(new Input());
+        if (script is not null) Input.Backend = new ScriptPlayer(script, Engine.Time);
+        SceneCatalog.Register(Engine);
+    }
+
+    public AppPaths Paths { get; }
+
+    public GameEngine Engine { get; }
+
+    public CrashReporter Crashes { get; }
+
+    /// <summary>The engine's input; a scripted run plays its script into it, otherwise the window's devices feed it.</summary>
+    public Input Input { get; }
+
+    public bool Scripted => Input.Backend is ScriptPlayer;
+
+    /// <summary>Loads the menu scene, where every run begins.</summary>
+    public void Start()
+    {
+        Engine.Log.Info($"Prickle starting; data in {Paths.DataDirectory}, logs in {Paths.LogDirectory}.");
+        Engine.Scenes.LoadScene(GameConfig.SCENES_MENU);
+    }
+
+    /// <summary>Tells the game it is quitting, so it can write what it must, then writes the state dump if one was asked for.</summary>
+    public void Stop()
+    {
+        Engine.SendApplicationQuit();
+        Engine.Log.Info($"Prickle stopped after {Engine.Time.FrameCount} frames.");
+        if (_dumpFile is null) return;
+        try { StateDump.Write(_dumpFile, Engine); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Error($"The state dump could not be written to '{_dumpFile}': {e.Message}");
+        }
+    }
+
+    public void Dispose() => _fileLog?.Dispose();
+}
