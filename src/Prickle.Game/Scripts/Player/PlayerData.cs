@@ -15,8 +15,13 @@ public sealed class PlayerData : Behaviour, ISavable
         {
             return;
         }
+        // A file can hold any catalogued record under this ID; a foreign one must not stop the whole load.
+        if (data is not SavableDataPlayerData loaded)
+        {
+            Log.Warning($"Player data ignores a saved {data.GetType().Name}");
+            return;
+        }
         // The component keeps its own record and copies the loaded values out of the stored one.
-        var loaded = (SavableDataPlayerData)data;
         playerCoins!.coins.Count = loaded.coins;
         playerXP!.xp.Value = loaded.xp;
     }

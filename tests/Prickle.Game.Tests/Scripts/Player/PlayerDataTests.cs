@@ -48,6 +48,15 @@ public sealed class PlayerDataTests : GameSceneTest
     }
 
     [Fact]
+    public void A_foreign_record_from_a_damaged_file_is_ignored_with_a_warning()
+    {
+        var data = NewPlayerData(Create("player data"));
+        data.OnLoadData(new SavableDataPlotScreen { countShowed = 3 });
+        Assert.Equal(100ul, data.playerCoins!.coins.Count);
+        Assert.True(Log.Contains(LogLevel.Warning, "Player data ignores a saved SavableDataPlotScreen"));
+    }
+
+    [Fact]
     public void Saving_twice_returns_the_same_record_holding_the_second_values()
     {
         var data = NewPlayerData(Create("player data"));
