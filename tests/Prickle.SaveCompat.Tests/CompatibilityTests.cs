@@ -64,20 +64,35 @@ public class CompatibilityTests
         }
     }
 
-    [Fact]
-    public void Repeated_references_and_runs_of_nulls_in_an_object_array_match_the_formatter()
+    private static object?[] RepeatsAndNullRuns()
     {
         const string key = "repeated";
         var item = new Prickle.Game.GameSaveItemRaw();
-        var ours = new object?[300];
-        ours[0] = key;
-        ours[1] = item;
-        ours[2] = key;
-        ours[3] = item;
-        ours[5] = "after one null";
-        ours[8] = "after two nulls";
+        var array = new object?[300];
+        array[0] = key;
+        array[1] = item;
+        array[2] = key;
+        array[3] = item;
+        array[5] = "after one null";
+        array[8] = "after two nulls";
+        return array;
+    }
+
+    [Fact]
+    public void Repeated_references_and_runs_of_nulls_in_an_object_array_match_the_formatter()
+    {
+        var ours = RepeatsAndNullRuns();
         using var stream = new MemoryStream();
         NrbfWriter.Write(stream, ours, SaveRecordCatalog.Catalog);
         Assert.Equal(Formatter.Serialize(Graph.ToRecorded(ours)!), stream.ToArray());
+    }
+
+    [Fact]
+    public void Runs_of_nulls_and_repeated_references_the_formatter_wrote_read_back_in_place()
+    {
+        var ours = RepeatsAndNullRuns();
+        using var stream = new MemoryStream(Formatter.Serialize(Graph.ToRecorded(ours)!));
+        Assert.True(NrbfReader.TryRead(stream, SaveRecordCatalog.Catalog, out var read, out var reason), reason);
+        Assert.Equal(Graph.Describe(ours), Graph.Describe(read));
     }
 }

@@ -1,4 +1,5 @@
 using Prickle.Engine.Core;
+using Prickle.Engine.Serialization;
 
 // Not named after the folder: a namespace SaveSystem2 would hide the class of that name.
 namespace Prickle.Game.Tests.Scripts.Save;
@@ -90,6 +91,23 @@ public sealed class SaveSystemManagerStaticTests : SaveSceneTest
 
         Assert.Equal(before, File.ReadAllBytes(SavePath));
         Assert.Single(ReadSaveFile());
+    }
+
+    [Fact]
+    public void A_save_killed_half_way_through_writing_leaves_the_previous_file_loadable()
+    {
+        WriteFixture("basic");
+        var next = new MemoryStream();
+        SaveFileFormat.Write(next, new() { ["other"] = new GameSaveItemRaw() });
+        var written = AtomicFile.TryWrite(SavePath, stream =>
+        {
+            stream.Write(next.ToArray().AsSpan(0, (int)next.Length / 2));
+            throw new IOException("the process was killed");
+        });
+        Assert.False(written);
+        SaveSystemManagerStatic.LoadData();
+        Assert.True(SaveSystemManagerStatic.isLoaded);
+        Assert.Equal(3, SaveSystemManagerStatic.gameSave.Count);
     }
 
     [Fact]
