@@ -6,7 +6,8 @@ namespace Prickle.Benchmarks;
 
 /// <summary>
 /// One fixed step (0.02 s) of the terrain world: empty of movers as the baseline, beside 200
-/// rigid bodies tumbling over it and one character controller walking in circles.
+/// rigid bodies on it (kept awake, so none is skipped as asleep) and one character controller
+/// walking in circles.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
@@ -21,6 +22,7 @@ public class PhysicsStepBenchmark
     {
         idle = BenchWorlds.QueryWorld();
         busy = BenchWorlds.QueryWorld();
+        busy.AllowSleeping = false;
         var random = new Random(5);
         for (var i = 0; i < 200; i++)
         {
