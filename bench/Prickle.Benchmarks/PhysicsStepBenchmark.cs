@@ -6,7 +6,7 @@ namespace Prickle.Benchmarks;
 
 /// <summary>
 /// One fixed step (0.02 s) of the terrain world: empty of movers as the baseline, beside 200
-/// rigid bodies on it (kept awake, so none is skipped as asleep) and one character controller
+/// rigid bodies resting on it (woken every step, so none is skipped as asleep) and one character controller
 /// walking in circles.
 /// </summary>
 [MemoryDiagnoser]
@@ -15,6 +15,7 @@ public class PhysicsStepBenchmark
     private PhysicsWorld idle = null!;
     private PhysicsWorld busy = null!;
     private CharacterMotor walker = null!;
+    private readonly List<PhysicsBody> bodies = [];
     private float angle;
 
     [GlobalSetup]
@@ -22,13 +23,13 @@ public class PhysicsStepBenchmark
     {
         idle = BenchWorlds.QueryWorld();
         busy = BenchWorlds.QueryWorld();
-        busy.AllowSleeping = false;
         var random = new Random(5);
         for (var i = 0; i < 200; i++)
         {
             var x = (float)(random.NextDouble() * 60 - 30);
             var z = (float)(random.NextDouble() * 60 - 30);
             var body = busy.CreateBody(PhysicsBodyKind.Dynamic, new Vector3(x, BenchWorlds.Hills(x, z) + 2 + i % 5, z));
+            bodies.Add(body);
             body.AddCollider(i % 2 == 0 ? new ColliderGeometry.Sphere(0.3f) : new ColliderGeometry.Box(new Vector3(0.5f, 0.5f, 0.5f)));
         }
         walker = new CharacterMotor(busy, new Vector3(0, BenchWorlds.Hills(0, 0) + 0.5f, 0), 0.15f, 0.4f, new Vector3(0, 0.2f, 0));
@@ -53,6 +54,8 @@ public class PhysicsStepBenchmark
     [Benchmark]
     public void TwoHundredBodiesAndAController()
     {
+        foreach (var body in bodies)
+            body.WakeUp();
         Walk();
         busy.Step(0.02f);
     }

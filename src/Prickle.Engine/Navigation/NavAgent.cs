@@ -113,6 +113,9 @@ public sealed class NavAgent
         path.CopyFrom(newPath);
         hasDestination = true;
         Destination = path.Corners[^1];
+        plannedTarget = Destination;
+        progressMark = Position;
+        repathTimer = Crowd.RepathInterval;
         corner = path.CornerCount > 1 ? 1 : 0;
         return true;
     }

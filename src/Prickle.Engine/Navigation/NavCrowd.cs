@@ -174,12 +174,17 @@ public sealed class NavCrowd
                         var distSq = d.LengthSquared();
                         if (distSq >= minDist * minDist || MathF.Abs(p.Y - q.Y) > minDist * 2)
                             continue;
+                        // A stopped agent stands its ground: the other one steps aside alone.
+                        var wi = a.IsStopped ? 0f : 1f;
+                        var wj = other.IsStopped ? 0f : 1f;
+                        if (wi + wj == 0)
+                            continue;
                         var dist = MathF.Sqrt(distSq);
                         // Agents on the very same spot part along a fixed direction that depends on the pair.
                         var dir = dist > 1e-5f ? d / dist : Spread(i, j);
-                        var shift = dir * ((minDist - dist) * 0.5f);
-                        push[i] += shift;
-                        push[j] -= shift;
+                        var overlap = minDist - dist;
+                        push[i] += Aside(dir, a.Velocity, other.Velocity) * (overlap * wi / (wi + wj));
+                        push[j] += Aside(-dir, other.Velocity, a.Velocity) * (overlap * wj / (wi + wj));
                     }
                 }
             }
@@ -205,6 +210,18 @@ public sealed class NavCrowd
         var maxTurn = a.AngularSpeed * MathF.PI / 180f * dt;
         var yaw = current + Math.Clamp(delta, -maxTurn, maxTurn);
         a.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+    }
+
+    // Away from the neighbour; and when that neighbour stands (nearly) still, as much again
+    // sideways in the direction the agent already leans, so one walking into a standing agent
+    // slips past instead of pushing against it head on.
+    private static Vector3 Aside(Vector3 away, Vector3 velocity, Vector3 otherVelocity)
+    {
+        var speed = velocity.LengthSquared();
+        if (speed < 1e-6f || otherVelocity.LengthSquared() > 0.09f * speed)
+            return away;
+        var side = new Vector3(-away.Z, 0, away.X);
+        return away + (Vector3.Dot(side, velocity) >= 0 ? side : -side);
     }
 
     private static Vector3 Approach(Vector3 from, Vector3 to, float maxDelta)

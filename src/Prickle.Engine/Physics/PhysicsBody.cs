@@ -189,7 +189,10 @@ public sealed class PhysicsBody
         }
     }
 
+    /// <summary>Bodies at rest fall asleep and cost nothing until touched, pushed or moved.</summary>
     public bool IsSleeping => !Rigid.IsActive;
+
+    public void WakeUp() => Wake();
 
     public PhysicsCollider AddCollider(ColliderGeometry geometry, Vector3 localPosition = default, Quaternion? localRotation = null)
     {

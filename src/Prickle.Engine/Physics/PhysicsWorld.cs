@@ -36,13 +36,6 @@ public sealed partial class PhysicsWorld : IDisposable
         set => Jitter.Gravity = value;
     }
 
-    /// <summary>Bodies at rest fall asleep and cost nothing until something wakes them (on by default).</summary>
-    public bool AllowSleeping
-    {
-        get => Jitter.AllowDeactivation;
-        set => Jitter.AllowDeactivation = value;
-    }
-
     /// <summary>Whether queries that follow the global setting report triggers (on by default).</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 

@@ -60,9 +60,19 @@ public class NavCrowdTests
         var at = agent.Position;
 
         agent.IsStopped = true;
-        Run(1);
+        // Another agent walking straight through it has to go round.
+        var walker = crowd.CreateAgent(at - new Vector3(2, 0, 0));
+        walker.SetDestination(at + new Vector3(2, 0, 0));
+        var closest = float.MaxValue;
+        for (var t = 0f; t < 1.5f; t += Dt)
+        {
+            crowd.Step(Dt);
+            closest = MathF.Min(closest, Vector3.Distance(walker.Position, agent.Position));
+        }
 
         Assert.Equal(at, agent.Position);
+        Assert.True(closest > 0.3f, $"walked through it ({closest})");
+        Assert.True(walker.Position.X > at.X + 1, "went round it");
         Assert.True(agent.HasPath);
         agent.IsStopped = false;
         Run(1);
