@@ -16,6 +16,7 @@ public sealed class CharacterController : Collider
     private float stepOffset = 0.3f;
     private float slopeLimit = 45f;
     private float skinWidth = 0.01f;
+    private int collisionMask = PhysicsLayers.Everything;
     private CharacterMotor? motor;
 
     public float Radius
@@ -69,6 +70,17 @@ public sealed class CharacterController : Collider
         }
     }
 
+    /// <summary>Layers whose solid colliders block the controller.</summary>
+    public int CollisionMask
+    {
+        get => collisionMask;
+        set
+        {
+            collisionMask = value;
+            motor?.CollisionMask = value;
+        }
+    }
+
     public bool IsGrounded => motor?.IsGrounded ?? false;
 
     public CollisionFlags CollisionFlags => motor?.Flags ?? CollisionFlags.None;
@@ -110,7 +122,7 @@ public sealed class CharacterController : Collider
             StepOffset = stepOffset,
             SlopeLimit = slopeLimit,
             SkinWidth = skinWidth,
-            CollisionMask = PhysicsLayers.Everything,
+            CollisionMask = collisionMask,
         };
         motor.Body.Owner = this;
         motor.Collider.Owner = this;

@@ -7,6 +7,8 @@ namespace Prickle.Engine.Physics;
 /// A collision shape on a scene object. It joins the rigid body found on its object or an
 /// ancestor; without one it has a body of its own, kinematic when the object moves by a
 /// character controller or a navigation agent, static otherwise, that follows its transform.
+/// A collider on a child of a rigid body keeps the place on the body it had when it was enabled
+/// (or last resized).
 /// </summary>
 public abstract class Collider : Behaviour, IEnabled, IDisabled
 {

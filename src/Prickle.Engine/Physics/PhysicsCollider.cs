@@ -157,6 +157,8 @@ public sealed class PhysicsCollider
 
     private RigidBodyShape[] Triangles(ColliderGeometry.Mesh mesh, Vector3 offset)
     {
+        if (mesh.Indices.Count < 3)
+            return [];
         var vertices = new JVector[mesh.Vertices.Count];
         for (var i = 0; i < vertices.Length; i++)
             vertices[i] = Vector3.Transform(mesh.Vertices[i], localRotation) + offset;

@@ -124,4 +124,15 @@ public sealed class PhysicsQueryTests : IDisposable
         box.Enabled = true;
         Assert.True(world.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _));
     }
+
+    [Fact]
+    public void A_mesh_collider_without_triangles_is_harmless()
+    {
+        var empty = Static(new ColliderGeometry.Mesh([], []), Vector3.Zero);
+
+        Assert.False(world.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _));
+        world.Step(0.02f);
+        empty.Enabled = false;
+        empty.Enabled = true;
+    }
 }
