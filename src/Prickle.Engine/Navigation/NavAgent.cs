@@ -197,7 +197,7 @@ public sealed class NavAgent
         {
             var drift = Vector3.Distance(plannedTarget, target);
             var toGo = Vector3.Distance(Position, target);
-            if (drift > Crowd.RetargetFraction * toGo || !mesh.SamplePosition(target, out var hit, Crowd.Mesh!.Settings.CellSize * 2, AreaMask))
+            if (drift > Crowd.RetargetFraction * toGo || !mesh.SamplePosition(target, out var hit, mesh.Settings.CellSize * 2, AreaMask))
                 return false;
             snapped = hit.Position;
         }
