@@ -75,8 +75,9 @@ public class NavigationBenchmark
     {
         time += 1 / 60f;
         var target = new Vector3(20 * MathF.Cos(time * 0.3f), 0, 20 * MathF.Sin(time * 0.3f));
-        foreach (var agent in crowd.Agents)
-            agent.SetDestination(target);
+        var agents = crowd.Agents;
+        for (var i = 0; i < agents.Count; i++)
+            agents[i].SetDestination(target);
         crowd.Step(1 / 60f);
     }
 }
