@@ -30,6 +30,4 @@ public sealed class AudioClip
 
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Samples / Frequency;
-
-    internal object? BackendHandle { get; set; }
 }

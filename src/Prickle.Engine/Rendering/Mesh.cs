@@ -53,7 +53,4 @@ public sealed class Mesh
     public int TriangleCount => Triangles.Length / 3;
 
     public Bounds Bounds { get; }
-
-    /// <summary>Backend-owned GPU copy; set by the renderer the first time the mesh is drawn.</summary>
-    internal object? GpuHandle { get; set; }
 }

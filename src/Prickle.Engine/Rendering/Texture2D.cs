@@ -31,6 +31,4 @@ public sealed class Texture2D
     public bool Repeat { get; init; }
 
     public Color32 this[int x, int y] => Pixels[y * Width + x];
-
-    internal object? GpuHandle { get; set; }
 }
