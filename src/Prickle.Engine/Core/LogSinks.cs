@@ -1,0 +1,60 @@
+namespace Prickle.Engine.Core;
+
+/// <summary>Info lines to standard output, warnings and errors to standard error.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
+
+    public void Write(in LogEntry entry)
+    {
+        if (entry.Level < MinimumLevel) return;
+        var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
+        writer.WriteLine(entry.ToString());
+    }
+}
+
+/// <summary>Appends every line to a file, flushed per line so a crash loses nothing.</summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    private readonly StreamWriter _writer;
+
+    public FileLogSink(string path)
+    {
+        Path = path;
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+    }
+
+    public string Path { get; }
+
+    public void Write(in LogEntry entry) => _writer.WriteLine(entry.ToString());
+
+    public void Dispose() => _writer.Dispose();
+}
+
+/// <summary>Keeps lines in memory: the whole log for tests, or the latest lines for a crash report.</summary>
+public sealed class CapturedLog(int capacity = int.MaxValue) : ILogSink
+{
+    private readonly Queue<LogEntry> _entries = new();
+
+    public IReadOnlyCollection<LogEntry> Entries => _entries;
+
+    public void Write(in LogEntry entry)
+    {
+        if (_entries.Count == capacity) _entries.Dequeue();
+        _entries.Enqueue(entry);
+    }
+
+    public bool Contains(LogLevel level, string text)
+    {
+        foreach (var entry in _entries)
+        {
+            if (entry.Level == level && entry.Message.Contains(text, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+
+    public IEnumerable<string> Lines(LogLevel level) => _entries.Where(e => e.Level == level).Select(e => e.Message);
+
+    public void Clear() => _entries.Clear();
+}

@@ -1,0 +1,60 @@
+using Prickle.Engine.Core;
+
+namespace Prickle.Engine.Input;
+
+/// <summary>Fills the input state at the start of each frame: devices, or a script.</summary>
+public interface IInputBackend
+{
+    void Poll(Input input);
+}
+
+/// <summary>
+/// Named virtual axes and buttons as the game reads them. A backend writes them at the start of
+/// each frame; "down" and "up" hold for the frame in which the button changed.
+/// </summary>
+public sealed class Input : IInputSystem
+{
+    private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ButtonState> _buttons = new(StringComparer.Ordinal);
+    private long _frame;
+
+    public IInputBackend? Backend { get; set; }
+
+    public void ReadInput()
+    {
+        _frame++;
+        Backend?.Poll(this);
+    }
+
+    public float GetAxis(string name) => _axes.TryGetValue(name, out var value) ? value : 0f;
+
+    public bool GetButton(string name) => _buttons.TryGetValue(name, out var state) && state.Held;
+
+    public bool GetButtonDown(string name) => _buttons.TryGetValue(name, out var state) && state.DownFrame == _frame;
+
+    public bool GetButtonUp(string name) => _buttons.TryGetValue(name, out var state) && state.UpFrame == _frame;
+
+    /// <summary>Sets an axis, limited to [-1, 1].</summary>
+    public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
+
+    /// <summary>Records a button as held or released; both in one frame read as a tap.</summary>
+    public void SetButton(string name, bool held)
+    {
+        if (!_buttons.TryGetValue(name, out var state))
+        {
+            state = new ButtonState();
+            _buttons[name] = state;
+        }
+        if (state.Held == held) return;
+        state.Held = held;
+        if (held) state.DownFrame = _frame;
+        else state.UpFrame = _frame;
+    }
+
+    private sealed class ButtonState
+    {
+        public bool Held;
+        public long DownFrame = -1;
+        public long UpFrame = -1;
+    }
+}
