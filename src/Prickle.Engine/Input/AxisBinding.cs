@@ -4,7 +4,7 @@ namespace Prickle.Engine.Input;
 /// A named virtual axis. Keys are smoothed the way players expect of a keyboard stick: the value
 /// rises toward ±1 at <see cref="Sensitivity"/> units a second, falls back to 0 at
 /// <see cref="Gravity"/> and, with <see cref="Snap"/>, jumps through 0 when the direction reverses.
-/// A stick or the mouse is read as it is, scaled by <see cref="Scale"/>; the largest source wins.
+/// A stick is read as it is and the mouse scaled by <see cref="Scale"/>; the largest source wins.
 /// </summary>
 public sealed record AxisBinding(string Name)
 {
@@ -25,6 +25,6 @@ public sealed record AxisBinding(string Name)
     /// <summary>Stick readings smaller than this count as 0 (worn sticks drift).</summary>
     public float DeadZone { get; init; } = 0.19f;
 
-    /// <summary>Multiplies stick and mouse readings (mouse in pixels a frame / 10, like a sensitivity).</summary>
+    /// <summary>Multiplies mouse readings, which come in pixels a frame.</summary>
     public float Scale { get; init; } = 1f;
 }

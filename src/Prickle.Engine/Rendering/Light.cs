@@ -1,0 +1,15 @@
+using Prickle.Engine.Core;
+
+namespace Prickle.Engine.Rendering;
+
+/// <summary>The sun: light travelling along the object's forward axis. The render system uses the first enabled one.</summary>
+public sealed class Light : Behaviour, IEnabled, IDisabled
+{
+    public Color Color { get; set; } = new(1f, 0.95f, 0.85f);
+
+    public float Intensity { get; set; } = 1f;
+
+    public void OnEnabled() => Engine.GetSystem<RenderSystem>()?.Add(this);
+
+    public void OnDisabled() => Engine.GetSystem<RenderSystem>()?.Remove(this);
+}

@@ -1,0 +1,17 @@
+namespace Prickle.Engine.Rendering;
+
+/// <summary>The air of the world: ambient light and fog, set by the scene builders.</summary>
+public sealed class RenderSettings
+{
+    public Color SkyAmbient { get; set; } = Lighting.Default.SkyAmbient;
+
+    public Color GroundAmbient { get; set; } = Lighting.Default.GroundAmbient;
+
+    public Color FogColor { get; set; } = Lighting.Default.FogColor;
+
+    /// <summary>0 turns fog off; 0.012 hides the far edge of a 120-unit meadow.</summary>
+    public float FogDensity { get; set; } = Lighting.Default.FogDensity;
+
+    /// <summary>How dark the soft shadows under objects are, 0..1.</summary>
+    public float ShadowStrength { get; set; } = 0.35f;
+}
