@@ -1,7 +1,7 @@
 using System.Numerics;
-using Prickle.Engine.UI;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
+using RlImage = Raylib_cs.Image;
 using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
 using RlTexture = Raylib_cs.Texture2D;
@@ -114,7 +114,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         RlTexture t;
         fixed (Color32* pixels = texture.Pixels)
         {
-            var image = new Image
+            var image = new RlImage
             {
                 Data = pixels,
                 Width = texture.Width,
