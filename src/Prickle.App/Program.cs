@@ -1,1 +1,43 @@
-return 0;
+using System.Reflection;
+
+namespace Prickle.App;
+
+/// <summary>Parses the command line and starts the run it asks for.</summary>
+internal static class Program
+{
+    public const int UsageError = 2;
+
+    public static int Main(string[] args)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"prickle: {error}");
+            Console.Error.WriteLine("Try 'prickle --help'.");
+            return UsageError;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage());
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"prickle {Assembly.GetExecutingAssembly().GetName().Version}");
+            return 0;
+        }
+
+        using var host = new GameHost(options);
+        using var quit = new QuitSignal();
+        try
+        {
+            return options.Headless ? HeadlessRun.Run(host, options, quit) : WindowRun.Run(host, options, quit);
+        }
+        catch (Exception e)
+        {
+            var report = host.Crashes.Write(e);
+            Console.Error.WriteLine($"prickle: crashed ({e.GetType().Name}: {e.Message}); report in {report ?? "(could not be written)"}");
+            return 70;
+        }
+    }
+}

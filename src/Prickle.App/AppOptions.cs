@@ -1,0 +1,22 @@
+namespace Prickle.App;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed class AppOptions
+{
+    public const double DefaultFrameTime = 1.0 / 60.0;
+
+    public bool Headless { get; set; }
+
+    /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
+    public long? Frames { get; set; }
+
+    public double FrameTime { get; set; } = DefaultFrameTime;
+
+    public ulong Seed { get; set; }
+
+    public string? DataDirectory { get; set; }
+
+    public bool ShowHelp { get; set; }
+
+    public bool ShowVersion { get; set; }
+}

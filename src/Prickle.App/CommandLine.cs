@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Prickle.App;
+
+/// <summary>
+/// The game's command line: a table of options, each with its help line and how it applies its
+/// value. Later features add rows here.
+/// </summary>
+internal static class CommandLine
+{
+    private sealed record Option(string Name, string? ValueName, string Help, Func<AppOptions, string, string?> Apply);
+
+    private static readonly Option[] Options =
+    [
+        new("--headless", null, "run without a window, at a fixed frame time", (o, _) => { o.Headless = true; return null; }),
+        new("--frames", "N", "run N frames, then exit", (o, v) => ParsePositive(v, "--frames", n => o.Frames = n)),
+        new("--frame-time", "SECONDS", "frame time of a headless run (default 1/60)", (o, v) => ParseFrameTime(v, o)),
+        new("--seed", "S", "seed of every random source (default 0)", (o, v) =>
+            ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var seed) ? Set(() => o.Seed = seed) : $"--seed needs a whole number of at least 0, not '{v}'"),
+        new("--data-dir", "DIR", "keep the save, settings and logs under DIR", (o, v) =>
+            string.IsNullOrWhiteSpace(v) ? "--data-dir needs a directory" : Set(() => o.DataDirectory = v)),
+        new("--version", null, "print the version and exit", (o, _) => { o.ShowVersion = true; return null; }),
+        new("--help", null, "print this help and exit", (o, _) => { o.ShowHelp = true; return null; }),
+    ];
+
+    /// <summary>Parses arguments; on failure returns null and a one-line error.</summary>
+    public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inlineValue = null;
+            var equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                inlineValue = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
+            if (arg == "-h") arg = "--help";
+            var option = Array.Find(Options, o => o.Name == arg);
+            if (option is null)
+            {
+                return (null, arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
+            }
+            string value = string.Empty;
+            if (option.ValueName is not null)
+            {
+                if (inlineValue is not null) value = inlineValue;
+                else if (i + 1 < args.Count) value = args[++i];
+                else return (null, $"{option.Name} needs a value ({option.ValueName})");
+            }
+            else if (inlineValue is not null)
+            {
+                return (null, $"{option.Name} takes no value");
+            }
+            var error = option.Apply(options, value);
+            if (error is not null) return (null, error);
+        }
+        return (options, null);
+    }
+
+    public static string Usage()
+    {
+        var lines = new List<string>
+        {
+            "Usage: prickle [options]",
+            "",
+            "Prickle: a hedgehog's life in a meadow. With no options it opens the game's window.",
+            "",
+            "Options:",
+        };
+        foreach (var option in Options)
+        {
+            var name = option.ValueName is null ? option.Name : $"{option.Name} {option.ValueName}";
+            lines.Add($"  {name,-24} {option.Help}");
+        }
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    private static string? Set(Action apply)
+    {
+        apply();
+        return null;
+    }
+
+    private static string? ParsePositive(string value, string name, Action<long> apply) =>
+        long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? Set(() => apply(n))
+            : $"{name} needs a whole number above 0, not '{value}'";
+
+    private static string? ParseFrameTime(string value, AppOptions options)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds <= 0 || seconds > 1)
+        {
+            return $"--frame-time needs seconds above 0 and at most 1, not '{value}'";
+        }
+        options.FrameTime = seconds;
+        return null;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Prickle.App;
+
+/// <summary>Runs the game loop without a window at a fixed frame time.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(GameHost host, AppOptions options, QuitSignal quit)
+    {
+        host.Start();
+        var frames = options.Frames ?? long.MaxValue;
+        for (long i = 0; i < frames && !quit.Requested; i++) host.Engine.Tick(options.FrameTime);
+        host.Stop();
+        return 0;
+    }
+}

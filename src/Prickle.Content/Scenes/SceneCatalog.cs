@@ -1,0 +1,13 @@
+using Prickle.Engine.Core;
+using Prickle.Game;
+
+namespace Prickle.Content.Scenes;
+
+/// <summary>Registers the builders of the game's scenes with an engine.</summary>
+public static class SceneCatalog
+{
+    public static void Register(GameEngine engine)
+    {
+        engine.Scenes.Register(GameConfig.SCENES_MENU, MenuScene.Build);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Prickle.Game;
+
+/// <summary>The wallet. A payment larger than the balance is refused and changes nothing.</summary>
+public sealed class Coins
+{
+    private ulong _count;
+    [NonSerialized] public Notify? OnChange;
+
+    public Coins(ulong count)
+    {
+        Count = count;
+    }
+
+    public ulong Count
+    {
+        get => _count;
+        set
+        {
+            _count = value;
+            OnChange?.Invoke();
+        }
+    }
+
+    public void Add(uint amount) => Count += amount;
+
+    public bool CheckCanPay(uint amount) => Count >= amount;
+
+    public bool Pay(uint amount)
+    {
+        if (Count < amount) return false;
+        Count -= amount;
+        return true;
+    }
+}

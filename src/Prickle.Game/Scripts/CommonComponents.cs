@@ -1,0 +1,17 @@
+using Prickle.Engine.Core;
+
+namespace Prickle.Game;
+
+/// <summary>The long-lived objects of the run, published through <see cref="GameState"/> on the first frame.</summary>
+public sealed class CommonComponents : Behaviour, IFirstFrame
+{
+    public PlayerData? playerData;
+    public AudioManager? audioManager;
+    public GooglePlayServices? googlePlayServices;
+
+    public void OnFirstFrame()
+    {
+        GameState.commonComponents = this;
+        GameState.OnCommonComponentsChanged?.Invoke();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Prickle.Game;
+
+/// <summary>
+/// The hub between level objects and the long-lived objects of the menu scene. The events are
+/// plain fields: anyone adds or removes handlers, and the hub never clears them.
+/// </summary>
+public static class GameState
+{
+    /// <summary>Raised by the player object on its first frame, with the player's object.</summary>
+    public static NotifyGameObject? OnPlayerLoaded;
+
+    /// <summary>Raised when the common components publish themselves.</summary>
+    public static Notify? OnCommonComponentsChanged;
+
+    /// <summary>The published common components; the last publisher wins.</summary>
+    public static CommonComponents? commonComponents;
+
+    /// <summary>A notification gift is waiting to be granted; lives for the run only.</summary>
+    public static bool needGetGift;
+}

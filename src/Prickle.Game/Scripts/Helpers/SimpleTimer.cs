@@ -1,0 +1,44 @@
+using Prickle.Engine.Core;
+
+namespace Prickle.Game;
+
+/// <summary>
+/// A countdown in game time that runs a callback at its end. Starting again without a reset
+/// continues from the seconds already counted.
+/// </summary>
+public sealed class SimpleTimer : Behaviour, IFrameUpdate
+{
+    public float current;
+    public bool isActive;
+    public Notify? OnEnd;
+    public float durationSec = 3f;
+
+    public void StartTimer(Notify OnEnd, float durationSec)
+    {
+        this.OnEnd = OnEnd;
+        this.durationSec = durationSec;
+        isActive = true;
+    }
+
+    public void Reset()
+    {
+        isActive = false;
+        current = 0f;
+        durationSec = 3f;
+    }
+
+    public void OnFrame()
+    {
+        if (!isActive) return;
+        current += Time.DeltaTime;
+        if (current >= durationSec) OnEndTimer();
+    }
+
+    private void OnEndTimer()
+    {
+        isActive = false;
+        current = 0f;
+        durationSec = 3f;
+        OnEnd?.Invoke();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Prickle.App.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Options_are_read_with_separate_or_inline_values()
+    {
+        var (options, error) = CommandLine.Parse(["--headless", "--frames", "600", "--frame-time=0.02", "--seed", "42", "--data-dir", "/tmp/x"]);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.True(options.Headless);
+        Assert.Equal(600, options.Frames);
+        Assert.Equal(0.02, options.FrameTime);
+        Assert.Equal(42ul, options.Seed);
+        Assert.Equal("/tmp/x", options.DataDirectory);
+    }
+
+    [Fact]
+    public void No_options_mean_a_window_running_until_closed_at_the_default_frame_time()
+    {
+        var (options, _) = CommandLine.Parse([]);
+        Assert.False(options!.Headless);
+        Assert.Null(options.Frames);
+        Assert.Equal(1.0 / 60.0, options.FrameTime);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "play" }, "unexpected argument 'play'")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value (N)")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number above 0, not '0'")]
+    [InlineData(new[] { "--frames", "-5" }, "--frames needs a whole number above 0, not '-5'")]
+    [InlineData(new[] { "--frame-time", "NaN" }, "--frame-time needs seconds above 0 and at most 1, not 'NaN'")]
+    [InlineData(new[] { "--frame-time", "0" }, "--frame-time needs seconds above 0 and at most 1, not '0'")]
+    [InlineData(new[] { "--seed", "-1" }, "--seed needs a whole number of at least 0, not '-1'")]
+    [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a directory")]
+    public void Bad_options_give_a_one_line_error(string[] args, string expected)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        Assert.Null(options);
+        Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void The_help_names_every_option()
+    {
+        var usage = CommandLine.Usage();
+        foreach (var name in new[] { "--headless", "--frames N", "--frame-time SECONDS", "--seed S", "--data-dir DIR" })
+        {
+            Assert.Contains(name, usage, StringComparison.Ordinal);
+        }
+    }
+}
