@@ -27,6 +27,18 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>A flat square facing up, its texture repeated <paramref name="tiles"/> times across.</summary>
+    public MeshBuilder Plane(Vector3 center, Vector2 size, float tiles = 1f)
+    {
+        var h = size * 0.5f;
+        var a = AddVertex(center + new Vector3(-h.X, 0, -h.Y), Vector3.UnitY, new Vector2(0, tiles));
+        var b = AddVertex(center + new Vector3(h.X, 0, -h.Y), Vector3.UnitY, new Vector2(tiles, tiles));
+        var c = AddVertex(center + new Vector3(h.X, 0, h.Y), Vector3.UnitY, new Vector2(tiles, 0));
+        var d = AddVertex(center + new Vector3(-h.X, 0, h.Y), Vector3.UnitY, new Vector2(0, 0));
+        AddQuad(a, b, c, d);
+        return this;
+    }
+
     /// <summary>
     /// Turns a profile (x: radius, y: height), given from bottom to top, around the y axis.
     /// A point given twice in a row makes a sharp edge there (the rim of a cylinder).

@@ -1,4 +1,5 @@
 using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.Rendering;
 

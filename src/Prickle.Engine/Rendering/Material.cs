@@ -1,3 +1,4 @@
+using Prickle.Engine.Mathematics;
 namespace Prickle.Engine.Rendering;
 
 /// <summary>How a surface is drawn: a colour, a main texture, and whether light and transparency apply.</summary>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Prickle.Engine.UI;
 using Raylib_cs;
 using RlRectangle = Raylib_cs.Rectangle;
+using Prickle.Engine.Mathematics;
+using Color = Prickle.Engine.Mathematics.Color;
 
 namespace Prickle.Engine.Rendering;
 

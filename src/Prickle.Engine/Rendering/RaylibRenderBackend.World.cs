@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using Prickle.Engine.Mathematics;
+using Color = Prickle.Engine.Mathematics.Color;
 
 namespace Prickle.Engine.Rendering;
 

@@ -5,6 +5,8 @@ using RlImage = Raylib_cs.Image;
 using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
 using RlTexture = Raylib_cs.Texture2D;
+using Prickle.Engine.Mathematics;
+using Color = Prickle.Engine.Mathematics.Color;
 
 namespace Prickle.Engine.Rendering;
 

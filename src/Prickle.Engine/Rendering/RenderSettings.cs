@@ -1,3 +1,4 @@
+using Prickle.Engine.Mathematics;
 namespace Prickle.Engine.Rendering;
 
 /// <summary>The air of the world: ambient light and fog, set by the scene builders.</summary>

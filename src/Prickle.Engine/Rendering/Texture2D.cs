@@ -1,3 +1,4 @@
+using Prickle.Engine.Mathematics;
 namespace Prickle.Engine.Rendering;
 
 /// <summary>An RGBA image; row 0 is the top row.</summary>

@@ -1,4 +1,5 @@
 using Prickle.Engine.Rendering;
+using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.UI;
 

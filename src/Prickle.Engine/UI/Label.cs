@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Rendering;
+using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.UI;
 

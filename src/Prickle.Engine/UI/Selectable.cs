@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
+using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.UI;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Content.Toolkit;
 using Prickle.Engine.Rendering;
+using Prickle.Engine.Mathematics;
 
 namespace Prickle.Content.Tests.Toolkit;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Rendering;
 using Prickle.Testing;
+using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.Tests.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Prickle.Engine.Rendering;
+namespace Prickle.Engine.Mathematics;
 
 /// <summary>An 8-bit RGBA pixel, laid out as the GPU and image files expect.</summary>
 [StructLayout(LayoutKind.Sequential)]
