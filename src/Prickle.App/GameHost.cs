@@ -15,9 +15,11 @@ internal sealed class GameHost : IDisposable
     public const string LogFileName = "prickle.log";
 
     private readonly FileLogSink? _fileLog;
+    private readonly string _startScene;
 
     public GameHost(AppOptions options)
     {
+        _startScene = options.StartScene ?? GameConfig.SCENES_MENU;
         Paths = options.DataDirectory is { } dir ? AppPaths.Under(dir) : AppPaths.Default();
         Paths.EnsureCreated();
         Engine = new GameEngine(options.Seed);
@@ -42,11 +44,11 @@ internal sealed class GameHost : IDisposable
 
     public CrashReporter Crashes { get; }
 
-    /// <summary>Loads the menu scene, where every run begins.</summary>
+    /// <summary>Loads the menu scene, where every run begins (or the scene the command line names).</summary>
     public void Start()
     {
         Engine.Log.Info($"Prickle starting; data in {Paths.DataDirectory}, logs in {Paths.LogDirectory}.");
-        Engine.Scenes.LoadScene(GameConfig.SCENES_MENU);
+        Engine.Scenes.LoadScene(_startScene);
     }
 
     /// <summary>Tells the game it is quitting, so it can write what it must.</summary>

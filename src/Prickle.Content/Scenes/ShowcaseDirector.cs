@@ -6,10 +6,13 @@ namespace Prickle.Content.Scenes;
 
 /// <summary>
 /// Plays the showcase by frame count, so a screenshot of a given frame always shows the same
-/// thing: the message dialog from the start, the pin pad with two digits typed from frame 150.
+/// thing: the meadow alone at first, the message dialog from frame 60, the pin pad with two
+/// digits typed from frame 150.
 /// </summary>
 public sealed class ShowcaseDirector : Behaviour, IFirstFrame, IFrameUpdate
 {
+    public const int DialogFrame = 60;
+
     public const int LockFrame = 150;
 
     private long _startFrame;
@@ -26,7 +29,6 @@ public sealed class ShowcaseDirector : Behaviour, IFirstFrame, IFrameUpdate
     {
         _startFrame = Time.FrameCount;
         Audio?.PlayMenuMusic();
-        Window?.Show("A gift is waiting for you at the old oak!\nТебя ждёт подарок у старого дуба!", Gift, null, null);
         Hearts?.Play();
     }
 
@@ -35,6 +37,8 @@ public sealed class ShowcaseDirector : Behaviour, IFirstFrame, IFrameUpdate
         var frame = Time.FrameCount - _startFrame;
         if (frame % 90 == 0)
             Hearts?.Play();
+        if (frame == DialogFrame)
+            Window?.Show("A gift is waiting for you at the old oak!\nТебя ждёт подарок у старого дуба!", Gift, null, null);
         if (frame == LockFrame && Window != null)
         {
             var lockUI = Window.ShowLock("8062", "The shed is locked. Код от сарая?");

@@ -69,9 +69,9 @@ public static class ShowcaseScene
             StartColor = Color.FromHex("#ff5d8f"),
             EndColor = Color.FromHex("#ff5d8f").WithAlpha(0f),
             Count = 6,
-            Speed = 0.35f,
+            Speed = 0.2f,
             Gravity = -0.1f,
-            Lifetime = 1.6f,
+            Lifetime = 1.3f,
             StartSize = 0.07f,
             EndSize = 0.04f,
         });

@@ -122,6 +122,7 @@ public sealed class TexturePainter
     /// <summary>A rounded rectangle with an optional border: the look of interface panels and buttons.</summary>
     public TexturePainter RoundedRect(float x0, float y0, float x1, float y1, float radius, Color fill, Color border = default, float borderWidth = 0f)
     {
+        radius = Math.Clamp(radius, 0f, MathF.Min(x1 - x0, y1 - y0) * 0.5f);
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
@@ -133,7 +134,7 @@ public sealed class TexturePainter
                 if (coverage <= 0f)
                     continue;
                 var c = borderWidth > 0f ? Color.Lerp(fill, border, Math.Clamp(outside + borderWidth + 0.5f, 0f, 1f)) : fill;
-                Blend(x, y, c, coverage * c.A, keepAlpha: false);
+                Blend(x, y, c, coverage);
             }
         }
         return this;
@@ -147,16 +148,12 @@ public sealed class TexturePainter
         return new Texture2D(name, Width, Height, pixels) { Repeat = repeat, Smooth = smooth };
     }
 
-    private void Blend(int x, int y, Color color, float amount, bool keepAlpha = true)
+    // "over" compositing: on an opaque image it is a plain blend, on a clear sprite the painted
+    // shape keeps its own colour at its soft edges
+    private void Blend(int x, int y, Color color, float amount)
     {
         ref var p = ref _pixels[y * Width + x];
-        if (keepAlpha)
-        {
-            p = Color.Lerp(p, color, amount * color.A) with { A = p.A };
-            return;
-        }
-        // "over" compositing, so shapes painted on a clear sprite keep their own colour at the edges
-        var a = Math.Clamp(amount, 0f, 1f);
+        var a = Math.Clamp(amount * color.A, 0f, 1f);
         var outA = a + p.A * (1f - a);
         if (outA <= 0f)
             return;

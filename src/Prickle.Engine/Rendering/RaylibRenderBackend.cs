@@ -74,6 +74,8 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
 
     public bool SaveScreenshot(string path)
     {
+        // the interface is still in Raylib's batch until it is flushed
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

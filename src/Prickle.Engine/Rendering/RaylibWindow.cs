@@ -34,6 +34,7 @@ public sealed class RaylibWindow : IDisposable
         }
         // Escape belongs to the game (the menu's back action), not to closing the window
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
         failure = null;
         return new RaylibWindow { _open = true };
     }

@@ -18,6 +18,7 @@ public sealed partial class RenderSystem : IRenderSystem
     private readonly List<ParticleBurst> _particles = [];
     private readonly List<IOverlay> _overlays = [];
     private readonly Screen _screen;
+    private string? _screenshotPath;
 
     public RenderSystem(GameEngine engine, IRenderBackend backend)
     {
@@ -47,6 +48,9 @@ public sealed partial class RenderSystem : IRenderSystem
     }
 
     public int RendererCount => _renderers.Count;
+
+    /// <summary>Writes the next rendered frame, interface included, as a PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
 
     /// <summary>Something drawn over the world after every camera, such as the interface.</summary>
     public void AddOverlay(IOverlay overlay) => _overlays.Add(overlay);
@@ -85,6 +89,15 @@ public sealed partial class RenderSystem : IRenderSystem
         }
         foreach (var overlay in _overlays)
             overlay.Draw(Backend);
+        if (_screenshotPath is { } path)
+        {
+            // taken before the frame is shown, while the drawn picture is surely still there
+            _screenshotPath = null;
+            if (Backend.SaveScreenshot(path))
+                _engine.Log.Info($"Screenshot of frame {_engine.Time.FrameCount} written to {path}.");
+            else
+                _engine.Log.Error($"The screenshot of frame {_engine.Time.FrameCount} could not be written to {path}.");
+        }
         Backend.EndFrame();
     }
 

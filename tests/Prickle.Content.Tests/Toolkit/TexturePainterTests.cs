@@ -52,5 +52,9 @@ public class TexturePainterTests
         Assert.Equal(255, t[8, 8].R);
         Assert.Equal(0, t[8, 14].R);
         Assert.Equal(0, t[1, 1].R);
+
+        var sprite = new TexturePainter(16, 16, 1).Fill(Color.Clear).Disc(new Vector2(8, 8), 4, Color.Red).Build("sprite dot");
+        Assert.Equal(new Color32(255, 0, 0, 255), sprite[8, 8]);
+        Assert.Equal(0, sprite[1, 1].A);
     }
 }
