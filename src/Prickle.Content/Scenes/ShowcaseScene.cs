@@ -63,18 +63,7 @@ public static class ShowcaseScene
 
         var hearts = new GameObject("Hearts", hedgehog.Transform);
         hearts.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
-        var burst = hearts.AddComponent(new ParticleBurst
-        {
-            Texture = MeadowModels.Heart(),
-            StartColor = Color.FromHex("#ff5d8f"),
-            EndColor = Color.FromHex("#ff5d8f").WithAlpha(0f),
-            Count = 6,
-            Speed = 0.2f,
-            Gravity = -0.1f,
-            Lifetime = 1.3f,
-            StartSize = 0.07f,
-            EndSize = 0.04f,
-        });
+        var burst = hearts.AddComponent(Effects.Hearts());
 
         BuildHud(scene);
         var audio = scene.CreateObject("AudioManager");
