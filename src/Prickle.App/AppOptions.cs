@@ -22,6 +22,12 @@ internal sealed class AppOptions
     /// <summary>Pictures of the window to write: at which frame (from 1) and to which PNG file.</summary>
     public List<(long Frame, string File)> Screenshots { get; } = [];
 
+    /// <summary>An input script to play instead of the devices.</summary>
+    public string? InputScript { get; set; }
+
+    /// <summary>Where to write the state dump when the run ends.</summary>
+    public string? DumpFile { get; set; }
+
     public bool ShowHelp { get; set; }
 
     public bool ShowVersion { get; set; }

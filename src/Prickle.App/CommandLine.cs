@@ -22,6 +22,10 @@ internal static class CommandLine
         new("--scene", "NAME", "start in the scene NAME instead of the menu", (o, v) =>
             string.IsNullOrWhiteSpace(v) ? "--scene needs a scene name" : Set(() => o.StartScene = v)),
         new("--screenshot", "FRAME:FILE", "write the window at frame FRAME to the PNG FILE (repeatable)", ParseScreenshot),
+        new("--input", "SCRIPT", "play the input script SCRIPT instead of the devices", (o, v) =>
+            string.IsNullOrWhiteSpace(v) ? "--input needs a script file" : Set(() => o.InputScript = v)),
+        new("--dump", "FILE", "write the state of the run as JSON to FILE when it ends", (o, v) =>
+            string.IsNullOrWhiteSpace(v) ? "--dump needs a file" : Set(() => o.DumpFile = v)),
         new("--version", null, "print the version and exit", (o, _) => { o.ShowVersion = true; return null; }),
         new("--help", null, "print this help and exit", (o, _) => { o.ShowHelp = true; return null; }),
     ];

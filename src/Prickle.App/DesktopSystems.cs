@@ -28,7 +28,8 @@ internal sealed class DesktopSystems : IDisposable
     public static DesktopSystems AddWindowed(GameEngine engine)
     {
         var input = engine.GetSystem<Input>() ?? engine.AddSystem(new Input());
-        input.Backend = new RaylibInputBackend();
+        // a scripted run keeps its script; otherwise the devices feed the input
+        input.Backend ??= new RaylibInputBackend();
         var render = new RaylibRenderBackend(FontPath);
         engine.AddSystem(new RenderSystem(engine, render));
         engine.AddSystem(new UiSystem(engine));

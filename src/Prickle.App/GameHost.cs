@@ -1,5 +1,6 @@
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
+using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Game;
 
@@ -16,10 +17,12 @@ internal sealed class GameHost : IDisposable
 
     private readonly FileLogSink? _fileLog;
     private readonly string _startScene;
+    private readonly string? _dumpFile;
 
-    public GameHost(AppOptions options)
+    public GameHost(AppOptions options, InputScript? script = null)
     {
         _startScene = options.StartScene ?? GameConfig.SCENES_MENU;
+        _dumpFile = options.DumpFile;
         Paths = options.DataDirectory is { } dir ? AppPaths.Under(dir) : AppPaths.Default();
         Paths.EnsureCreated();
         Engine = new GameEngine(options.Seed);
@@ -35,6 +38,8 @@ internal sealed class GameHost : IDisposable
         }
         Crashes = new CrashReporter(Paths.LogDirectory, Engine.Log);
         Crashes.Install();
+        Input = Engine.AddSystem(new Input());
+        if (script is not null) Input.Backend = new ScriptPlayer(script, Engine.Time);
         SceneCatalog.Register(Engine);
     }
 
@@ -44,6 +49,11 @@ internal sealed class GameHost : IDisposable
 
     public CrashReporter Crashes { get; }
 
+    /// <summary>The engine's input; a scripted run plays its script into it, otherwise the window's devices feed it.</summary>
+    public Input Input { get; }
+
+    public bool Scripted => Input.Backend is ScriptPlayer;
+
     /// <summary>Loads the menu scene, where every run begins (or the scene the command line names).</summary>
     public void Start()
     {
@@ -51,11 +61,17 @@ internal sealed class GameHost : IDisposable
         Engine.Scenes.LoadScene(_startScene);
     }
 
-    /// <summary>Tells the game it is quitting, so it can write what it must.</summary>
+    /// <summary>Tells the game it is quitting, so it can write what it must, then writes the state dump if one was asked for.</summary>
     public void Stop()
     {
         Engine.SendApplicationQuit();
         Engine.Log.Info($"Prickle stopped after {Engine.Time.FrameCount} frames.");
+        if (_dumpFile is null) return;
+        try { StateDump.Write(_dumpFile, Engine); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Error($"The state dump could not be written to '{_dumpFile}': {e.Message}");
+        }
     }
 
     public void Dispose() => _fileLog?.Dispose();

@@ -27,7 +27,18 @@ internal static class Program
             return 0;
         }
 
-        using var host = new GameHost(options);
+        InputScript? script = null;
+        if (options.InputScript is { } scriptPath)
+        {
+            try { script = InputScript.Load(scriptPath); }
+            catch (FormatException e)
+            {
+                Console.Error.WriteLine($"prickle: {e.Message}");
+                return UsageError;
+            }
+        }
+
+        using var host = new GameHost(options, script);
         if (options.StartScene is { } scene && !host.Engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"prickle: --scene: there is no scene '{scene}'");

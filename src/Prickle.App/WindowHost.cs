@@ -52,7 +52,8 @@ internal static class WindowHost
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
                 render.RequestScreenshot(file);
             }
-            engine.Tick(i == 0 ? AppOptions.DefaultFrameTime : frameTime);
+            // a scripted run steps at the fixed frame time, so it plays as it does headless
+            engine.Tick(host.Scripted ? options.FrameTime : i == 0 ? AppOptions.DefaultFrameTime : frameTime);
         }
     }
 }

@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Prickle.App;
+
+/// <summary>
+/// A scripted run's input: one event a line, at a time in seconds of game time. `#` starts a comment.
+/// <code>
+/// 0.0  axis Vertical 1     # an axis keeps this value until changed
+/// 10.5 down Jump           # a button is held ...
+/// 10.6 up Jump             # ... and released
+/// 11.0 tap dig             # pressed and released within one frame
+/// </code>
+/// </summary>
+internal sealed class InputScript
+{
+    public enum Kind
+    {
+        Axis,
+        Down,
+        Up,
+        Tap,
+    }
+
+    public readonly record struct Event(double Time, Kind What, string Name, float Value, int Line);
+
+    private InputScript(List<Event> events) => Events = events;
+
+    /// <summary>The events in time order (lines with equal times keep their order).</summary>
+    public IReadOnlyList<Event> Events { get; }
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"input script '{path}' cannot be read: {e.Message}");
+        }
+        return Parse(text);
+    }
+
+    /// <summary>Parses a script; a bad line throws a <see cref="FormatException"/> naming the line.</summary>
+    public static InputScript Parse(string text)
+    {
+        var events = new List<Event>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var hash = line.IndexOf('#', StringComparison.Ordinal);
+            if (hash >= 0) line = line[..hash];
+            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0) continue;
+            events.Add(ParseLine(words, i + 1));
+        }
+        return new InputScript([.. events.OrderBy(e => e.Time)]);
+    }
+
+    private static Event ParseLine(string[] words, int line)
+    {
+        if (!double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
+        {
+            throw new FormatException($"input script line {line}: '{words[0]}' is not a time in seconds");
+        }
+        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE' or 'TIME down|up|tap NAME'");
+        var name = words[2];
+        switch (words[1])
+        {
+            case "axis":
+                if (words.Length != 4 || !float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value) || value < -1 || value > 1)
+                {
+                    throw new FormatException($"input script line {line}: an axis takes one value from -1 to 1");
+                }
+                return new Event(time, Kind.Axis, name, value, line);
+            case "down" or "up" or "tap":
+                if (words.Length != 3) throw new FormatException($"input script line {line}: '{words[1]}' takes only a button name");
+                var kind = words[1] switch { "down" => Kind.Down, "up" => Kind.Up, _ => Kind.Tap };
+                return new Event(time, kind, name, 0f, line);
+            default:
+                throw new FormatException($"input script line {line}: unknown event '{words[1]}' (axis, down, up or tap)");
+        }
+    }
+}
