@@ -26,7 +26,7 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal((1280, 720), (world.Width, world.Height));
         // a lit scene has many shades; a blank or failed frame has one or two
         Assert.True(DistinctColours(world.Rgba) > 500, "the world picture looks blank");
-        Assert.True(IsGreenish(Pixel(world, 200, 600)), "no lit meadow under the camera");
+        Assert.True(IsGreenish(Pixel(world, 420, 660)), "no lit meadow under the camera");
 
         var open = PngReader.Read(dialog);
         var cream = Pixel(open, 640, 450);

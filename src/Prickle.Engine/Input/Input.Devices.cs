@@ -11,8 +11,11 @@ public sealed partial class Input
     /// <summary>The one table of bindings that backends read and the settings screen shows.</summary>
     public KeyBindings Bindings { get; set; } = KeyBindings.CreateDefault();
 
-    /// <summary>Touches this frame (ended ones for the frame they end in), in the order they began.</summary>
-    public IReadOnlyList<Touch> Touches => _touches;
+    /// <summary>
+    /// Touches this frame (ended ones for the frame they end in), in the order they began; a span,
+    /// so reading them every frame allocates nothing.
+    /// </summary>
+    public ReadOnlySpan<Touch> Touches => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_touches);
 
     public int TouchCount => _touches.Count;
 

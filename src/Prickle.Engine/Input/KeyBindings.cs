@@ -6,9 +6,9 @@ public sealed class KeyBindings
     private readonly Dictionary<string, AxisBinding> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonBinding> _buttons = new(StringComparer.Ordinal);
 
-    public IEnumerable<AxisBinding> Axes => _axes.Values;
+    public Dictionary<string, AxisBinding>.ValueCollection Axes => _axes.Values;
 
-    public IEnumerable<ButtonBinding> Buttons => _buttons.Values;
+    public Dictionary<string, ButtonBinding>.ValueCollection Buttons => _buttons.Values;
 
     /// <summary>The game's defaults: WASD and arrows, the left stick, mouse look with the right stick, Space or A to jump.</summary>
     public static KeyBindings CreateDefault()

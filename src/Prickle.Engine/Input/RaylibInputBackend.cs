@@ -56,8 +56,8 @@ public sealed class RaylibInputBackend : IInputBackend
             var held = AnyDown(input, button.Keys);
             if (pad)
             {
-                foreach (var b in button.Buttons)
-                    held |= Raylib.IsGamepadButtonDown(0, ToRaylib(b));
+                for (var b = 0; b < button.Buttons.Count; b++)
+                    held |= Raylib.IsGamepadButtonDown(0, ToRaylib(button.Buttons[b]));
             }
             input.SetButton(button.Name, held);
         }
@@ -80,9 +80,9 @@ public sealed class RaylibInputBackend : IInputBackend
 
     private static bool AnyDown(Input input, IReadOnlyList<Key> keys)
     {
-        foreach (var k in keys)
+        for (var i = 0; i < keys.Count; i++)
         {
-            if (input.GetKey(k))
+            if (input.GetKey(keys[i]))
                 return true;
         }
         return false;

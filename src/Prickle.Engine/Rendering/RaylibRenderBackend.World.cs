@@ -22,7 +22,7 @@ public sealed unsafe partial class RaylibRenderBackend
         SetVec3(_locSky, Rgb(lighting.SkyAmbient));
         SetVec3(_locGround, Rgb(lighting.GroundAmbient));
         SetVec3(_locFog, Rgb(lighting.FogColor));
-        Raylib.SetShaderValue(_shader, _locFogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
+        SetFloat(_locFogDensity, lighting.FogDensity);
         SetVec3(_locCamera, GlFrame.Point(camera.Position));
     }
 
@@ -37,8 +37,8 @@ public sealed unsafe partial class RaylibRenderBackend
         var gpuMesh = MeshOf(mesh);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(material.MainTexture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(material.Color);
-        Raylib.SetShaderValue(_shader, _locLit, material.Lit ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locFogged, material.Fogged ? 1f : 0f, ShaderUniformDataType.Float);
+        SetFloat(_locLit, material.Lit ? 1f : 0f);
+        SetFloat(_locFogged, material.Fogged ? 1f : 0f);
         if (material.Transparent)
         {
             Rlgl.DrawRenderBatchActive();
@@ -60,8 +60,12 @@ public sealed unsafe partial class RaylibRenderBackend
 
     public void EndWorld() => Raylib.EndMode3D();
 
+    // the pointer overloads: the generic ones go through a copy the frame loop does not need
     private void SetVec3(int location, Vector3 value) =>
-        Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Vec3);
+
+    private void SetFloat(int location, float value) =>
+        Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Float);
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 }
