@@ -39,7 +39,8 @@ public static class ShowcaseScene
 
         var sun = scene.CreateObject("Sun");
         sun.AddComponent(new Light());
-        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.5f, -1f, 0.7f));
+        // low from the left and from behind the hedgehog, so its shadow falls toward the camera
+        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.8f, -0.9f, -0.45f));
 
         var ground = new Material("ground") { MainTexture = MeadowModels.GroundTexture() };
         Place(scene, "Ground", new MeshBuilder().Plane(Vector3.Zero, new Vector2(80, 80), 40).Build("ground"), ground, Vector3.Zero, 0f);

@@ -35,13 +35,26 @@ public sealed class HeadlessRenderBackend : IRenderBackend
 
     public int BillboardsDrawn { get; private set; }
 
+    /// <summary>Shadow casters drawn into the shadow map in the last frame.</summary>
+    public int ShadowCastersDrawn { get; private set; }
+
     /// <summary>The texts drawn in the last frame, in drawing order.</summary>
     public IReadOnlyList<string> Texts => _texts;
 
     public void BeginFrame(Color clear)
     {
-        DrawCalls = InstancesDrawn = TrianglesDrawn = ImagesDrawn = BillboardsDrawn = 0;
+        DrawCalls = InstancesDrawn = TrianglesDrawn = ImagesDrawn = BillboardsDrawn = ShadowCastersDrawn = 0;
         _texts.Clear();
+    }
+
+    public void BeginShadows(Vector3 focus, float halfSize, Lighting lighting)
+    {
+    }
+
+    public void DrawShadowCasters(Mesh mesh, ReadOnlySpan<Matrix4x4> placements) => ShadowCastersDrawn += placements.Length;
+
+    public void EndShadows()
+    {
     }
 
     public void BeginWorld(CameraView camera, Lighting lighting)

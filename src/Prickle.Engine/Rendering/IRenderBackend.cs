@@ -19,6 +19,16 @@ public interface IRenderBackend : IDisposable
 
     void BeginFrame(Color clear);
 
+    /// <summary>
+    /// Starts the sun's shadow map over a square of twice <paramref name="halfSize"/> around
+    /// <paramref name="focus"/>; the next world drawn is shadowed by what is drawn until <see cref="EndShadows"/>.
+    /// </summary>
+    void BeginShadows(Vector3 focus, float halfSize, Lighting lighting);
+
+    void DrawShadowCasters(Mesh mesh, ReadOnlySpan<Matrix4x4> placements);
+
+    void EndShadows();
+
     void BeginWorld(CameraView camera, Lighting lighting);
 
     /// <summary>Draws one mesh once per placement (world matrices in the game's frame).</summary>

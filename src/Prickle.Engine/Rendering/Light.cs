@@ -6,7 +6,7 @@ namespace Prickle.Engine.Rendering;
 /// <summary>The sun: light travelling along the object's forward axis. The render system uses the first enabled one.</summary>
 public sealed class Light : Behaviour, IEnabled, IDisabled
 {
-    public Color Color { get; set; } = new(1f, 0.95f, 0.85f);
+    public Color Color { get; set; } = Lighting.Default.SunColor;
 
     public float Intensity { get; set; } = 1f;
 

@@ -24,16 +24,14 @@ public sealed unsafe partial class RaylibRenderBackend
         SetVec3(_locFog, Rgb(lighting.FogColor));
         SetFloat(_locFogDensity, lighting.FogDensity);
         SetVec3(_locCamera, GlFrame.Point(camera.Position));
+        BindShadows(lighting);
     }
 
     public void DrawInstances(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> placements)
     {
         if (placements.IsEmpty)
             return;
-        if (_scratch.Length < placements.Length)
-            _scratch = new Matrix4x4[Math.Max(placements.Length, _scratch.Length * 2)];
-        for (var i = 0; i < placements.Length; i++)
-            _scratch[i] = GlFrame.Model(placements[i]);
+        var count = ToGl(placements);
         var gpuMesh = MeshOf(mesh);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(material.MainTexture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(material.Color);
@@ -45,7 +43,7 @@ public sealed unsafe partial class RaylibRenderBackend
             Rlgl.DisableDepthMask();
         }
         fixed (Matrix4x4* m = _scratch)
-            Raylib.DrawMeshInstanced(gpuMesh, _material, m, placements.Length);
+            Raylib.DrawMeshInstanced(gpuMesh, _material, m, count);
         if (material.Transparent)
             Rlgl.EnableDepthMask();
     }
@@ -58,7 +56,21 @@ public sealed unsafe partial class RaylibRenderBackend
         Rlgl.EnableDepthMask();
     }
 
-    public void EndWorld() => Raylib.EndMode3D();
+    public void EndWorld()
+    {
+        Raylib.EndMode3D();
+        _shadowsReady = false;
+    }
+
+    /// <summary>Converts placements into the scratch array as Raylib wants them; returns how many.</summary>
+    private int ToGl(ReadOnlySpan<Matrix4x4> placements)
+    {
+        if (_scratch.Length < placements.Length)
+            _scratch = new Matrix4x4[Math.Max(placements.Length, _scratch.Length * 2)];
+        for (var i = 0; i < placements.Length; i++)
+            _scratch[i] = GlFrame.Model(placements[i]);
+        return placements.Length;
+    }
 
     // the pointer overloads: the generic ones go through a copy the frame loop does not need
     private void SetVec3(int location, Vector3 value) =>

@@ -24,6 +24,9 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     private readonly RlTexture _white;
     private readonly RlTexture _dot;
     private readonly int _locSun, _locSunColor, _locSky, _locGround, _locFog, _locFogDensity, _locCamera, _locLit, _locFogged;
+    private readonly int _locLightVP, _locShadowOn, _locShadowStrength;
+    private readonly Shader _depthShader;
+    private RlMaterial _depthMaterial;
     private Camera3D _camera;
     private Matrix4x4[] _scratch = new Matrix4x4[256];
 
@@ -44,8 +47,17 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         _locCamera = Raylib.GetShaderLocation(_shader, "cameraPosition");
         _locLit = Raylib.GetShaderLocation(_shader, "lit");
         _locFogged = Raylib.GetShaderLocation(_shader, "fogged");
+        // the shadow map rides in the material's second map, whose sampler Raylib binds by this location
+        _shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(_shader, "texture1");
+        _locLightVP = Raylib.GetShaderLocation(_shader, "lightVP");
+        _locShadowOn = Raylib.GetShaderLocation(_shader, "shadowOn");
+        _locShadowStrength = Raylib.GetShaderLocation(_shader, "shadowStrength");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
+        _depthShader = Raylib.LoadShaderFromMemory(RaylibShaders.Vertex, RaylibShaders.DepthFragment);
+        _depthShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_depthShader, "instanceTransform");
+        _depthMaterial = Raylib.LoadMaterialDefault();
+        _depthMaterial.Shader = _depthShader;
         _white = Upload(new Texture2D("white", 1, 1, [new Color32(255, 255, 255)]));
         _dot = Upload(SoftDot());
     }
@@ -97,6 +109,8 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         Raylib.UnloadTexture(_white);
         Raylib.UnloadTexture(_dot);
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_depthShader);
+        UnloadShadowMap();
         _meshes.Clear();
         _textures.Clear();
     }

@@ -13,6 +13,9 @@ public sealed class RenderSettings
     /// <summary>0 turns fog off; 0.012 hides the far edge of a 120-unit meadow.</summary>
     public float FogDensity { get; set; } = Lighting.Default.FogDensity;
 
-    /// <summary>How dark the soft shadows under objects are, 0..1.</summary>
-    public float ShadowStrength { get; set; } = 0.35f;
+    /// <summary>How much of the sunlight a shadow takes away, 0 (no shadows) to 1.</summary>
+    public float ShadowStrength { get; set; } = Lighting.Default.ShadowStrength;
+
+    /// <summary>Shadows fall within this many units of the middle of the view (half the shadowed square).</summary>
+    public float ShadowDistance { get; set; } = 10f;
 }

@@ -6,8 +6,8 @@ namespace Prickle.Engine.Rendering;
 
 /// <summary>
 /// Draws every frame: decides which renderers some camera sees (frustum tests, the same with or
-/// without a window), batches equal mesh and material pairs into instanced draws, adds soft shadows
-/// and particles, then lets the interface draw on top. Drawing passes are in RenderSystem.Passes.cs.
+/// without a window), draws shadow casters into the sun's shadow map, batches equal mesh and
+/// material pairs into instanced draws, adds particles, then lets the interface draw on top. Drawing passes are in RenderSystem.Passes.cs.
 /// </summary>
 public sealed partial class RenderSystem : IRenderSystem
 {
@@ -83,6 +83,7 @@ public sealed partial class RenderSystem : IRenderSystem
         foreach (var camera in _cameras)
         {
             var view = camera.View;
+            DrawShadowCasters(view, lighting);
             Backend.BeginWorld(view, lighting);
             DrawWorld(view);
             Backend.EndWorld();
@@ -118,7 +119,8 @@ public sealed partial class RenderSystem : IRenderSystem
             Settings.SkyAmbient,
             Settings.GroundAmbient,
             Settings.FogColor,
-            Settings.FogDensity);
+            Settings.FogDensity,
+            Settings.ShadowStrength);
     }
 }
 

@@ -82,17 +82,32 @@ public class RenderSystemTests : SceneTest
     }
 
     [Fact]
-    public void Shadows_and_transparent_things_are_drawn_after_the_opaque_batch()
+    public void Transparent_things_draw_one_by_one_after_the_opaque_batch()
     {
         var glass = new Material("glass") { Transparent = true };
-        Thing(new Vector3(0, 0, 10)).CastShadows = true;
+        Thing(new Vector3(0, 0, 10));
         Thing(new Vector3(1, 0, 10), glass);
         Thing(new Vector3(2, 0, 12), glass);
 
         Step();
 
-        // opaque batch, one shadow batch, two transparent draws
-        Assert.Equal(4, _backend.DrawCalls);
+        Assert.Equal(3, _backend.DrawCalls);
+    }
+
+    [Fact]
+    public void Casters_near_the_view_go_into_the_shadow_map_even_off_screen()
+    {
+        Thing(new Vector3(0, 0, 6)).CastShadows = true;
+        Thing(new Vector3(-8, 0, 2)).CastShadows = true;
+        Thing(new Vector3(0, 0, 60)).CastShadows = true;
+        Thing(new Vector3(1, 0, 6));
+
+        Step();
+        Assert.Equal(2, _backend.ShadowCastersDrawn);
+
+        Engine.GetSystem<RenderSystem>()!.Settings.ShadowStrength = 0f;
+        Step();
+        Assert.Equal(0, _backend.ShadowCastersDrawn);
     }
 
     [Fact]
