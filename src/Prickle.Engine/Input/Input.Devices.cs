@@ -17,8 +17,6 @@ public sealed partial class Input
     /// </summary>
     public ReadOnlySpan<Touch> Touches => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_touches);
 
-    public int TouchCount => _touches.Count;
-
     /// <summary>Where the mouse is, in pixels from the top-left corner, even with no button held.</summary>
     public Vector2 MousePosition { get; set; }
 

@@ -4,7 +4,4 @@ namespace Prickle.Engine.Mathematics;
 
 /// <summary>An 8-bit RGBA pixel, laid out as the GPU and image files expect.</summary>
 [StructLayout(LayoutKind.Sequential)]
-public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
-{
-    public Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
-}
+public readonly record struct Color32(byte R, byte G, byte B, byte A = 255);

@@ -9,8 +9,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public Vector3 Max => Center + Extents;
 
-    public Vector3 Size => Extents * 2f;
-
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
 
     public static Bounds FromPoints(ReadOnlySpan<Vector3> points)
@@ -27,12 +25,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
         return FromMinMax(min, max);
     }
 
-    public bool Contains(Vector3 p)
-    {
-        var d = Vector3.Abs(p - Center);
-        return d.X <= Extents.X && d.Y <= Extents.Y && d.Z <= Extents.Z;
-    }
-
     /// <summary>The box that holds this one after <paramref name="m"/> (a row-vector matrix, as System.Numerics uses).</summary>
     public Bounds Transformed(Matrix4x4 m)
     {
@@ -43,6 +35,4 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
             MathF.Abs(m.M13) * Extents.X + MathF.Abs(m.M23) * Extents.Y + MathF.Abs(m.M33) * Extents.Z);
         return new Bounds(c, e);
     }
-
-    public Bounds Encapsulate(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 }

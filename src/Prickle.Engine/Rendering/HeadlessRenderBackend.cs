@@ -22,8 +22,6 @@ public sealed class HeadlessRenderBackend : IRenderBackend
 
     public float Dpi { get; set; }
 
-    public int Frames { get; private set; }
-
     /// <summary>Draw calls of the last frame: one per batch of instances.</summary>
     public int DrawCalls { get; private set; }
 
@@ -81,7 +79,9 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     /// <summary>A stand-in for real glyph widths: about what a sans-serif face measures on average.</summary>
     public Vector2 MeasureText(string text, float size) => new((text?.Length ?? 0) * size * 0.55f, size);
 
-    public void EndFrame() => Frames++;
+    public void EndFrame()
+    {
+    }
 
     public bool SaveScreenshot(string path) => false;
 

@@ -47,8 +47,6 @@ public sealed partial class RenderSystem : IRenderSystem
         }
     }
 
-    public int RendererCount => _renderers.Count;
-
     /// <summary>Writes the next rendered frame, interface included, as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 

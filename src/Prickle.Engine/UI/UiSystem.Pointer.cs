@@ -14,9 +14,6 @@ public sealed partial class UiSystem
     private readonly List<IPointerHover> _hovers = [];
     private GameObject? _hovered;
 
-    /// <summary>True when the pointer is over an element that catches it (the world should not take that click).</summary>
-    public bool IsPointerOverInterface(Vector2 position) => HandlerAt(position) is not null;
-
     private void RoutePointers(Input.Input input)
     {
         foreach (var touch in input.Touches)
