@@ -25,6 +25,7 @@ internal sealed class GameHost : IDisposable
         _dumpFile = options.DumpFile;
         Paths = options.DataDirectory is { } dir ? AppPaths.Under(dir) : AppPaths.Default();
         Paths.EnsureCreated();
+        SaveSystem2.UseDataDirectory(Paths.DataDirectory);
         Engine = new GameEngine(options.Seed);
         Engine.Log.AddSink(new ConsoleLogSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info });
         try

@@ -9,6 +9,8 @@ internal static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "save") return SaveCommand.Run(args[1..], Console.Out, Console.Error);
+
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {

@@ -12,8 +12,9 @@ public static class MenuScene
     {
         var common = scene.CreateObject(CommonObjectName);
         common.AddComponent<DontDestroy>();
-        var playerData = common.AddComponent<PlayerData>();
+        var playerData = MenuSaveObjects.AddPlayerData(common);
         var audioManager = common.AddComponent<AudioManager>();
         common.AddComponent(new CommonComponents { playerData = playerData, audioManager = audioManager });
+        MenuSaveObjects.AddSaveManager(scene);
     }
 }

@@ -24,6 +24,7 @@ public static class Angles
     {
         var d = degrees % 360f;
         if (d < 0f) d += 360f;
-        return d >= 360f ? 0f : d;
+        // Adding 0 turns -0 into +0, so a saved or printed angle never reads "-0".
+        return d >= 360f ? 0f : d + 0f;
     }
 }

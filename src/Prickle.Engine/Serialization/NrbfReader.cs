@@ -1,0 +1,155 @@
+using System.Formats.Nrbf;
+
+namespace Prickle.Engine.Serialization;
+
+/// <summary>
+/// Reads one binary serialization stream with the platform's safe decoder (which instantiates nothing) and maps
+/// its records onto the classes of a catalogue by class and member name. Any stream that is not made only of
+/// those classes, object arrays, primitive arrays, strings and nulls is refused with a reason; nothing a stream
+/// holds can crash the reader, make it allocate without bound or loop.
+/// </summary>
+public sealed class NrbfReader
+{
+    /// <summary>Longest array accepted; a save holds a few dozen entries, and a forged length must not allocate gigabytes.</summary>
+    public const int MaxArrayLength = 1 << 16;
+
+    private const int MaxDepth = 32;
+
+    private readonly NrbfCatalog catalog;
+    private readonly Dictionary<SerializationRecordId, object> mapped = [];
+
+    private NrbfReader(NrbfCatalog catalog) => this.catalog = catalog;
+
+    /// <summary>Reads the root object of the stream; on failure <paramref name="error"/> says what was wrong.</summary>
+    public static bool TryRead(Stream stream, NrbfCatalog catalog, out object? root, out string error)
+    {
+        root = null;
+        try
+        {
+            if (stream.CanSeek && !NrbfDecoder.StartsWithPayloadHeader(stream))
+            {
+                error = stream.Length == stream.Position ? "the stream is empty" : "the stream does not start with a serialization header";
+                return false;
+            }
+            var rootRecord = NrbfDecoder.Decode(stream, out _, options: null, leaveOpen: true);
+            root = new NrbfReader(catalog).Map(rootRecord, depth: 0);
+            error = "";
+            return true;
+        }
+        catch (NrbfContentException e)
+        {
+            error = e.Message;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The decoder reports a malformed or truncated stream with several exception types.
+            error = $"not a readable stream ({e.GetType().Name}: {e.Message})";
+        }
+        return false;
+    }
+
+    private object? Map(SerializationRecord record, int depth)
+    {
+        if (depth > MaxDepth)
+        {
+            throw new NrbfContentException($"objects nested deeper than {MaxDepth} levels");
+        }
+        if (mapped.TryGetValue(record.Id, out var known))
+        {
+            return known;
+        }
+        return record switch
+        {
+            PrimitiveTypeRecord<string> text => text.Value,
+            SZArrayRecord<SerializationRecord> array => MapObjectArray(array, depth),
+            SZArrayRecord<float> array => Remember(array, CheckLength(array).GetArray()),
+            SZArrayRecord<int> array => Remember(array, CheckLength(array).GetArray()),
+            SZArrayRecord<double> array => Remember(array, CheckLength(array).GetArray()),
+            SZArrayRecord<bool> array => Remember(array, CheckLength(array).GetArray()),
+            SZArrayRecord<ulong> array => Remember(array, CheckLength(array).GetArray()),
+            ClassRecord classRecord => MapClass(classRecord, depth),
+            _ => throw new NrbfContentException($"unexpected {record.RecordType} record"),
+        };
+    }
+
+    private object Remember(SerializationRecord record, object value)
+    {
+        mapped[record.Id] = value;
+        return value;
+    }
+
+    private static T CheckLength<T>(T array) where T : ArrayRecord
+    {
+        if (array.Lengths[0] > MaxArrayLength)
+        {
+            throw new NrbfContentException($"array of {array.Lengths[0]} elements is longer than {MaxArrayLength}");
+        }
+        return array;
+    }
+
+    private object?[] MapObjectArray(SZArrayRecord<SerializationRecord> record, int depth)
+    {
+        var elements = CheckLength(record).GetArray();
+        var result = new object?[elements.Length];
+        Remember(record, result);
+        for (var i = 0; i < elements.Length; i++)
+        {
+            if (elements[i] is { } element)
+            {
+                result[i] = Map(element, depth + 1);
+            }
+        }
+        return result;
+    }
+
+    private object MapClass(ClassRecord record, int depth)
+    {
+        var className = record.TypeName.FullName;
+        var nrbfClass = catalog.FindByName(className)
+            ?? throw new NrbfContentException($"unknown class '{className}'");
+        var instance = Remember(record, nrbfClass.Create());
+        foreach (var member in nrbfClass.Members)
+        {
+            if (!record.HasMember(member.Name))
+            {
+                throw new NrbfContentException($"class '{className}' lacks member '{member.Name}'");
+            }
+            member.Set(instance, MapMember(record, nrbfClass, member, depth));
+        }
+        return instance;
+    }
+
+    private object? MapMember(ClassRecord record, NrbfClass nrbfClass, NrbfMember member, int depth)
+    {
+        var raw = record.GetRawValue(member.Name);
+        var value = raw is SerializationRecord reference ? Map(reference, depth + 1) : raw;
+        var fits = member.Kind switch
+        {
+            NrbfMemberKind.Primitive => value?.GetType() == NrbfPrimitives.ClrType(member.PrimitiveType),
+            NrbfMemberKind.PrimitiveArray => value is null || value.GetType() == NrbfPrimitives.ClrType(member.PrimitiveType).MakeArrayType(),
+            _ => value is null || member.Accepts(value),
+        };
+        if (!fits)
+        {
+            throw new NrbfContentException(
+                $"member '{nrbfClass.Name}.{member.Name}' holds {Describe(value)}, not {Expected(member)}");
+        }
+        return value;
+    }
+
+    private static string Describe(object? value) => value switch
+    {
+        null => "null",
+        Array array => $"an array of {array.GetType().GetElementType()!.Name}",
+        _ => $"a {value.GetType().Name}",
+    };
+
+    private static string Expected(NrbfMember member) => member.Kind switch
+    {
+        NrbfMemberKind.Primitive => $"a {member.PrimitiveType}",
+        NrbfMemberKind.PrimitiveArray => $"an array of {member.PrimitiveType}",
+        _ => "an object of an allowed class",
+    };
+
+    private sealed class NrbfContentException(string message) : Exception(message);
+}

@@ -1,0 +1,6 @@
+namespace Prickle.Game;
+
+public class SavableDataMissionManager
+{
+    public int currentIndex = 0;
+}

@@ -1,0 +1,6 @@
+namespace Prickle.Game;
+
+public class SavableDataPlotScreen
+{
+    public int countShowed = 0;
+}

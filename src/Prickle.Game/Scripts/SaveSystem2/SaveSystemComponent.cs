@@ -1,0 +1,114 @@
+using System.Numerics;
+using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
+
+namespace Prickle.Game;
+
+/// <summary>
+/// Owns its object's entry in the save store: restores position, rotation and its sibling's record when the
+/// store loads and when enabled afterwards; writes them before every save and when disabled.
+/// </summary>
+public sealed class SaveSystemComponent : Behaviour, ICreated, IEnabled, IDisabled, IDestroyed
+{
+    public bool savePosition = true;
+    public bool saveRotation = true;
+    public ISavable? savable;
+    public string m_ID = NewId();
+    public GameSaveItemRaw gameSaveItemRaw = new();
+
+    public string ID => m_ID;
+
+    /// <summary>"Generate new ID": gives the object a fresh persistent ID.</summary>
+    public void RegenerateGUID() => m_ID = NewId();
+
+    public void OnCreated()
+    {
+        savable = GetComponent<ISavable>();
+        SaveSystemManagerStatic.OnSuccessLoad += OnLoad;
+        SaveSystemManagerStatic.OnLoadingFinished += OnLoadingFinished;
+        SaveSystemManagerStatic.OnBeforeSave += OnSave;
+    }
+
+    public void OnEnabled()
+    {
+        if (SaveSystemManagerStatic.isLoaded)
+        {
+            OnLoad();
+        }
+    }
+
+    public void OnDisabled()
+    {
+        if (SaveSystemManagerStatic.loadingFinished)
+        {
+            OnSave();
+        }
+    }
+
+    public void OnDestroyed()
+    {
+        SaveSystemManagerStatic.OnSuccessLoad -= OnLoad;
+        SaveSystemManagerStatic.OnLoadingFinished -= OnLoadingFinished;
+        SaveSystemManagerStatic.OnBeforeSave -= OnSave;
+    }
+
+    private void OnLoad()
+    {
+        if (SaveSystemManagerStatic.GetDataById(ID) is not GameSaveItemRaw entry)
+        {
+            Log.Info("Empty data from " + ID);
+            gameSaveItemRaw = new GameSaveItemRaw();
+            return;
+        }
+        gameSaveItemRaw = entry;
+        // An inactive object cannot run the task; it gets its position when next enabled, which restores again.
+        if (savePosition && GameObject.ActiveInHierarchy)
+        {
+            StartTask(RestorePosition(Helpers.Vector3FromArray(entry.position)));
+        }
+        if (saveRotation)
+        {
+            RestoreRotation();
+        }
+        savable?.OnLoadData(entry.data);
+    }
+
+    private IEnumerator<Wait> RestorePosition(Vector3 position)
+    {
+        yield return Wait.EndOfFrame;
+        PlaceAt(position);
+    }
+
+    /// <summary>
+    /// The one place an object is moved to its saved position. An object driven by a navigation agent must be moved
+    /// through the agent instead (stopped, placed, agent placed, restarted): that branch joins here with the agents.
+    /// </summary>
+    private void PlaceAt(Vector3 position) => Transform.Position = position;
+
+    private void RestoreRotation() => Transform.EulerAngles = Helpers.Vector3FromArray(gameSaveItemRaw.rotation);
+
+    private void OnSave()
+    {
+        if (savePosition)
+        {
+            gameSaveItemRaw.position = Helpers.Vector3ToArray(Transform.Position);
+        }
+        if (saveRotation)
+        {
+            var angles = Transform.EulerAngles;
+            gameSaveItemRaw.rotation = [Degrees360(angles.X), Degrees360(angles.Y), Degrees360(angles.Z)];
+        }
+        if (savable != null)
+        {
+            gameSaveItemRaw.data = savable.OnSave();
+        }
+        SaveSystemManagerStatic.SetDataById(ID, gameSaveItemRaw);
+    }
+
+    private void OnLoadingFinished() => savable?.OnLoadingFinished();
+
+    // Adding zero turns a negative zero, which the file would record as a negative angle, into a positive one.
+    private static float Degrees360(float degrees) => Angles.Normalize360(degrees) + 0f;
+
+    private static string NewId() => Guid.NewGuid().ToString();
+}

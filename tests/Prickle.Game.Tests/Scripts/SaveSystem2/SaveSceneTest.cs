@@ -1,0 +1,43 @@
+// Not named after the folder: a namespace SaveSystem2 would hide the class of that name.
+namespace Prickle.Game.Tests.Scripts.Save;
+
+/// <summary>A scene test that starts from an empty save store, with the save file in a directory of its own.</summary>
+public abstract class SaveSceneTest : GameSceneTest, IDisposable
+{
+    private readonly string directory = Directory.CreateTempSubdirectory("prickle-save-").FullName;
+
+    protected SaveSceneTest()
+    {
+        SaveSystem2.UseDataDirectory(directory);
+        ResetStore();
+    }
+
+    protected static string SavePath => SaveSystem2.pathToData;
+
+    public void Dispose()
+    {
+        ResetStore();
+        Directory.Delete(directory, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The store and its flags as at the start of a run.</summary>
+    protected static void ResetStore()
+    {
+        SaveSystemManagerStatic.OnBeforeSave = null;
+        SaveSystemManagerStatic.OnSuccessLoad = null;
+        SaveSystemManagerStatic.OnLoadingFinished = null;
+        SaveSystemManagerStatic.gameSave = [];
+        SaveSystemManagerStatic.isLoaded = false;
+        SaveSystemManagerStatic.loadingFinished = false;
+    }
+
+    protected static void WriteFixture(string name) => File.Copy(Fixtures.PathOf(name), SavePath, overwrite: true);
+
+    protected static Dictionary<string, object?> ReadSaveFile()
+    {
+        using var stream = File.OpenRead(SavePath);
+        Assert.True(SaveFileFormat.TryRead(stream, out var store, out var reason), reason);
+        return store;
+    }
+}
