@@ -25,7 +25,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the sound device, or returns null when there is none.</summary>
     public static RaylibAudioBackend? TryOpen()
     {
+        // Raylib's own complaint would be a second line; the caller writes the one warning
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
             return null;
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);

@@ -16,7 +16,9 @@ public sealed class Camera : Behaviour, IEnabled, IDisabled
 
     public float FarClip { get; set; } = 400f;
 
-    public Color ClearColor { get; set; } = Color.FromHex("#a9cbe8");
+    public static readonly Color DefaultClearColor = Color.FromHex("#a9cbe8");
+
+    public Color ClearColor { get; set; } = DefaultClearColor;
 
     /// <summary>Cameras draw in ascending depth; a later one draws over an earlier one.</summary>
     public int Depth { get; set; }

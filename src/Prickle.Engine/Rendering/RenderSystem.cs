@@ -76,7 +76,8 @@ public sealed partial class RenderSystem : IRenderSystem
             r.IsVisible = false;
         _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
-        Backend.BeginFrame(_cameras.Count > 0 ? _cameras[0].ClearColor : Color.Black);
+        // with no camera (a menu of interface only) the sky colour still fills the window
+        Backend.BeginFrame(_cameras.Count > 0 ? _cameras[0].ClearColor : Camera.DefaultClearColor);
         var lighting = CurrentLighting();
         foreach (var camera in _cameras)
         {
