@@ -16,6 +16,12 @@ internal sealed class AppOptions
 
     public string? DataDirectory { get; set; }
 
+    /// <summary>The scene to start in instead of the menu.</summary>
+    public string? StartScene { get; set; }
+
+    /// <summary>Pictures of the window to write: at which frame (from 1) and to which PNG file.</summary>
+    public List<(long Frame, string File)> Screenshots { get; } = [];
+
     /// <summary>An input script to play instead of the devices.</summary>
     public string? InputScript { get; set; }
 

@@ -19,6 +19,9 @@ internal static class CommandLine
             ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var seed) ? Set(() => o.Seed = seed) : $"--seed needs a whole number of at least 0, not '{v}'"),
         new("--data-dir", "DIR", "keep the save, settings and logs under DIR", (o, v) =>
             string.IsNullOrWhiteSpace(v) ? "--data-dir needs a directory" : Set(() => o.DataDirectory = v)),
+        new("--scene", "NAME", "start in the scene NAME instead of the menu", (o, v) =>
+            string.IsNullOrWhiteSpace(v) ? "--scene needs a scene name" : Set(() => o.StartScene = v)),
+        new("--screenshot", "FRAME:FILE", "write the window at frame FRAME to the PNG FILE (repeatable)", ParseScreenshot),
         new("--input", "SCRIPT", "play the input script SCRIPT instead of the devices", (o, v) =>
             string.IsNullOrWhiteSpace(v) ? "--input needs a script file" : Set(() => o.InputScript = v)),
         new("--dump", "FILE", "write the state of the run as JSON to FILE when it ends", (o, v) =>
@@ -61,6 +64,7 @@ internal static class CommandLine
             var error = option.Apply(options, value);
             if (error is not null) return (null, error);
         }
+        if (options.Headless && options.Screenshots.Count > 0) return (null, "--screenshot needs a window; leave out --headless");
         return (options, null);
     }
 
@@ -92,6 +96,22 @@ internal static class CommandLine
         long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? Set(() => apply(n))
             : $"{name} needs a whole number above 0, not '{value}'";
+
+    private static string? ParseScreenshot(AppOptions options, string value)
+    {
+        var colon = value.IndexOf(':', StringComparison.Ordinal);
+        if (colon <= 0 || !long.TryParse(value.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame <= 0)
+        {
+            return $"--screenshot needs FRAME:FILE with a frame number above 0, not '{value}'";
+        }
+        var file = value[(colon + 1)..];
+        if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"--screenshot writes PNG files: '{file}' does not end in .png";
+        }
+        options.Screenshots.Add((frame, file));
+        return null;
+    }
 
     private static string? ParseFrameTime(string value, AppOptions options)
     {

@@ -16,10 +16,12 @@ internal sealed class GameHost : IDisposable
     public const string LogFileName = "prickle.log";
 
     private readonly FileLogSink? _fileLog;
+    private readonly string _startScene;
     private readonly string? _dumpFile;
 
     public GameHost(AppOptions options, InputScript? script = null)
     {
+        _startScene = options.StartScene ?? GameConfig.SCENES_MENU;
         _dumpFile = options.DumpFile;
         Paths = options.DataDirectory is { } dir ? AppPaths.Under(dir) : AppPaths.Default();
         Paths.EnsureCreated();
@@ -53,11 +55,11 @@ internal sealed class GameHost : IDisposable
 
     public bool Scripted => Input.Backend is ScriptPlayer;
 
-    /// <summary>Loads the menu scene, where every run begins.</summary>
+    /// <summary>Loads the menu scene, where every run begins (or the scene the command line names).</summary>
     public void Start()
     {
         Engine.Log.Info($"Prickle starting; data in {Paths.DataDirectory}, logs in {Paths.LogDirectory}.");
-        Engine.Scenes.LoadScene(GameConfig.SCENES_MENU);
+        Engine.Scenes.LoadScene(_startScene);
     }
 
     /// <summary>Tells the game it is quitting, so it can write what it must, then writes the state dump if one was asked for.</summary>

@@ -41,10 +41,15 @@ internal static class Program
         }
 
         using var host = new GameHost(options, script);
+        if (options.StartScene is { } scene && !host.Engine.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"prickle: --scene: there is no scene '{scene}'");
+            return UsageError;
+        }
         using var quit = new QuitSignal();
         try
         {
-            return options.Headless ? HeadlessRun.Run(host, options, quit) : WindowRun.Run(host, options, quit);
+            return options.Headless ? HeadlessRun.Run(host, options, quit) : WindowHost.Run(host, options, quit);
         }
         catch (Exception e)
         {

@@ -9,5 +9,6 @@ public static class SceneCatalog
     public static void Register(GameEngine engine)
     {
         engine.Scenes.Register(GameConfig.SCENES_MENU, MenuScene.Build);
+        ShowcaseScene.Register(engine);
     }
 }

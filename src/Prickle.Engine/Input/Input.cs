@@ -12,7 +12,7 @@ public interface IInputBackend
 /// Named virtual axes and buttons as the game reads them. A backend writes them at the start of
 /// each frame; "down" and "up" hold for the frame in which the button changed.
 /// </summary>
-public sealed class Input : IInputSystem
+public sealed partial class Input : IInputSystem
 {
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonState> _buttons = new(StringComparer.Ordinal);
@@ -45,6 +45,11 @@ public sealed class Input : IInputSystem
             state = new ButtonState();
             _buttons[name] = state;
         }
+        Change(state, held);
+    }
+
+    private void Change(ButtonState state, bool held)
+    {
         if (state.Held == held) return;
         state.Held = held;
         if (held) state.DownFrame = _frame;

@@ -1,7 +1,7 @@
 namespace Prickle.Engine.Input;
 
 /// <summary>Input from code: what a test or a scripted run says, applied at the next frame's start.</summary>
-public sealed class ScriptedInput : IInputBackend
+public sealed partial class ScriptedInput : IInputBackend
 {
     private readonly Queue<(string Name, float Value, Kind What)> _pending = new();
 
@@ -20,6 +20,7 @@ public sealed class ScriptedInput : IInputBackend
 
     public void Poll(Input input)
     {
+        PollDevices(input);
         while (_pending.TryDequeue(out var item))
         {
             switch (item.What)

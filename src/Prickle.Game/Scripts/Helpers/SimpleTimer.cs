@@ -31,7 +31,9 @@ public sealed class SimpleTimer : Behaviour, IFrameUpdate
     {
         if (!isActive) return;
         current += Time.DeltaTime;
-        if (current >= durationSec) OnEndTimer();
+        // frame times summed in float fall a hair short of whole seconds; without the margin a
+        // one-second timer would end a frame late
+        if (current >= durationSec - 1e-4f) OnEndTimer();
     }
 
     private void OnEndTimer()

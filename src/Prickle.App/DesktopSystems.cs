@@ -1,0 +1,57 @@
+using Prickle.Engine.Audio;
+using Prickle.Engine.Core;
+using Prickle.Engine.Input;
+using Prickle.Engine.Rendering;
+using Prickle.Engine.UI;
+
+namespace Prickle.App;
+
+/// <summary>
+/// Plugs rendering, the interface, input and audio into the engine: the desktop devices in a
+/// window, stand-ins that draw and play nothing without one. Input comes first so the interface
+/// sees this frame's pointer.
+/// </summary>
+internal sealed class DesktopSystems : IDisposable
+{
+    private readonly IRenderBackend _render;
+    private readonly AudioSystem _audio;
+
+    private DesktopSystems(IRenderBackend render, AudioSystem audio)
+    {
+        _render = render;
+        _audio = audio;
+    }
+
+    public static string FontPath => Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
+
+    /// <summary>For a run in an open window.</summary>
+    public static DesktopSystems AddWindowed(GameEngine engine)
+    {
+        var input = engine.GetSystem<Input>() ?? engine.AddSystem(new Input());
+        // a scripted run keeps its script; otherwise the devices feed the input
+        input.Backend ??= new RaylibInputBackend();
+        var render = new RaylibRenderBackend(FontPath);
+        engine.AddSystem(new RenderSystem(engine, render));
+        engine.AddSystem(new UiSystem(engine));
+        var audio = engine.AddSystem(AudioSystem.CreateForDesktop(engine));
+        return new DesktopSystems(render, audio);
+    }
+
+    /// <summary>For a run without a window: the same visibility and layout, nothing drawn or heard.</summary>
+    public static DesktopSystems AddHeadless(GameEngine engine)
+    {
+        if (engine.GetSystem<Input>() is null)
+            engine.AddSystem(new Input { Backend = new ScriptedInput() });
+        var render = new HeadlessRenderBackend();
+        engine.AddSystem(new RenderSystem(engine, render));
+        engine.AddSystem(new UiSystem(engine));
+        var audio = engine.AddSystem(new AudioSystem(engine, new HeadlessAudioBackend()));
+        return new DesktopSystems(render, audio);
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _render.Dispose();
+    }
+}

@@ -1,0 +1,59 @@
+using Prickle.Engine.Rendering;
+using Raylib_cs;
+
+namespace Prickle.App;
+
+/// <summary>
+/// Runs the game in a desktop window until it is closed, the frame limit is reached or a quit
+/// signal arrives, taking the screenshots asked for on the way.
+/// </summary>
+internal static class WindowHost
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    public static int Run(GameHost host, AppOptions options, QuitSignal quit)
+    {
+        using var window = RaylibWindow.TryOpen(Width, Height, "Prickle", resizable: true, out var failure);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"prickle: {failure}");
+            return 1;
+        }
+        using var systems = DesktopSystems.AddWindowed(host.Engine);
+        host.Start();
+        Loop(host, options, quit, window);
+        host.Stop();
+        return 0;
+    }
+
+    private static void Loop(GameHost host, AppOptions options, QuitSignal quit, RaylibWindow window)
+    {
+        var engine = host.Engine;
+        var render = engine.GetSystem<RenderSystem>()!;
+        var shots = options.Screenshots.ToLookup(s => s.Frame, s => s.File);
+        var focused = true;
+        var frames = options.Frames ?? long.MaxValue;
+        for (long i = 0; i < frames && !quit.Requested && !window.CloseRequested; i++)
+        {
+            var frameTime = (double)Raylib.GetFrameTime();
+            var nowFocused = window.Focused && !window.Minimized;
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                engine.SendApplicationPause(!focused);
+                // coming back must not run the time spent away as a burst of physics steps
+                if (focused)
+                    frameTime = AppOptions.DefaultFrameTime;
+            }
+            var frame = engine.Time.FrameCount + 1;
+            foreach (var file in shots[frame])
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+                render.RequestScreenshot(file);
+            }
+            // a scripted run steps at the fixed frame time, so it plays as it does headless
+            engine.Tick(host.Scripted ? options.FrameTime : i == 0 ? AppOptions.DefaultFrameTime : frameTime);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Prickle.Engine.Rendering;
+using Prickle.Engine.Mathematics;
+
+namespace Prickle.Content.Models;
+
+/// <summary>The meadow's colours, kept together so every model agrees.</summary>
+public static class Palette
+{
+    public static readonly Color Grass = Color.FromHex("#6da646");
+    public static readonly Color GrassLight = Color.FromHex("#9cc95a");
+    public static readonly Color GrassDark = Color.FromHex("#3f7a32");
+    public static readonly Color Soil = Color.FromHex("#7a5234");
+    public static readonly Color Spines = Color.FromHex("#4b3526");
+    public static readonly Color SpineTips = Color.FromHex("#d9c3a0");
+    public static readonly Color Fur = Color.FromHex("#c99b6d");
+    public static readonly Color Nose = Color.FromHex("#1e1712");
+    public static readonly Color Stem = Color.FromHex("#f2e6cf");
+    public static readonly Color CapRed = Color.FromHex("#c9432f");
+    public static readonly Color Petal = Color.FromHex("#f6f0f7");
+    public static readonly Color PetalPink = Color.FromHex("#ef8fb3");
+    public static readonly Color Pollen = Color.FromHex("#f4c430");
+    public static readonly Color Stone = Color.FromHex("#9a958b");
+    public static readonly Color Bark = Color.FromHex("#6b4a2f");
+    public static readonly Color Leaves = Color.FromHex("#4f8f3a");
+}

@@ -1,0 +1,28 @@
+using Prickle.Content.Toolkit;
+using Prickle.Engine.Audio;
+
+namespace Prickle.Content.Models;
+
+/// <summary>The interface's sounds and a short looping tune, synthesised.</summary>
+public static class Sounds
+{
+    public static AudioClip Click() => Synth.Render("click", new SoundRecipe { Wave = Waveform.Triangle, Frequency = 1200, FrequencyEnd = 700, Duration = 0.06f, Decay = 0.02f, Volume = 0.5f });
+
+    public static AudioClip Correct() => Synth.Layer("correct pin",
+        (new SoundRecipe { Wave = Waveform.Sine, Frequency = 660, Duration = 0.15f, Decay = 0.1f }, 0f),
+        (new SoundRecipe { Wave = Waveform.Sine, Frequency = 990, Duration = 0.25f, Decay = 0.15f }, 0.1f));
+
+    public static AudioClip Wrong() => Synth.Render("wrong pin", new SoundRecipe { Wave = Waveform.Square, Frequency = 220, FrequencyEnd = 150, Duration = 0.3f, Decay = 0.2f, Brightness = 0.3f, Volume = 0.4f });
+
+    public static AudioClip MeadowTune()
+    {
+        var pluck = new Instrument(new SoundRecipe { Wave = Waveform.Triangle, Duration = 0.3f, Decay = 0.18f, Volume = 0.35f });
+        var bass = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Duration = 0.4f, Decay = 0.4f, Volume = 0.4f });
+        var tick = new Instrument(new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, Duration = 0.04f, Decay = 0.015f, Brightness = 0.5f, Volume = 0.15f }) { Unpitched = true };
+        return new Sequencer(96)
+            .Track(pluck, "C5 - E5 - G5 - E5 - D5 - F5 - A5 - F5 - E5 - G5 - C6 - G5 - D5 ~ B4 ~ C5 ~ ~ ~")
+            .Track(bass, "C3 ~ ~ ~ - - - - D3 ~ ~ ~ - - - - E3 ~ ~ ~ - - - - G2 ~ ~ ~ C3 ~ ~ ~")
+            .Track(tick, "x - x - x - x -")
+            .Render("meadow tune");
+    }
+}

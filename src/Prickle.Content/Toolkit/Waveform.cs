@@ -1,0 +1,10 @@
+namespace Prickle.Content.Toolkit;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}

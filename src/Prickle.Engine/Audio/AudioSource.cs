@@ -1,0 +1,68 @@
+using Prickle.Engine.Core;
+
+namespace Prickle.Engine.Audio;
+
+/// <summary>
+/// A player of clips on a scene object. It plays in real time, so sound goes on while the time
+/// scale is 0, and it stops when it is disabled or its object is deactivated.
+/// </summary>
+public sealed class AudioSource : Behaviour, ICreated, IDisabled, IDestroyed
+{
+    private AudioVoice _voice = new();
+
+    public AudioClip? Clip
+    {
+        get => _voice.Clip;
+        set => _voice.Clip = value;
+    }
+
+    public float Volume
+    {
+        get => _voice.Volume;
+        set => _voice.Volume = value;
+    }
+
+    public float Pitch
+    {
+        get => _voice.Pitch;
+        set => _voice.Pitch = value;
+    }
+
+    public bool Loop
+    {
+        get => _voice.Loop;
+        set => _voice.Loop = value;
+    }
+
+    /// <summary>The play position in seconds.</summary>
+    public float PlayPosition
+    {
+        get => _voice.Time;
+        set => _voice.Time = value;
+    }
+
+    public bool IsPlaying => _voice.IsPlaying;
+
+    /// <summary>Plays from the current position (the start after a stop or a new clip).</summary>
+    public void Play() => _voice.Play();
+
+    public void Pause() => _voice.Pause();
+
+    public void UnPause() => _voice.UnPause();
+
+    public void Stop() => _voice.Stop();
+
+    public void OnCreated() => Engine.GetSystem<AudioSystem>()?.Backend.Add(_voice);
+
+    public void OnDisabled() => _voice.Stop();
+
+    public void OnDestroyed() => Engine.GetSystem<AudioSystem>()?.Backend.Remove(_voice);
+
+    // a copy from a template gets its own voice, keeping the template's settings
+    private protected override void OnCopied()
+    {
+        base.OnCopied();
+        var settings = _voice;
+        _voice = new AudioVoice { Clip = settings.Clip, Volume = settings.Volume, Pitch = settings.Pitch, Loop = settings.Loop };
+    }
+}

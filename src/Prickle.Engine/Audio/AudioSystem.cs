@@ -1,0 +1,43 @@
+using Prickle.Engine.Core;
+
+namespace Prickle.Engine.Audio;
+
+/// <summary>Moves every audio source on once a frame, by real time, through the audio backend.</summary>
+public sealed class AudioSystem : IFrameSystem, IDisposable
+{
+    private readonly GameEngine _engine;
+    private float _masterVolume = 1f;
+
+    public AudioSystem(GameEngine engine, IAudioBackend backend)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        _engine = engine;
+        Backend = backend;
+    }
+
+    public IAudioBackend Backend { get; }
+
+    /// <summary>The settings' overall volume, 0..1.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>
+    /// The device backend when a sound device opens, else a silent one, with a single warning line:
+    /// a machine without sound still runs the game.
+    /// </summary>
+    public static AudioSystem CreateForDesktop(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var device = RaylibAudioBackend.TryOpen();
+        if (device is null)
+            engine.Log.Warning("No audio device: the game runs without sound.");
+        return new AudioSystem(engine, device ?? (IAudioBackend)new HeadlessAudioBackend());
+    }
+
+    public void OnFrame(float deltaTime) => Backend.Update(_engine.Time.UnscaledDeltaTime, _masterVolume);
+
+    public void Dispose() => Backend.Dispose();
+}

@@ -1,0 +1,7 @@
+namespace Prickle.Engine.Input;
+
+public enum MouseAxis
+{
+    X,
+    Y,
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Raylib_cs;
+using RlGamepadAxis = Raylib_cs.GamepadAxis;
+using RlGamepadButton = Raylib_cs.GamepadButton;
+
+namespace Prickle.Engine.Input;
+
+/// <summary>
+/// Keyboard, mouse and the first gamepad through Raylib. Virtual axes follow the binding table:
+/// keys are smoothed, sticks read with their dead zone, and "Mouse X"/"Mouse Y" move with the mouse
+/// only while the right button is held, so pointing at the interface never swings the camera.
+/// </summary>
+public sealed class RaylibInputBackend : IInputBackend
+{
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+    private readonly Dictionary<string, float> _smoothed = new(StringComparer.Ordinal);
+    private readonly Touch[] _touch = new Touch[1];
+    private Vector2 _lastMouse;
+    private bool _mouseWasDown;
+
+    public void Poll(Input input)
+    {
+        var dt = Raylib.GetFrameTime();
+        foreach (var key in AllKeys)
+            input.SetKey(key, Raylib.IsKeyDown(ToRaylib(key)));
+
+        var pad = Raylib.IsGamepadAvailable(0);
+        var mouse = Raylib.GetMousePosition();
+        var mouseDelta = Raylib.GetMouseDelta();
+        var look = Raylib.IsMouseButtonDown(MouseButton.Right);
+        foreach (var axis in input.Bindings.Axes)
+        {
+            var value = 0f;
+            if (axis.Positive.Count > 0 || axis.Negative.Count > 0)
+            {
+                var target = (AnyDown(input, axis.Positive) ? 1f : 0f) - (AnyDown(input, axis.Negative) ? 1f : 0f);
+                value = AxisSmoother.Step(_smoothed.GetValueOrDefault(axis.Name), target, dt, axis);
+                _smoothed[axis.Name] = value;
+            }
+            if (pad && axis.Stick is { } stick)
+            {
+                var s = StickValue(stick);
+                s = MathF.Abs(s) < axis.DeadZone ? 0f : s;
+                value = MathF.Abs(s) > MathF.Abs(value) ? s : value;
+            }
+            if (look && axis.Mouse is { } m)
+            {
+                // the design's mouse axes grow upward, the screen's y grows downward
+                var d = (m == MouseAxis.X ? mouseDelta.X : -mouseDelta.Y) * axis.Scale;
+                value = MathF.Abs(d) > MathF.Abs(value) ? d : value;
+            }
+            input.SetAxis(axis.Name, value);
+        }
+        foreach (var button in input.Bindings.Buttons)
+        {
+            var held = AnyDown(input, button.Keys);
+            if (pad)
+            {
+                for (var b = 0; b < button.Buttons.Count; b++)
+                    held |= Raylib.IsGamepadButtonDown(0, ToRaylib(button.Buttons[b]));
+            }
+            input.SetButton(button.Name, held);
+        }
+
+        input.MousePosition = mouse;
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down || _mouseWasDown)
+        {
+            var phase = !_mouseWasDown ? TouchPhase.Began : !down ? TouchPhase.Ended : mouse != _lastMouse ? TouchPhase.Moved : TouchPhase.Stationary;
+            _touch[0] = new Touch(0, mouse, phase == TouchPhase.Began ? Vector2.Zero : mouse - _lastMouse, dt, phase);
+            input.SetTouches(_touch);
+        }
+        else
+        {
+            input.SetTouches([]);
+        }
+        _mouseWasDown = down;
+        _lastMouse = mouse;
+    }
+
+    private static bool AnyDown(Input input, IReadOnlyList<Key> keys)
+    {
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (input.GetKey(keys[i]))
+                return true;
+        }
+        return false;
+    }
+
+    private static float StickValue(GamepadAxis axis) => axis switch
+    {
+        GamepadAxis.LeftX => Raylib.GetGamepadAxisMovement(0, RlGamepadAxis.LeftX),
+        GamepadAxis.LeftY => -Raylib.GetGamepadAxisMovement(0, RlGamepadAxis.LeftY),
+        GamepadAxis.RightX => Raylib.GetGamepadAxisMovement(0, RlGamepadAxis.RightX),
+        GamepadAxis.RightY => -Raylib.GetGamepadAxisMovement(0, RlGamepadAxis.RightY),
+        _ => 0f,
+    };
+
+    private static RlGamepadButton ToRaylib(GamepadButton b) => b switch
+    {
+        GamepadButton.South => RlGamepadButton.RightFaceDown,
+        GamepadButton.East => RlGamepadButton.RightFaceRight,
+        GamepadButton.West => RlGamepadButton.RightFaceLeft,
+        GamepadButton.North => RlGamepadButton.RightFaceUp,
+        GamepadButton.LeftShoulder => RlGamepadButton.LeftTrigger1,
+        GamepadButton.RightShoulder => RlGamepadButton.RightTrigger1,
+        GamepadButton.Back => RlGamepadButton.MiddleLeft,
+        GamepadButton.Start => RlGamepadButton.MiddleRight,
+        GamepadButton.DPadUp => RlGamepadButton.LeftFaceUp,
+        GamepadButton.DPadDown => RlGamepadButton.LeftFaceDown,
+        GamepadButton.DPadLeft => RlGamepadButton.LeftFaceLeft,
+        GamepadButton.DPadRight => RlGamepadButton.LeftFaceRight,
+        _ => RlGamepadButton.Unknown,
+    };
+
+    private static KeyboardKey ToRaylib(Key k) => k switch
+    {
+        >= Key.A and <= Key.Z => KeyboardKey.A + (k - Key.A),
+        >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (k - Key.Digit0),
+        >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (k - Key.F1),
+        Key.Space => KeyboardKey.Space,
+        Key.Escape => KeyboardKey.Escape,
+        Key.Enter => KeyboardKey.Enter,
+        Key.Tab => KeyboardKey.Tab,
+        Key.Backspace => KeyboardKey.Backspace,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        Key.Up => KeyboardKey.Up,
+        Key.Down => KeyboardKey.Down,
+        Key.LeftShift => KeyboardKey.LeftShift,
+        Key.RightShift => KeyboardKey.RightShift,
+        Key.LeftControl => KeyboardKey.LeftControl,
+        Key.RightControl => KeyboardKey.RightControl,
+        Key.LeftAlt => KeyboardKey.LeftAlt,
+        Key.RightAlt => KeyboardKey.RightAlt,
+        _ => KeyboardKey.Null,
+    };
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlImage = Raylib_cs.Image;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+using RlTexture = Raylib_cs.Texture2D;
+using Prickle.Engine.Mathematics;
+using Color = Prickle.Engine.Mathematics.Color;
+
+namespace Prickle.Engine.Rendering;
+
+/// <summary>
+/// Draws through Raylib into the open window. Meshes and textures go to the GPU the first time they
+/// are drawn and stay there until the backend is disposed. World drawing is in
+/// RaylibRenderBackend.World.cs, the interface and text in RaylibRenderBackend.Interface.cs.
+/// </summary>
+public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
+{
+    private readonly Dictionary<Mesh, RlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, RlTexture> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Shader _shader;
+    private RlMaterial _material;
+    private readonly RlTexture _white;
+    private readonly RlTexture _dot;
+    private readonly int _locSun, _locSunColor, _locSky, _locGround, _locFog, _locFogDensity, _locCamera, _locLit, _locFogged;
+    private readonly int _locLightVP, _locShadowOn, _locShadowStrength;
+    private readonly Shader _depthShader;
+    private RlMaterial _depthMaterial;
+    private Camera3D _camera;
+    private Matrix4x4[] _scratch = new Matrix4x4[256];
+
+    /// <param name="fontPath">A TTF with the glyphs the game shows (Latin and Cyrillic).</param>
+    public RaylibRenderBackend(string fontPath)
+    {
+        if (!File.Exists(fontPath))
+            throw new FileNotFoundException("The interface font is missing; texts would show without Cyrillic.", fontPath);
+        _fontPath = fontPath;
+        _shader = Raylib.LoadShaderFromMemory(RaylibShaders.Vertex, RaylibShaders.Fragment);
+        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
+        _locSun = Raylib.GetShaderLocation(_shader, "sunDirection");
+        _locSunColor = Raylib.GetShaderLocation(_shader, "sunColor");
+        _locSky = Raylib.GetShaderLocation(_shader, "skyAmbient");
+        _locGround = Raylib.GetShaderLocation(_shader, "groundAmbient");
+        _locFog = Raylib.GetShaderLocation(_shader, "fogColor");
+        _locFogDensity = Raylib.GetShaderLocation(_shader, "fogDensity");
+        _locCamera = Raylib.GetShaderLocation(_shader, "cameraPosition");
+        _locLit = Raylib.GetShaderLocation(_shader, "lit");
+        _locFogged = Raylib.GetShaderLocation(_shader, "fogged");
+        // the shadow map rides in the material's second map, whose sampler Raylib binds by this location
+        _shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(_shader, "texture1");
+        _locLightVP = Raylib.GetShaderLocation(_shader, "lightVP");
+        _locShadowOn = Raylib.GetShaderLocation(_shader, "shadowOn");
+        _locShadowStrength = Raylib.GetShaderLocation(_shader, "shadowStrength");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _depthShader = Raylib.LoadShaderFromMemory(RaylibShaders.Vertex, RaylibShaders.DepthFragment);
+        _depthShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_depthShader, "instanceTransform");
+        _depthMaterial = Raylib.LoadMaterialDefault();
+        _depthMaterial.Shader = _depthShader;
+        _white = Upload(new Texture2D("white", 1, 1, [new Color32(255, 255, 255)]));
+        _dot = Upload(SoftDot());
+    }
+
+    public int ScreenWidth => Raylib.GetScreenWidth();
+
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
+    public float Dpi
+    {
+        get
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var mm = Raylib.GetMonitorPhysicalWidth(monitor);
+            return mm > 0 ? Raylib.GetMonitorWidth(monitor) / (mm / 25.4f) : 0f;
+        }
+    }
+
+    public void BeginFrame(Color clear)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(ToRl(clear));
+    }
+
+    public void EndFrame() => Raylib.EndDrawing();
+
+    public bool SaveScreenshot(string path)
+    {
+        // the interface is still in Raylib's batch until it is flushed
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes.Values)
+            Raylib.UnloadMesh(mesh);
+        foreach (var texture in _textures.Values)
+            Raylib.UnloadTexture(texture);
+        UnloadFonts();
+        Raylib.UnloadTexture(_white);
+        Raylib.UnloadTexture(_dot);
+        Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_depthShader);
+        UnloadShadowMap();
+        _meshes.Clear();
+        _textures.Clear();
+    }
+
+    private RlTexture TextureOf(Texture2D? texture)
+    {
+        if (texture is null)
+            return _white;
+        if (!_textures.TryGetValue(texture, out var t))
+        {
+            t = Upload(texture);
+            _textures[texture] = t;
+        }
+        return t;
+    }
+
+    private static RlTexture Upload(Texture2D texture)
+    {
+        RlTexture t;
+        fixed (Color32* pixels = texture.Pixels)
+        {
+            var image = new RlImage
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            t = Raylib.LoadTextureFromImage(image);
+        }
+        if (texture.Repeat)
+        {
+            Raylib.GenTextureMipmaps(ref t);
+            Raylib.SetTextureWrap(t, TextureWrap.Repeat);
+        }
+        else
+        {
+            Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        }
+        Raylib.SetTextureFilter(t, !texture.Smooth ? TextureFilter.Point : texture.Repeat ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return t;
+    }
+
+    private RlMesh MeshOf(Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var m))
+            return m;
+        m = new RlMesh(mesh.Vertices.Length, mesh.TriangleCount);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocTexCoords();
+        m.AllocColors();
+        m.AllocIndices();
+        mesh.Vertices.CopyTo(m.VerticesAs<Vector3>());
+        mesh.Normals.CopyTo(m.NormalsAs<Vector3>());
+        mesh.Uv.CopyTo(m.TexCoordsAs<Vector2>());
+        mesh.Colors.CopyTo(m.ColorsAs<Color32>());
+        var indices = m.IndicesAs<ushort>();
+        var tris = mesh.Triangles;
+        // the z mirror in every model matrix turns triangles over; reversing them turns them back
+        for (var i = 0; i < tris.Length; i += 3)
+        {
+            indices[i] = (ushort)tris[i];
+            indices[i + 1] = (ushort)tris[i + 2];
+            indices[i + 2] = (ushort)tris[i + 1];
+        }
+        Raylib.UploadMesh(ref m, false);
+        _meshes[mesh] = m;
+        return m;
+    }
+
+    private static Texture2D SoftDot()
+    {
+        const int size = 32;
+        var pixels = new Color32[size * size];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+                var a = Math.Clamp(1f - d, 0f, 1f);
+                pixels[y * size + x] = new Color32(255, 255, 255, (byte)(a * a * 255));
+            }
+        }
+        return new Texture2D("soft dot", size, size, pixels);
+    }
+
+    private static RlColor ToRl(Color c)
+    {
+        var b = c.ToColor32();
+        return new RlColor(b.R, b.G, b.B, b.A);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Prickle.Engine.Rendering;
+
+/// <summary>The lit, fogged, instanced surface shader every mesh is drawn with.</summary>
+internal static class RaylibShaders
+{
+    // Raylib sends the per-instance model matrix to the attribute at the model-matrix location and
+    // "mvp" as view × projection only, so every draw, even of one instance, goes through here.
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    // Half-Lambert sun over a sky/ground ambient reads as soft outdoor light; the shadow map is
+    // sampled nine times (percentage-closer filtering) for soft edges and fades out at its border.
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 cameraPosition;
+        uniform float lit;
+        uniform float fogged;
+        uniform sampler2D texture1;
+        uniform mat4 lightVP;
+        uniform float shadowOn;
+        uniform float shadowStrength;
+        out vec4 finalColor;
+        float shadowAt(vec3 n)
+        {
+            vec4 lp = lightVP * vec4(fragPosition, 1.0);
+            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
+            float bias = 0.0006 + 0.0015 * (1.0 - max(dot(n, -sunDirection), 0.0));
+            vec2 texel = 1.5 / vec2(textureSize(texture1, 0));
+            float dark = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    dark += p.z - bias > texture(texture1, p.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
+            vec2 edge = min(p.xy, 1.0 - p.xy);
+            return dark / 9.0 * smoothstep(0.0, 0.1, min(edge.x, edge.y));
+        }
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 n = normalize(fragNormal);
+            float wrap = dot(n, -sunDirection) * 0.5 + 0.5;
+            float shade = shadowOn > 0.5 ? shadowAt(n) * shadowStrength : 0.0;
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 light = mix(vec3(1.0), ambient + sunColor * wrap * wrap * (1.0 - shade), lit);
+            vec3 color = albedo.rgb * light;
+            float d = length(fragPosition - cameraPosition) * fogDensity;
+            float fog = (1.0 - exp(-d * d)) * fogged;
+            finalColor = vec4(mix(color, fogColor, fog), albedo.a);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+}

@@ -1,0 +1,55 @@
+using Raylib_cs;
+
+namespace Prickle.Engine.Rendering;
+
+/// <summary>The desktop window: opened once, polled by the frame loop, closed at the end of the run.</summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private bool _open;
+
+    private RaylibWindow()
+    {
+    }
+
+    /// <summary>
+    /// Opens the window, or explains why it cannot: without a display Raylib would crash the process
+    /// instead of failing, so that is checked first.
+    /// </summary>
+    public static RaylibWindow? TryOpen(int width, int height, string title, bool resizable, out string? failure)
+    {
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            failure = "No display: set DISPLAY (or run under xvfb-run) to open the game window.";
+            return null;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(resizable ? ConfigFlags.ResizableWindow : 0);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            failure = "The window could not be opened (no OpenGL 3.3 context).";
+            return null;
+        }
+        // Escape belongs to the game (the menu's back action), not to closing the window
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        failure = null;
+        return new RaylibWindow { _open = true };
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool Focused => Raylib.IsWindowFocused();
+
+    public bool Minimized => Raylib.IsWindowMinimized();
+
+    public void Dispose()
+    {
+        if (!_open)
+            return;
+        _open = false;
+        Raylib.CloseWindow();
+    }
+}

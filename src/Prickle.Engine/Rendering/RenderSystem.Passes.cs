@@ -1,0 +1,99 @@
+using System.Numerics;
+using Prickle.Engine.Mathematics;
+
+namespace Prickle.Engine.Rendering;
+
+public sealed partial class RenderSystem
+{
+    private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _batches = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
+    private readonly Dictionary<Mesh, List<Matrix4x4>> _casters = [];
+    private readonly Matrix4x4[] _one = new Matrix4x4[1];
+
+    /// <summary>
+    /// Casters near the middle of the view go into the shadow map, whether or not the camera sees
+    /// them: a hedgehog just off screen still darkens the grass in view.
+    /// </summary>
+    private void DrawShadowCasters(CameraView view, Lighting lighting)
+    {
+        if (lighting.ShadowStrength <= 0f)
+            return;
+        var half = Settings.ShadowDistance;
+        var focus = view.Position + view.Forward * (half * 0.6f);
+        foreach (var list in _casters.Values)
+            list.Clear();
+        var any = false;
+        foreach (var renderer in _renderers)
+        {
+            if (!renderer.CastShadows || renderer is not MeshRenderer { Mesh: { } mesh } || renderer.SharedMaterial is not { Transparent: false })
+                continue;
+            var bounds = renderer.WorldBounds;
+            var flat = new Vector2(bounds.Center.X - focus.X, bounds.Center.Z - focus.Z);
+            if (flat.Length() > half * 1.5f)
+                continue;
+            if (!_casters.TryGetValue(mesh, out var placements))
+            {
+                placements = [];
+                _casters[mesh] = placements;
+            }
+            placements.Add(renderer.Transform.LocalToWorldMatrix);
+            any = true;
+        }
+        if (!any)
+            return;
+        Backend.BeginShadows(focus, half, lighting);
+        foreach (var (mesh, placements) in _casters)
+        {
+            if (placements.Count > 0)
+                Backend.DrawShadowCasters(mesh, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(placements));
+        }
+        Backend.EndShadows();
+    }
+
+    private void DrawWorld(CameraView view)
+    {
+        var frustum = view.Frustum;
+        foreach (var list in _batches.Values)
+            list.Clear();
+        _transparent.Clear();
+
+        foreach (var renderer in _renderers)
+        {
+            if (renderer is not MeshRenderer { Mesh: { } mesh } meshRenderer || renderer.SharedMaterial is not { } material)
+                continue;
+            var bounds = renderer.WorldBounds;
+            if (!frustum.Intersects(bounds))
+                continue;
+            renderer.IsVisible = true;
+            var world = renderer.Transform.LocalToWorldMatrix;
+            if (material.Transparent)
+                _transparent.Add((Vector3.DistanceSquared(view.Position, bounds.Center), meshRenderer));
+            else
+                Batch(mesh, material).Add(world);
+        }
+
+        foreach (var ((mesh, material), placements) in _batches)
+        {
+            if (placements.Count > 0)
+                Backend.DrawInstances(mesh, material, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(placements));
+        }
+        _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var (_, renderer) in _transparent)
+        {
+            _one[0] = renderer.Transform.LocalToWorldMatrix;
+            Backend.DrawInstances(renderer.Mesh!, renderer.SharedMaterial!, _one);
+        }
+        foreach (var burst in _particles)
+            burst.Draw(Backend, frustum);
+    }
+
+    private List<Matrix4x4> Batch(Mesh mesh, Material material)
+    {
+        if (!_batches.TryGetValue((mesh, material), out var list))
+        {
+            list = [];
+            _batches[(mesh, material)] = list;
+        }
+        return list;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
+
+namespace Prickle.Engine.Rendering;
+
+/// <summary>
+/// Draws every frame: decides which renderers some camera sees (frustum tests, the same with or
+/// without a window), draws shadow casters into the sun's shadow map, batches equal mesh and
+/// material pairs into instanced draws, adds particles, then lets the interface draw on top. Drawing passes are in RenderSystem.Passes.cs.
+/// </summary>
+public sealed partial class RenderSystem : IRenderSystem
+{
+    private readonly GameEngine _engine;
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<Light> _lights = [];
+    private readonly List<ParticleBurst> _particles = [];
+    private readonly List<IOverlay> _overlays = [];
+    private readonly Screen _screen;
+    private string? _screenshotPath;
+
+    public RenderSystem(GameEngine engine, IRenderBackend backend)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        _engine = engine;
+        Backend = backend;
+        _screen = engine.GetSystem<Screen>() ?? engine.AddSystem(new Screen());
+        RefreshScreen();
+    }
+
+    public IRenderBackend Backend { get; }
+
+    public RenderSettings Settings { get; } = new();
+
+    /// <summary>The enabled camera tagged "MainCamera" (the first one enabled), or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in _cameras)
+            {
+                if (camera.CompareTag(Camera.MainCameraTag))
+                    return camera;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Writes the next rendered frame, interface included, as a PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    /// <summary>Something drawn over the world after every camera, such as the interface.</summary>
+    public void AddOverlay(IOverlay overlay) => _overlays.Add(overlay);
+
+    internal void Add(Camera camera) => _cameras.Add(camera);
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(Renderer renderer) => _renderers.Add(renderer);
+
+    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+
+    internal void Add(Light light) => _lights.Add(light);
+
+    internal void Remove(Light light) => _lights.Remove(light);
+
+    internal void Add(ParticleBurst burst) => _particles.Add(burst);
+
+    internal void Remove(ParticleBurst burst) => _particles.Remove(burst);
+
+    public void Render()
+    {
+        RefreshScreen();
+        foreach (var r in _renderers)
+            r.IsVisible = false;
+        _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+
+        // with no camera (a menu of interface only) the sky colour still fills the window
+        Backend.BeginFrame(_cameras.Count > 0 ? _cameras[0].ClearColor : Camera.DefaultClearColor);
+        var lighting = CurrentLighting();
+        foreach (var camera in _cameras)
+        {
+            var view = camera.View;
+            DrawShadowCasters(view, lighting);
+            Backend.BeginWorld(view, lighting);
+            DrawWorld(view);
+            Backend.EndWorld();
+        }
+        foreach (var overlay in _overlays)
+            overlay.Draw(Backend);
+        if (_screenshotPath is { } path)
+        {
+            // taken before the frame is shown, while the drawn picture is surely still there
+            _screenshotPath = null;
+            if (Backend.SaveScreenshot(path))
+                _engine.Log.Info($"Screenshot of frame {_engine.Time.FrameCount} written to {path}.");
+            else
+                _engine.Log.Error($"The screenshot of frame {_engine.Time.FrameCount} could not be written to {path}.");
+        }
+        Backend.EndFrame();
+    }
+
+    private void RefreshScreen()
+    {
+        _screen.Width = Backend.ScreenWidth;
+        _screen.Height = Backend.ScreenHeight;
+        _screen.Dpi = Backend.Dpi;
+    }
+
+    private Lighting CurrentLighting()
+    {
+        var sun = _lights.Count > 0 ? _lights[0] : null;
+        var baseLight = Lighting.Default;
+        return new Lighting(
+            sun is null ? baseLight.SunDirection : sun.Transform.Forward,
+            sun is null ? baseLight.SunColor : sun.Color * sun.Intensity,
+            Settings.SkyAmbient,
+            Settings.GroundAmbient,
+            Settings.FogColor,
+            Settings.FogDensity,
+            Settings.ShadowStrength);
+    }
+}
+
+/// <summary>Drawn after the world, in screen space.</summary>
+public interface IOverlay
+{
+    void Draw(IRenderBackend backend);
+}

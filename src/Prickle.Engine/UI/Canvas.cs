@@ -1,0 +1,26 @@
+using Prickle.Engine.Core;
+
+namespace Prickle.Engine.UI;
+
+/// <summary>
+/// The root of an interface layer. Canvases draw in ascending sorting order and the highest takes
+/// the pointer first. Layouts are made for the reference resolution and scaled to the screen.
+/// </summary>
+public sealed class Canvas : Behaviour, IEnabled, IDisabled
+{
+    public int SortingOrder { get; set; }
+
+    public float ReferenceWidth { get; set; } = 1280f;
+
+    public float ReferenceHeight { get; set; } = 720f;
+
+    /// <summary>0 scales with the width, 1 with the height, between blends them.</summary>
+    public float Match { get; set; } = 0.5f;
+
+    /// <summary>Reference pixels to screen pixels, as of the last layout.</summary>
+    public float ScaleFactor { get; internal set; } = 1f;
+
+    public void OnEnabled() => Engine.GetSystem<UiSystem>()?.Add(this);
+
+    public void OnDisabled() => Engine.GetSystem<UiSystem>()?.Remove(this);
+}

@@ -1,0 +1,103 @@
+using Prickle.Engine.Core;
+using Prickle.Engine.Rendering;
+
+namespace Prickle.Engine.UI;
+
+/// <summary>
+/// The interface: lays out every canvas against the screen, draws canvases in ascending sorting
+/// order over the world, and sends pointer, hover and focus events to the elements (the highest
+/// canvas first). Pointer routing is in UiSystem.Pointer.cs, focus in UiSystem.Focus.cs.
+/// </summary>
+public sealed partial class UiSystem : IInputSystem, IOverlay
+{
+    private readonly GameEngine _engine;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Element> _elements = [];
+    private readonly List<Component> _scratch = [];
+
+    public UiSystem(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        _engine = engine;
+        engine.GetSystem<RenderSystem>()?.AddOverlay(this);
+    }
+
+    internal void Add(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Runs after the input system has read this frame's devices.</summary>
+    public void ReadInput()
+    {
+        Layout();
+        var input = _engine.GetSystem<Input.Input>();
+        if (input is null)
+            return;
+        RoutePointers(input);
+        Navigate(input);
+    }
+
+    public void Draw(IRenderBackend backend)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        Layout();
+        foreach (var e in _elements)
+        {
+            if (e.Graphic is { IsActiveAndEnabled: true } g)
+                g.Draw(backend, e.Rect, e.Scale);
+        }
+    }
+
+    /// <summary>Places every element of every enabled canvas, in drawing order (lowest canvas first, parents before children).</summary>
+    private void Layout()
+    {
+        _elements.Clear();
+        var screen = _engine.GetSystem<Screen>();
+        var width = screen?.Width ?? 1280;
+        var height = screen?.Height ?? 720;
+        _canvases.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        foreach (var canvas in _canvases)
+        {
+            canvas.ScaleFactor = CanvasScaling.ScaleFactor(width, height, canvas.ReferenceWidth, canvas.ReferenceHeight, canvas.Match);
+            var root = new Rect(0, 0, width, height);
+            if (canvas.GetComponent<RectTransform>() is { } rt)
+                rt.ScreenRect = root;
+            Visit(canvas.GameObject, canvas, root, isRoot: true);
+        }
+    }
+
+    private void Visit(GameObject obj, Canvas canvas, Rect parentRect, bool isRoot)
+    {
+        if (!obj.ActiveInHierarchy)
+            return;
+        // a canvas inside another draws at its own sorting order, not as part of its parent
+        if (!isRoot && obj.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+            return;
+        var rect = parentRect;
+        if (!isRoot && obj.GetComponent<RectTransform>() is { } rt)
+        {
+            rect = rt.Layout.Resolve(parentRect, canvas.ScaleFactor);
+            rt.ScreenRect = rect;
+        }
+        if (obj.GetComponent<Slider>() is { } slider)
+            slider.UpdateVisuals();
+        if (obj.GetComponent<Selectable>() is { } selectable)
+            selectable.ApplyTint();
+        obj.GetComponents(_scratch);
+        var added = false;
+        foreach (var c in _scratch)
+        {
+            if (c is Graphic g)
+            {
+                _elements.Add(new Element(obj, g, rect, canvas.ScaleFactor, canvas));
+                added = true;
+            }
+        }
+        if (!added && obj.GetComponent<Selectable>() is not null)
+            _elements.Add(new Element(obj, null, rect, canvas.ScaleFactor, canvas));
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            Visit(obj.Transform.GetChild(i).GameObject, canvas, rect, isRoot: false);
+    }
+
+    private readonly record struct Element(GameObject Owner, Graphic? Graphic, Rect Rect, float Scale, Canvas Canvas);
+}

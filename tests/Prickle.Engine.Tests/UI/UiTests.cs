@@ -1,0 +1,198 @@
+using System.Numerics;
+using Prickle.Engine.Core;
+using Prickle.Engine.Input;
+using Prickle.Engine.Rendering;
+using Prickle.Engine.UI;
+using Prickle.Testing;
+
+namespace Prickle.Engine.Tests.UI;
+
+public class UiTests : SceneTest
+{
+    private readonly HeadlessRenderBackend _backend = new();
+
+    public UiTests()
+    {
+        Engine.AddSystem(new RenderSystem(Engine, _backend));
+        Engine.AddSystem(new UiSystem(Engine));
+    }
+
+    private Canvas NewCanvas(int order) => Create<Canvas>("canvas", c => c.SortingOrder = order);
+
+    private T Element<T>(Transform parent, RectLayout layout) where T : Component, new()
+    {
+        var obj = Create("element", parent);
+        obj.AddComponent(new RectTransform { Layout = layout });
+        var image = obj.AddComponent(new Image());
+        var c = obj.AddComponent(new T());
+        if (c is Selectable s)
+            s.TargetGraphic = image;
+        return c;
+    }
+
+    private static RectLayout At(float x, float y, float w = 200, float h = 100) =>
+        RectLayout.Anchored(Vector2.Zero, new Vector2(w, h), new Vector2(x, y));
+
+    private void Tap(Vector2 at) => Drag(at, at);
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        Script.PointerDown(from);
+        Step();
+        Script.PointerMove(to);
+        Step();
+        Script.PointerUp();
+        Step();
+    }
+
+    [Fact]
+    public void A_button_clicks_on_release_over_itself_and_ignores_the_pointer_when_not_interactable()
+    {
+        var canvas = NewCanvas(0);
+        var button = Element<Button>(canvas.Transform, At(100, 100));
+        var other = Element<Button>(canvas.Transform, At(400, 100));
+        int presses = 0, clicks = 0;
+        button.OnPress += () => presses++;
+        button.OnClick += () => clicks++;
+        Step();
+
+        Tap(new Vector2(150, 150));
+        Assert.Equal((1, 1), (presses, clicks));
+
+        Drag(new Vector2(150, 150), new Vector2(450, 150));
+        Assert.Equal((2, 1), (presses, clicks));
+
+        button.Interactable = false;
+        Tap(new Vector2(150, 150));
+        button.Click();
+        Assert.Equal((2, 1), (presses, clicks));
+        Assert.Equal(SelectionState.Disabled, button.State);
+        Assert.NotNull(other);
+    }
+
+    [Fact]
+    public void The_highest_canvas_takes_the_pointer_and_blocks_what_is_under_it()
+    {
+        var low = Element<Button>(NewCanvas(0).Transform, At(100, 100));
+        var high = Element<Button>(NewCanvas(99).Transform, At(100, 100));
+        int lowClicks = 0, highClicks = 0;
+        low.OnClick += () => lowClicks++;
+        high.OnClick += () => highClicks++;
+        Step();
+
+        Tap(new Vector2(150, 150));
+        Assert.Equal((0, 1), (lowClicks, highClicks));
+
+        high.GameObject.SetActive(false);
+        Tap(new Vector2(150, 150));
+        Assert.Equal((1, 1), (lowClicks, highClicks));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(3840, 2160)]
+    public void Layout_scales_from_the_reference_resolution(int width, int height)
+    {
+        _backend.ScreenWidth = width;
+        _backend.ScreenHeight = height;
+        var canvas = NewCanvas(0);
+        var corner = Element<Button>(canvas.Transform, RectLayout.Anchored(new Vector2(1, 1), new Vector2(160, 80), new Vector2(-20, -20)));
+        var clicks = 0;
+        corner.OnClick += () => clicks++;
+        Step(2);
+
+        var k = width / 1280f;
+        Assert.Equal(new Rect(width - 180 * k, height - 100 * k, 160 * k, 80 * k), corner.GetComponent<RectTransform>()!.ScreenRect);
+        Tap(new Vector2(width - 100 * k, height - 60 * k));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void The_joystick_reports_deflection_within_one_and_springs_back()
+    {
+        var canvas = NewCanvas(0);
+        var stick = Element<Joystick>(canvas.Transform, At(100, 400, 200, 200));
+        Step();
+
+        Script.PointerDown(new Vector2(200, 500));
+        Step();
+        Script.PointerMove(new Vector2(250, 500));
+        Step();
+        Assert.Equal(0.5f, stick.Horizontal, 3);
+        Assert.Equal(0f, stick.Vertical, 3);
+
+        Script.PointerMove(new Vector2(200, 100));
+        Step();
+        Assert.Equal(1f, stick.Vertical, 3);
+        Assert.InRange(stick.Direction.Length(), 0f, 1.0001f);
+
+        Script.PointerUp();
+        Step();
+        Assert.Equal(Vector2.Zero, stick.Direction);
+    }
+
+    [Fact]
+    public void A_slider_clamps_its_value_moves_its_fill_and_follows_a_drag()
+    {
+        var canvas = NewCanvas(0);
+        var slider = Element<Slider>(canvas.Transform, At(100, 100, 400, 40));
+        var fill = Create("fill", slider.Transform).AddComponent(new RectTransform { Layout = RectLayout.Stretch() });
+        slider.FillRect = fill;
+        slider.MaxValue = 100;
+        var changes = new List<float>();
+        slider.OnValueChanged += changes.Add;
+
+        slider.Value = 150;
+        Step();
+        Assert.Equal(100, slider.Value);
+        Assert.Equal(1f, fill.AnchorMax.X);
+
+        Tap(new Vector2(200, 120));
+        Assert.Equal(25f, slider.Value, 3);
+        Assert.Equal(0.25f, fill.AnchorMax.X, 3);
+        Assert.Equal([100f, 25f], changes);
+    }
+
+    [Fact]
+    public void Tab_focuses_the_top_canvas_and_enter_operates_the_focused_button()
+    {
+        var under = Element<Button>(NewCanvas(0).Transform, At(100, 100));
+        var dialog = NewCanvas(99);
+        var ok = Element<Button>(dialog.Transform, At(100, 300));
+        var cancel = Element<Button>(dialog.Transform, At(400, 300));
+        var clicked = "";
+        under.OnClick += () => clicked += "under ";
+        ok.OnClick += () => clicked += "ok ";
+        cancel.OnClick += () => clicked += "cancel ";
+        Step();
+
+        Script.PressKey(Key.Tab);
+        Step();
+        Script.ReleaseKey(Key.Tab);
+        Script.PressKey(Key.Right);
+        Step();
+        Script.ReleaseKey(Key.Right);
+        Script.PressKey(Key.Enter);
+        Step();
+
+        Assert.Equal("cancel ", clicked);
+        Assert.Equal(SelectionState.Highlighted, cancel.State);
+    }
+
+    [Fact]
+    public void Labels_wrap_to_their_width_and_images_fill_in_part()
+    {
+        var canvas = NewCanvas(0);
+        var obj = Create("label", canvas.Transform);
+        obj.AddComponent(new RectTransform { Layout = At(0, 0, 300, 200) });
+        obj.AddComponent(new Label { Text = "a hedgehog walks into the meadow at dawn", FontSize = 20 });
+        var bar = Element<Slider>(canvas.Transform, At(0, 300));
+        bar.GetComponent<Image>()!.FillAmount = 0f;
+        bar.GetComponent<Image>()!.FillMethod = FillMethod.Horizontal;
+        Step();
+
+        Assert.True(_backend.Texts.Count > 1);
+        Assert.Equal("a hedgehog walks into the meadow at dawn", string.Join(" ", _backend.Texts));
+        Assert.Equal(0, _backend.ImagesDrawn);
+    }
+}
