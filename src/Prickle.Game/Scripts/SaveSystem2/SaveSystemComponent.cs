@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
+using Prickle.Engine.Navigation;
 
 namespace Prickle.Game;
 
@@ -79,11 +80,17 @@ public sealed class SaveSystemComponent : Behaviour, ICreated, IEnabled, IDisabl
         PlaceAt(position);
     }
 
-    /// <summary>
-    /// The one place an object is moved to its saved position. An object driven by a navigation agent must be moved
-    /// through the agent instead (stopped, placed, agent placed, restarted): that branch joins here with the agents.
-    /// </summary>
-    private void PlaceAt(Vector3 position) => Transform.Position = position;
+    /// <summary>The one place an object is moved to its saved position; an agent-driven object moves through its agent, so the agent does not pull it back.</summary>
+    private void PlaceAt(Vector3 position)
+    {
+        var agent = GetComponent<NavMeshAgent>();
+        if (agent != null)
+        {
+            Helpers.SetNavMeshAgentPosition(agent, GameObject, position);
+            return;
+        }
+        Transform.Position = position;
+    }
 
     private void RestoreRotation() => Transform.EulerAngles = Helpers.Vector3FromArray(gameSaveItemRaw.rotation);
 
