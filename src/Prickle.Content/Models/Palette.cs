@@ -22,4 +22,18 @@ public static class Palette
     public static readonly Color Stone = Color.FromHex("#9a958b");
     public static readonly Color Bark = Color.FromHex("#6b4a2f");
     public static readonly Color Leaves = Color.FromHex("#4f8f3a");
+    public static readonly Color LeavesLight = Color.FromHex("#6aa84a");
+    public static readonly Color Fir = Color.FromHex("#2f6b45");
+    public static readonly Color Sand = Color.FromHex("#d8c48e");
+    public static readonly Color Water = Color.FromHex("#4d8fb8");
+    public static readonly Color Wood = Color.FromHex("#a67c52");
+    public static readonly Color WoodDark = Color.FromHex("#7a5634");
+    public static readonly Color Gold = Color.FromHex("#f2c12e");
+    public static readonly Color Apple = Color.FromHex("#cf3b2b");
+    public static readonly Color Berry = Color.FromHex("#5b2a86");
+    public static readonly Color Herb = Color.FromHex("#7fbf5a");
+    public static readonly Color Snow = Color.FromHex("#f4f7fb");
+    public static readonly Color Reed = Color.FromHex("#8fa14a");
+    public static readonly Color Ornament = Color.FromHex("#d43f3f");
+    public static readonly Color OrnamentBlue = Color.FromHex("#3f7bd4");
 }

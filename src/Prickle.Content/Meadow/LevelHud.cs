@@ -1,0 +1,132 @@
+using System.Numerics;
+using Prickle.Content.Interface;
+using Prickle.Engine.Core;
+using Prickle.Engine.Input;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.UI;
+
+namespace Prickle.Content.Meadow;
+
+/// <summary>
+/// The level's interface: satiety and health bars at the top left, the red damage flash and the
+/// underwater veil over the whole screen, the joystick at the bottom left, the action buttons at
+/// the bottom right and the controls hint at the top right.
+/// </summary>
+public sealed class LevelHud
+{
+    public static readonly Color SatietyColour = Color.FromHex("#e9a23b");
+    public static readonly Color SatietyExhaustedColour = Color.FromHex("#8c8c8c");
+    public static readonly Color HealthColour = Color.FromHex("#d0574a");
+    public static readonly Color FlashColour = new(0.9f, 0.1f, 0.05f, 0.45f);
+    public static readonly Color VeilColour = new(0.12f, 0.38f, 0.55f, 0.55f);
+
+    private LevelHud(GameObject root) => Root = root;
+
+    public GameObject Root { get; }
+
+    public Slider Satiety { get; private set; } = null!;
+
+    public Image SatietyFill { get; private set; } = null!;
+
+    public Slider Health { get; private set; } = null!;
+
+    public Image HealthFill { get; private set; } = null!;
+
+    /// <summary>Transparent until damage makes it flash.</summary>
+    public Image DamageFlash { get; private set; } = null!;
+
+    /// <summary>Hidden until the camera is under water.</summary>
+    public GameObject Veil { get; private set; } = null!;
+
+    public Joystick Joystick { get; private set; } = null!;
+
+    public Dictionary<string, ScreenButton> Buttons { get; } = new(StringComparer.Ordinal);
+
+    public GameObject Hints { get; private set; } = null!;
+
+    public static LevelHud Build(Scene scene, KeyBindings bindings)
+    {
+        var root = scene.CreateObject("LevelHUD");
+        root.AddComponent(new Canvas { SortingOrder = 5 });
+        var hud = new LevelHud(root);
+        hud.BuildScreenEffects(root);
+        hud.BuildBars(root);
+        hud.BuildJoystick(root);
+        hud.BuildButtons(root);
+        hud.BuildHints(root, bindings);
+        return hud;
+    }
+
+    private void BuildScreenEffects(GameObject root)
+    {
+        var veil = UiKit.Element(root, "UnderwaterVeil", RectLayout.Stretch());
+        veil.AddComponent(new Image { Color = VeilColour, RaycastTarget = false });
+        veil.SetActive(false);
+        Veil = veil;
+        DamageFlash = UiKit.Element(root, "DamageFlash", RectLayout.Stretch()).AddComponent(new Image { Color = FlashColour.WithAlpha(0f), RaycastTarget = false });
+    }
+
+    private void BuildBars(GameObject root)
+    {
+        (Satiety, SatietyFill) = Bar(root, "Satiety", "Satiety", SatietyColour, 24);
+        (Health, HealthFill) = Bar(root, "Health", "Health", HealthColour, 70);
+    }
+
+    private static (Slider, Image) Bar(GameObject root, string name, string caption, Color colour, float top)
+    {
+        var bar = UiKit.Element(root, name, RectLayout.Anchored(Vector2.Zero, new Vector2(300, 34), new Vector2(24, top)));
+        bar.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(300, 34), 16, Color.FromHex("#3b2a1d").WithAlpha(0.75f), UiKit.Bark, 2f), RaycastTarget = false });
+        var area = UiKit.Element(bar, "Fill Area", RectLayout.Stretch(5));
+        var fill = UiKit.Element(area, "Fill", RectLayout.Stretch());
+        var image = fill.AddComponent(new Image { Color = colour, RaycastTarget = false });
+        UiKit.Text(bar, "Caption", RectLayout.Stretch(), caption, 20, UiKit.Cream);
+        var slider = bar.AddComponent(new Slider { Interactable = false, MaxValue = 100, FillRect = fill.GetComponent<RectTransform>() });
+        slider.Value = 100;
+        return (slider, image);
+    }
+
+    private void BuildJoystick(GameObject root)
+    {
+        var stick = UiKit.Element(root, "Joystick", RectLayout.Anchored(new Vector2(0, 1), new Vector2(200, 200), new Vector2(40, -40)));
+        stick.Tag = "joystick";
+        stick.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(200, 200), 200, Color.White.WithAlpha(0.22f), Color.White.WithAlpha(0.6f), 3f) });
+        var knob = UiKit.Element(stick, "Handle", new RectLayout { SizeDelta = new Vector2(84, 84) });
+        knob.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(84, 84), 84, Color.White.WithAlpha(0.75f), UiKit.Bark, 2f), RaycastTarget = false });
+        Joystick = stick.AddComponent(new Joystick { Handle = knob.GetComponent<RectTransform>(), DeadZone = 0.05f });
+    }
+
+    private void BuildButtons(GameObject root)
+    {
+        // a thumb's arc at the bottom right: jump biggest and nearest the corner
+        Action(root, MeadowBindings.Jump, "Jump", new Vector2(-40, -40), 150, UiKit.Leaf);
+        Action(root, MeadowBindings.Attack, "Bite", new Vector2(-210, -50), 110, UiKit.Berry);
+        Action(root, MeadowBindings.Dig, "Dig", new Vector2(-60, -210), 110, UiKit.Bark);
+        Action(root, MeadowBindings.Take, "Take", new Vector2(-340, -40), 96, Color.FromHex("#5b8fb9"));
+        Action(root, MeadowBindings.Throw, "Throw", new Vector2(-200, -190), 96, Color.FromHex("#b98a2e"));
+    }
+
+    private void Action(GameObject root, string name, string caption, Vector2 offset, float size, Color colour)
+    {
+        var obj = UiKit.Element(root, $"Button {name}", RectLayout.Anchored(new Vector2(1, 1), new Vector2(size, size), offset));
+        var face = obj.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(size, size), size, colour.WithAlpha(0.85f), Color.White.WithAlpha(0.8f), 3f) });
+        UiKit.Text(obj, "Caption", RectLayout.Stretch(), caption, size * 0.22f, Color.White);
+        Buttons[name] = obj.AddComponent(new ScreenButton { ButtonName = name, Face = face });
+    }
+
+    private void BuildHints(GameObject root, KeyBindings bindings)
+    {
+        var lines = MeadowBindings.Hints(bindings).ToList();
+        var height = 44 + lines.Count * 26;
+        var panel = UiKit.Element(root, "Hints", RectLayout.Anchored(new Vector2(1, 0), new Vector2(470, height), new Vector2(-24, 24)));
+        panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(470, height), 20, UiKit.Cream.WithAlpha(0.88f), UiKit.Bark, 2f), RaycastTarget = false });
+        UiKit.Text(panel, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(440, 30), new Vector2(16, 8)), "Controls", 22, UiKit.Ink, TextAlignment.MiddleLeft);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var y = 40 + i * 26;
+            UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(150, 24), new Vector2(16, y)), lines[i].Action, 17, UiKit.Bark, TextAlignment.MiddleLeft);
+            UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(300, 24), new Vector2(166, y)), lines[i].Keys, 15, UiKit.Ink, TextAlignment.MiddleLeft);
+        }
+        Hints = panel;
+        root.AddComponent(new HintPanel { Panel = panel });
+    }
+}
