@@ -1,0 +1,132 @@
+using System.Numerics;
+using Prickle.Content.Models;
+using Prickle.Content.Toolkit;
+using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
+
+namespace Prickle.Content.Meadow;
+
+/// <summary>The ground and what grows and stands on it: hills, grass and flowers, trees, rocks, the fences round the meadow.</summary>
+public static class MeadowGround
+{
+    public const float FenceLine = 58f;
+    private const float ChunkSize = 16f;
+
+    public static void Build(MeadowKit kit)
+    {
+        var ground = kit.Group("Terrain");
+        ground.Transform.Position = MeadowTerrain.Origin;
+        MeadowKit.Collider(ground, new TerrainCollider { Field = kit.Terrain.Field }, MeadowLayers.Ground);
+        ground.AddComponent(new MeshRenderer { Mesh = kit.Terrain.BuildMesh(), SharedMaterial = new Material("ground") { MainTexture = MeadowModels.GroundTexture(3) } });
+
+        Grass(kit);
+        Trees(kit);
+        Rocks(kit);
+        Fences(kit);
+    }
+
+    /// <summary>
+    /// Tufts and flowers merged per patch of ground: a few dozen renderers instead of thousands,
+    /// each culled as one.
+    /// </summary>
+    private static void Grass(MeadowKit kit)
+    {
+        var tufts = new[] { MeadowModels.GrassTuft(5), MeadowModels.GrassTuft(6), MeadowModels.GrassTuft(7) };
+        var flowers = new[] { MeadowModels.Flower(Palette.Petal, 1), MeadowModels.Flower(Palette.PetalPink, 2), MeadowModels.Flower(Palette.Pollen, 3) };
+        var chunks = new Dictionary<(int, int), List<(Mesh, Matrix4x4)>>();
+        void Add(Mesh mesh, Vector2 p, float scale)
+        {
+            var key = ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Y / ChunkSize));
+            if (!chunks.TryGetValue(key, out var list)) chunks[key] = list = [];
+            var placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(kit.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(kit.Terrain.OnGround(p.X, p.Y));
+            list.Add((mesh, placement));
+        }
+        for (var i = 0; i < 1400; i++)
+        {
+            // denser round the places the player goes
+            var p = i % 3 == 0 ? kit.FreeSpot(Vector2.Zero, 14f, 1.5f) : kit.FreeSpot(Vector2.Zero, 56f, 1.5f);
+            Add(tufts[i % tufts.Length], p, kit.Range(0.8f, 1.4f));
+        }
+        for (var i = 0; i < 260; i++)
+        {
+            var p = i % 2 == 0 ? kit.FreeSpot(new Vector2(30f, -35f), 12f) : kit.FreeSpot(Vector2.Zero, 50f);
+            Add(flowers[i % flowers.Length], p, kit.Range(0.9f, 1.3f));
+        }
+        var root = kit.Group("Grass");
+        foreach (var ((cx, cz), parts) in chunks)
+        {
+            var chunk = kit.Group($"Grass {cx},{cz}", root.Transform);
+            chunk.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Merge($"grass {cx},{cz}", parts), SharedMaterial = kit.Plain });
+        }
+    }
+
+    private static void Trees(MeadowKit kit)
+    {
+        var root = kit.Group("Trees");
+        var kinds = new[] { MeadowModels.Tree(11), MeadowModels.Tree(12), MeadowModels.Tree(13), WorldModels.Fir(14) };
+        // a loose ring of woods toward the fences, and a few trees standing alone inside
+        for (var i = 0; i < 46; i++)
+        {
+            var a = MathF.Tau * i / 46 + kit.Range(-0.05f, 0.05f);
+            var r = kit.Range(44f, 54f);
+            Tree(kit, root, kinds[i % kinds.Length], MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+        foreach (var (x, z) in new[] { (-12f, 18f), (10f, 24f), (24f, -12f), (-16f, -8f), (20f, 22f), (-6f, -22f), (-40f, -22f), (-22f, -34f), (5f, -30f), (35f, 15f) })
+            Tree(kit, root, kinds[(int)MathF.Abs(x + z) % kinds.Length], x, z);
+    }
+
+    public static GameObject Tree(MeadowKit kit, GameObject root, Mesh mesh, float x, float z)
+    {
+        var tree = kit.Stand("Tree", mesh, x, z, kit.Range(0f, 360f), root.Transform);
+        var scale = kit.Range(0.9f, 1.35f);
+        tree.Transform.LocalScale = new Vector3(scale);
+        // the trunk blocks; the crown is out of reach and stays out of the navigation mesh
+        MeadowKit.Collider(tree, new CapsuleCollider { Radius = 0.25f, Height = 2.2f, Center = new Vector3(0, 1.1f, 0) }, MeadowLayers.Default);
+        return tree;
+    }
+
+    private static void Rocks(MeadowKit kit)
+    {
+        var root = kit.Group("Rocks");
+        var meshes = new[] { MeadowModels.Rock(4), MeadowModels.Rock(5), MeadowModels.Rock(6) };
+        for (var i = 0; i < 26; i++)
+        {
+            // the eastern rocks gather round (40, 0); the rest lie about
+            var p = i < 10 ? kit.FreeSpot(new Vector2(40f, 0f), 6f) : kit.FreeSpot(Vector2.Zero, 50f, 8f);
+            var rock = kit.Stand("Rock", meshes[i % meshes.Length], p.X, p.Y, kit.Range(0f, 360f), root.Transform);
+            var s = i < 10 ? kit.Range(1.6f, 3f) : kit.Range(0.6f, 1.5f);
+            rock.Transform.LocalScale = new Vector3(s);
+            MeadowKit.Collider(rock, new SphereCollider { Radius = 0.3f, Center = new Vector3(0, 0.12f, 0) }, MeadowLayers.Ground);
+        }
+    }
+
+    private static void Fences(MeadowKit kit)
+    {
+        var root = kit.Group("Fences");
+        const float span = 3f;
+        var mesh = WorldModels.FenceSpan(span, false);
+        for (var side = 0; side < 4; side++)
+        {
+            for (var t = -FenceLine; t < FenceLine; t += span)
+            {
+                var (x, z, yaw) = side switch
+                {
+                    0 => (t, -FenceLine, 0f),
+                    1 => (FenceLine, t, -90f),
+                    2 => (-t, FenceLine, 180f),
+                    _ => (-FenceLine, -t, 90f),
+                };
+                // the ground rises toward the rim: each span sits at its lower end so no post floats
+                var y = MathF.Min(kit.Terrain.HeightAt(x, z), kit.Terrain.HeightAt(x + MathF.Cos(yaw * MathF.PI / 180) * span, z - MathF.Sin(yaw * MathF.PI / 180) * span));
+                kit.Place("Fence", mesh, new Vector3(x, y, z), yaw, root.Transform, shadows: false);
+            }
+            var wall = kit.Group($"Fence wall {side}", root.Transform);
+            var along = side % 2 == 0;
+            var at = side switch { 0 => new Vector3(0, 0, -FenceLine), 1 => new Vector3(FenceLine, 0, 0), 2 => new Vector3(0, 0, FenceLine), _ => new Vector3(-FenceLine, 0, 0) };
+            wall.Transform.Position = at + new Vector3(0, 2f, 0);
+            MeadowKit.Collider(wall, new BoxCollider { Size = along ? new Vector3(2 * FenceLine, 8f, 0.3f) : new Vector3(0.3f, 8f, 2 * FenceLine) }, MeadowLayers.Default);
+        }
+    }
+}
