@@ -17,11 +17,13 @@ internal sealed class GameHost : IDisposable
 
     private readonly FileLogSink? _fileLog;
     private readonly string _startScene;
+    private readonly bool _intoWorld;
     private readonly string? _dumpFile;
 
     public GameHost(AppOptions options, InputScript? script = null)
     {
         _startScene = options.StartScene ?? GameConfig.SCENES_MENU;
+        _intoWorld = options.StartScene is null;
         _dumpFile = options.DumpFile;
         Paths = options.DataDirectory is { } dir ? AppPaths.Under(dir) : AppPaths.Default();
         Paths.EnsureCreated();
@@ -42,6 +44,7 @@ internal sealed class GameHost : IDisposable
         Input = Engine.AddSystem(new Input());
         if (script is not null) Input.Backend = new ScriptPlayer(script, Engine.Time);
         SceneCatalog.Register(Engine);
+        LevelDump.EnsureAdded();
     }
 
     public AppPaths Paths { get; }
@@ -55,11 +58,15 @@ internal sealed class GameHost : IDisposable
 
     public bool Scripted => Input.Backend is ScriptPlayer;
 
-    /// <summary>Loads the menu scene, where every run begins (or the scene the command line names).</summary>
+    /// <summary>
+    /// Loads the menu scene, where every run begins, and then the meadow beside it, so a plain
+    /// start lands the hedgehog in the world (a scene named on the command line is loaded alone).
+    /// </summary>
     public void Start()
     {
         Engine.Log.Info($"Prickle starting; data in {Paths.DataDirectory}, logs in {Paths.LogDirectory}.");
         Engine.Scenes.LoadScene(_startScene);
+        if (_intoWorld) Engine.Scenes.LoadSceneAsync(GameConfig.SCENES_MAIN, LoadSceneMode.Additive);
     }
 
     /// <summary>Tells the game it is quitting, so it can write what it must, then writes the state dump if one was asked for.</summary>

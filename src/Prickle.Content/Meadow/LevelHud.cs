@@ -117,14 +117,14 @@ public sealed class LevelHud
     {
         var lines = MeadowBindings.Hints(bindings).ToList();
         var height = 44 + lines.Count * 26;
-        var panel = UiKit.Element(root, "Hints", RectLayout.Anchored(new Vector2(1, 0), new Vector2(470, height), new Vector2(-24, 24)));
-        panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(470, height), 20, UiKit.Cream.WithAlpha(0.88f), UiKit.Bark, 2f), RaycastTarget = false });
+        var panel = UiKit.Element(root, "Hints", RectLayout.Anchored(new Vector2(1, 0), new Vector2(430, height), new Vector2(-24, 24)));
+        panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(430, height), 20, UiKit.Cream.WithAlpha(0.78f), UiKit.Bark, 2f), RaycastTarget = false });
         UiKit.Text(panel, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(440, 30), new Vector2(16, 8)), "Controls", 22, UiKit.Ink, TextAlignment.MiddleLeft);
         for (var i = 0; i < lines.Count; i++)
         {
             var y = 40 + i * 26;
-            UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(150, 24), new Vector2(16, y)), lines[i].Action, 17, UiKit.Bark, TextAlignment.MiddleLeft);
-            UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(300, 24), new Vector2(166, y)), lines[i].Keys, 15, UiKit.Ink, TextAlignment.MiddleLeft);
+            UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(130, 24), new Vector2(16, y)), lines[i].Action, 17, UiKit.Bark, TextAlignment.MiddleLeft);
+            UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(280, 24), new Vector2(146, y)), lines[i].Keys, 15, UiKit.Ink, TextAlignment.MiddleLeft);
         }
         Hints = panel;
         root.AddComponent(new HintPanel { Panel = panel });

@@ -34,7 +34,8 @@ public static class MeadowBindings
     public static IEnumerable<(string Action, string Keys)> Hints(KeyBindings bindings)
     {
         ArgumentNullException.ThrowIfNull(bindings);
-        yield return ("Walk and turn", $"{bindings.Describe("Vertical")}; {bindings.Describe("Horizontal")}");
+        yield return ("Walk", bindings.Describe("Vertical"));
+        yield return ("Turn", bindings.Describe("Horizontal"));
         yield return ("Look around", "hold the right mouse button, right stick");
         yield return ("Jump", bindings.Describe("Jump"));
         yield return ("Bite", bindings.Describe(AttackKeys));

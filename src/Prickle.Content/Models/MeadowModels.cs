@@ -9,7 +9,7 @@ namespace Prickle.Content.Models;
 public static class MeadowModels
 {
     /// <summary>The hedgehog, about 0.3 tall, facing +z: a furry face, a spiny back, dark eyes and nose.</summary>
-    public static Mesh Hedgehog(ulong seed = 1)
+    public static Mesh Hedgehog(ulong seed = 1, bool withLegs = true)
     {
         var b = new MeshBuilder();
         var random = new SeededRandom(seed);
@@ -38,13 +38,26 @@ public static class MeadowModels
             b.ColorBy(p => Vector3.Distance(p, onBody) > 0.06f ? Palette.SpineTips : Palette.Spines, start);
         }
         b.Transform = Matrix4x4.Identity;
-        b.Color = Palette.Fur * 0.8f;
-        foreach (var x in new[] { -0.08f, 0.08f })
+        if (withLegs)
         {
-            foreach (var z in new[] { -0.1f, 0.1f })
-                b.Cylinder(new Vector3(x, 0, z), 0.03f, 0.06f, 6);
+            foreach (var x in new[] { -0.08f, 0.08f })
+            {
+                foreach (var z in new[] { -0.1f, 0.1f })
+                    b.Append(HedgehogLeg(), Matrix4x4.CreateTranslation(x, 0.06f, z));
+            }
         }
         return b.Build("hedgehog", flat: true);
+    }
+
+    /// <summary>One leg hanging from its hip at the origin down to the ground at y = -0.06, with a dark paw.</summary>
+    public static Mesh HedgehogLeg()
+    {
+        var b = new MeshBuilder { Color = Palette.Fur * 0.8f };
+        b.Cylinder(new Vector3(0, -0.06f, 0), 0.028f, 0.07f, 6);
+        b.Color = Palette.Nose;
+        b.Transform = Matrix4x4.CreateScale(1f, 0.5f, 1.4f);
+        b.Sphere(new Vector3(0, -0.11f, 0.012f), 0.026f, 6, 4);
+        return b.Build("hedgehog leg", flat: true);
     }
 
     public static Mesh Mushroom(ulong seed = 1)

@@ -25,4 +25,24 @@ public static class Sounds
             .Track(tick, "x - x - x - x -")
             .Render("meadow tune");
     }
+
+    public static AudioClip Coin() => Synth.Layer("coin",
+        (new SoundRecipe { Wave = Waveform.Square, Frequency = 988, Duration = 0.08f, Decay = 0.05f, Brightness = 0.4f, Volume = 0.35f }, 0f),
+        (new SoundRecipe { Wave = Waveform.Square, Frequency = 1319, Duration = 0.25f, Decay = 0.18f, Brightness = 0.4f, Volume = 0.35f }, 0.07f));
+
+    public static AudioClip Jump() => Synth.Render("jump", new SoundRecipe { Wave = Waveform.Triangle, Frequency = 300, FrequencyEnd = 620, Duration = 0.16f, Decay = 0.1f, Volume = 0.4f });
+
+    public static AudioClip Splash() => Synth.Render("splash", new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, Duration = 0.45f, Decay = 0.3f, Brightness = 0.35f, Volume = 0.45f });
+
+    public static AudioClip Bite() => Synth.Render("bite", new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, NoiseMix = 1f, Duration = 0.09f, Decay = 0.05f, Brightness = 0.7f, Volume = 0.5f });
+
+    /// <summary>The music box's tinkling waltz, played once through each time it is wound.</summary>
+    public static AudioClip MusicBoxTune()
+    {
+        var bell = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Duration = 0.5f, Decay = 0.35f, Volume = 0.35f, VibratoRate = 6f, VibratoDepth = 0.003f });
+        return new Sequencer(120, 2)
+            .Track(bell, "E6 G6 C7 G6 E6 G6 D6 F6 B6 F6 D6 F6 C6 E6 A6 E6 C6 E6 G6 ~ B5 ~ C6 ~ ~ ~")
+            .Track(bell, "C5 ~ ~ ~ ~ ~ G4 ~ ~ ~ ~ ~ A4 ~ ~ ~ ~ ~ G4 ~ ~ ~ C5 ~ ~ ~")
+            .Render("music box");
+    }
 }

@@ -9,6 +9,7 @@ public static class SceneCatalog
     public static void Register(GameEngine engine)
     {
         engine.Scenes.Register(GameConfig.SCENES_MENU, MenuScene.Build);
+        MainScene.Register(engine);
         ShowcaseScene.Register(engine);
     }
 }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using System.Text.Json;
+using Prickle.Engine.Core;
+using Prickle.Game;
+
+namespace Prickle.App;
+
+/// <summary>The level's part of the state dump: the hedgehog's pose and needs, the wallet, experience and level, and the bag.</summary>
+internal static class LevelDump
+{
+    private static int _added;
+
+    /// <summary>Adds the sections once per process, however many hosts are made.</summary>
+    public static void EnsureAdded()
+    {
+        if (Interlocked.Exchange(ref _added, 1) == 1) return;
+        StateDump.Add(Player);
+        StateDump.Add(Wallet);
+        StateDump.Add(Bag);
+    }
+
+    private static void Player(Utf8JsonWriter json, GameEngine engine)
+    {
+        var player = engine.FindWithTag("Player");
+        if (player == null)
+        {
+            json.WriteNull("player");
+            return;
+        }
+        json.WriteStartObject("player");
+        Vector("position", player.Transform.Position, json);
+        Vector("euler", player.Transform.EulerAngles, json);
+        var hungry = player.GetComponent<PlayerHungry>();
+        var health = player.GetComponent<PlayerHealth>();
+        var movement = player.GetComponent<CharacterMovement>();
+        if (hungry != null) json.WriteNumber("satiety", hungry.hungry.Value);
+        if (health != null) json.WriteNumber("health", health.health.Value);
+        if (movement != null)
+        {
+            json.WriteBoolean("grounded", movement.groundedPlayer);
+            json.WriteBoolean("inWater", movement.inWater);
+        }
+        json.WriteEndObject();
+    }
+
+    private static void Wallet(Utf8JsonWriter json, GameEngine engine)
+    {
+        var data = GameState.commonComponents?.playerData;
+        var coins = data?.playerCoins;
+        var xp = data?.playerXP;
+        if (coins != null) json.WriteNumber("coins", coins.coins.Count);
+        else json.WriteNull("coins");
+        if (xp != null)
+        {
+            json.WriteNumber("xp", xp.xp.Value);
+            json.WriteNumber("level", xp.xp.Level);
+        }
+        else
+        {
+            json.WriteNull("xp");
+            json.WriteNull("level");
+        }
+    }
+
+    private static void Bag(Utf8JsonWriter json, GameEngine engine)
+    {
+        json.WriteStartArray("bag");
+        var bag = engine.FindWithTag("Player")?.GetComponent<PlayerBag>();
+        if (bag != null)
+        {
+            foreach (var unit in bag.units)
+            {
+                if (unit != null) json.WriteStringValue(unit.Name);
+            }
+        }
+        json.WriteEndArray();
+    }
+
+    private static void Vector(string name, Vector3 v, Utf8JsonWriter json)
+    {
+        json.WriteStartArray(name);
+        json.WriteNumberValue(Math.Round(v.X, 5));
+        json.WriteNumberValue(Math.Round(v.Y, 5));
+        json.WriteNumberValue(Math.Round(v.Z, 5));
+        json.WriteEndArray();
+    }
+}

@@ -1,0 +1,29 @@
+using Prickle.Engine.Core;
+using Prickle.Engine.Input;
+
+namespace Prickle.Content.Meadow;
+
+/// <summary>
+/// Holds the on-screen action buttons' virtual buttons while their keys or pad buttons are held,
+/// at the start of each frame, so the game hears keys, pads, scripts and the mouse the same way.
+/// Only the keys' own changes are passed on: a key left alone never releases a button the mouse holds.
+/// </summary>
+public sealed class ActionKeys(Input input) : IInputSystem
+{
+    private static readonly (string Keys, string Button)[] Pairs =
+    [
+        (MeadowBindings.AttackKeys, MeadowBindings.Attack),
+        (MeadowBindings.DigKeys, MeadowBindings.Dig),
+        (MeadowBindings.TakeKeys, MeadowBindings.Take),
+        (MeadowBindings.ThrowKeys, MeadowBindings.Throw),
+    ];
+
+    public void ReadInput()
+    {
+        foreach (var (keys, button) in Pairs)
+        {
+            if (input.GetButtonDown(keys)) input.SetButton(button, true);
+            if (input.GetButtonUp(keys)) input.SetButton(button, false);
+        }
+    }
+}

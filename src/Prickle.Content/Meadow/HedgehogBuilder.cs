@@ -1,0 +1,124 @@
+using System.Numerics;
+using Prickle.Content.Models;
+using Prickle.Engine.Audio;
+using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
+using Prickle.Game;
+
+namespace Prickle.Content.Meadow;
+
+/// <summary>The player's hedgehog with every component it plays with, and the camera rig that follows it.</summary>
+public static class HedgehogBuilder
+{
+    public const float Radius = 0.14f;
+    public const float Height = 0.3f;
+
+    public static GameObject BuildPlayer(MeadowKit kit, LevelHud hud, ObjectTemplate dirtMound, Vector3 at)
+    {
+        var player = kit.Group("Player");
+        player.Tag = "Player";
+        player.Layer = MeadowLayers.Player;
+        player.Transform.Position = at;
+
+        var model = kit.Group("Model", player.Transform);
+        var body = kit.Group("Body", model.Transform);
+        body.AddComponent(new MeshRenderer { Mesh = MeadowModels.Hedgehog(1, withLegs: false), SharedMaterial = kit.Plain, CastShadows = true });
+        var legMesh = MeadowModels.HedgehogLeg();
+        var legs = new List<Transform>();
+        foreach (var (x, z) in new[] { (-0.08f, 0.1f), (0.08f, 0.1f), (-0.08f, -0.1f), (0.08f, -0.1f) })
+        {
+            var leg = kit.Group("Leg", model.Transform);
+            leg.Transform.LocalPosition = new Vector3(x, 0.06f, z);
+            leg.AddComponent(new MeshRenderer { Mesh = legMesh, SharedMaterial = kit.Plain, CastShadows = true });
+            legs.Add(leg.Transform);
+        }
+
+        player.AddComponent(new CharacterController
+        {
+            Radius = Radius,
+            Height = Height,
+            Center = new Vector3(0, Height / 2, 0),
+            StepOffset = 0.12f,
+            SlopeLimit = 50f,
+            CollisionMask = ~PhysicsLayers.Mask(MeadowLayers.Water, MeadowLayers.Player, MeadowLayers.Props),
+        });
+        var input = player.AddComponent(new InputManager());
+        var movement = player.AddComponent(new CharacterMovement
+        {
+            inputManager = input,
+            groundLayerMask = MeadowLayers.GroundMask,
+            waterLayerMask = MeadowLayers.WaterMask,
+        });
+
+        var feet = kit.Group("Ground trigger", player.Transform);
+        feet.Layer = MeadowLayers.Player;
+        feet.AddComponent(new SphereCollider { Radius = 0.08f, Center = new Vector3(0, 0.02f, 0), IsTrigger = true });
+        feet.AddComponent(new GroundTrigger());
+
+        var health = player.AddComponent(new PlayerHealth { showFlashScreen = true, healthSlider = hud.Health, damageImage = hud.DamageFlash, flashColour = LevelHud.FlashColour });
+        player.AddComponent(new PlayerEmotions
+        {
+            particlesystemHearts = Burst(player, "Hearts", Effects.Hearts(), 0.4f),
+            particlesystemAngry = Burst(player, "Angry", Effects.Angry(), 0.4f),
+            particlesystemWaterSplash = Burst(player, "Splash", Effects.WaterSplash(), 0.1f),
+        });
+        movement.OnWaterSplash += player.GetComponent<PlayerEmotions>()!.WaterSplash;
+        var eating = player.AddComponent(new OnTriggerAction());
+        eating.CompareTagNames.Add("Mushroom");
+
+        var bag = kit.Group("Bag", player.Transform);
+        bag.Transform.LocalPosition = new Vector3(0, 0.3f, -0.02f);
+        foreach (var x in new[] { -0.07f, 0.07f })
+            kit.Group("Slot", bag.Transform).Transform.LocalPosition = new Vector3(x, 0, 0);
+        player.AddComponent(new PlayerBag { bag = bag, takableMask = PhysicsLayers.Mask(MeadowLayers.Props), offsetTakableSphere = new Vector3(0, 0.1f, 0.25f) });
+        player.AddComponent(new PlayerAttack { mask = ~PhysicsLayers.Mask(MeadowLayers.Player, MeadowLayers.Water), offsetAttack = new Vector3(0, 0.12f, 0) });
+        player.AddComponent(new PlayerDirty { dirtObject = dirtMound, mask = MeadowLayers.DirtMask, offset = new Vector3(0, 0.05f, 0.2f), distance = 0.3f });
+        player.AddComponent(new PlayerHungry
+        {
+            HungrySlider = hud.Satiety,
+            sliderFill = hud.SatietyFill,
+            sliderExhaustedFill = LevelHud.SatietyExhaustedColour,
+            playerHealth = health,
+            characterMovement = movement,
+            onTriggerAction = eating,
+        });
+        player.AddComponent<PlayerLinks>();
+        player.AddComponent<GetCommonComponents>();
+        player.AddComponent<PlayerRespawn>();
+        player.AddComponent<PlayerInit>();
+        player.AddComponent(new JumpSound { Clip = Sounds.Jump(), Source = player.AddComponent(new AudioSource { Volume = 0.6f }) });
+
+        model.AddComponent(new HedgehogWalk { Velocity = () => movement.physVelocity, Legs = [.. legs], Body = body.Transform });
+        return player;
+    }
+
+    private static ParticleBurst Burst(GameObject player, string name, ParticleBurst burst, float height)
+    {
+        var obj = new GameObject(name, player.Transform);
+        obj.Transform.LocalPosition = new Vector3(0, height, 0);
+        return obj.AddComponent(burst);
+    }
+
+    public static Camera BuildCamera(MeadowKit kit, GameObject player, LevelHud hud)
+    {
+        var pivot = kit.Group("Camera pivot");
+        pivot.Transform.SetPositionAndRotation(player.Transform.Position, player.Transform.Rotation);
+        var cameraObject = kit.Group("Main Camera", pivot.Transform);
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.LocalRotation = Rotations.FromEuler(14f, 0, 0);
+        var camera = cameraObject.AddComponent(new Camera { FieldOfView = 55f, NearClip = 0.03f, FarClip = 220f, ClearColor = Color.FromHex("#a9cbe8") });
+        cameraObject.AddComponent(new CameraControll
+        {
+            target = player,
+            cameraPivot = pivot,
+            distance = 1.8f,
+            pivotOffset = new Vector3(0, 0.5f, 0),
+            inputManager = player.GetComponent<InputManager>(),
+            RayFromCameraMask = ~PhysicsLayers.Mask(MeadowLayers.Player, MeadowLayers.Props, MeadowLayers.Water, MeadowLayers.SwimFloor),
+        });
+        cameraObject.AddComponent(new Water { layerMask = MeadowLayers.WaterMask, uiVeil = hud.Veil });
+        return camera;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Prickle.Content.Models;
+using Prickle.Engine.Audio;
+using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
+using Prickle.Game;
+
+namespace Prickle.Content.Meadow;
+
+/// <summary>Things to find and carry: coins, sticks and apples, the patches of soft earth to dig in, and the music box on the jetty.</summary>
+public static class MeadowPickups
+{
+    public const int CoinCount = 15;
+
+    public static readonly Vector2[] DirtPatches = [new(4f, 3.5f), new(-26f, -19f), new(12f, 9f), new(-3f, 42f), new(3f, 42f)];
+
+    public static void Build(MeadowKit kit)
+    {
+        Coins(kit);
+        Carryables(kit);
+        Dirt(kit);
+        MusicBox(kit);
+    }
+
+    private static void Coins(MeadowKit kit)
+    {
+        var root = kit.Group("Coins");
+        var mesh = WorldModels.Coin();
+        var clip = Sounds.Coin();
+        // a trail of coins leading the way to the grove, the pond and the clinic, the rest about the meadow
+        var spots = new List<Vector2> { new(-6f, -5f), new(-12f, -10f), new(-18f, -15f), new(-20f, 4f), new(-14f, 8f), new(8f, 3f), new(22f, 2f) };
+        while (spots.Count < CoinCount)
+            spots.Add(kit.FreeSpot(Vector2.Zero, 45f, 6f));
+        foreach (var p in spots)
+        {
+            var coin = kit.Place("Coin", mesh, kit.Terrain.OnGround(p.X, p.Y) + new Vector3(0, 0.3f, 0), kit.Range(0f, 360f), root.Transform);
+            MeadowKit.Collider(coin, new SphereCollider { Radius = 0.25f, IsTrigger = true }, MeadowLayers.Props);
+            coin.AddComponent<Spin>();
+            var relay = coin.AddComponent(new OnTriggerAction());
+            relay.CompareTagNames.Add("Player");
+            coin.AddComponent(new CoinObject { count = 50, audioClipEat = clip });
+        }
+    }
+
+    private static void Carryables(MeadowKit kit)
+    {
+        var root = kit.Group("Carryables");
+        var sticks = new[] { WorldModels.Stick(1), WorldModels.Stick(2) };
+        var apple = WorldModels.Apple();
+        var stickSpots = new List<Vector2> { new(2.5f, 5f), new(-2f, 6f), new(-24f, -20f), new(-20f, 14f) };
+        for (var i = 0; stickSpots.Count < 10; i++)
+            stickSpots.Add(kit.FreeSpot(Vector2.Zero, 40f, 5f));
+        foreach (var p in stickSpots)
+        {
+            var stick = kit.Place("Stick", sticks[stickSpots.IndexOf(p) % 2], kit.Terrain.OnGround(p.X, p.Y) + new Vector3(0, 0.06f, 0), kit.Range(0f, 360f), root.Transform);
+            Carryable(stick, new BoxCollider { Size = new Vector3(0.6f, 0.06f, 0.06f) }, 0.2f);
+        }
+        var appleSpots = new List<Vector2> { new(-5f, 2f), new(-25f, -28f), new(-27f, -31.5f), new(-23.5f, -29f) };
+        while (appleSpots.Count < 9)
+            appleSpots.Add(kit.FreeSpot(MeadowFood.Grove, 10f));
+        foreach (var p in appleSpots)
+        {
+            var a = kit.Place("Apple", apple, kit.Terrain.OnGround(p.X, p.Y) + new Vector3(0, 0.09f, 0), kit.Range(0f, 360f), root.Transform);
+            Carryable(a, new SphereCollider { Radius = 0.08f }, 0.15f);
+        }
+    }
+
+    private static void Carryable(GameObject obj, Collider shape, float mass)
+    {
+        MeadowKit.Collider(obj, shape, MeadowLayers.Props);
+        obj.AddComponent(new Rigidbody { Mass = mass, Drag = 0.3f, AngularDrag = 0.5f });
+        obj.AddComponent<TakableObject>();
+    }
+
+    private static void Dirt(MeadowKit kit)
+    {
+        var root = kit.Group("Soft earth");
+        foreach (var p in DirtPatches)
+        {
+            var size = new Vector2(2.6f, 2f);
+            var patch = kit.Place("Dirt patch", WorldModels.DirtPatch(size, (ulong)(p.X * 7 + p.Y)), kit.Terrain.OnGround(p.X, p.Y) - new Vector3(0, 0.015f, 0), 0f, root.Transform, shadows: false);
+            MeadowKit.Collider(patch, new BoxCollider { Size = new Vector3(size.X, 0.3f, size.Y), Center = new Vector3(0, -0.11f, 0) }, MeadowLayers.Dirt);
+        }
+    }
+
+    /// <summary>What digging leaves behind: a small mound of earth.</summary>
+    public static ObjectTemplate DirtMoundTemplate(Material material) => new("Dirt mound", mound =>
+    {
+        mound.AddComponent(new MeshRenderer { Mesh = WorldModels.DirtMound(), SharedMaterial = material, CastShadows = true });
+    });
+
+    private static void MusicBox(MeadowKit kit)
+    {
+        var box = kit.Place("Music box", WorldModels.MusicBox(), MeadowPond.MusicBoxPosition, 90f);
+        var trigger = kit.Group("Music box trigger", box.Transform);
+        MeadowKit.Collider(trigger, new SphereCollider { Radius = 0.45f, Center = new Vector3(0, 0.15f, 0), IsTrigger = true }, MeadowLayers.Props);
+        trigger.AddComponent(new AudioSource { Clip = Sounds.MusicBoxTune(), Volume = 0.8f });
+        trigger.AddComponent(new Engine.Animation.Animator());
+        trigger.AddComponent(new PlayAudioWhenTriggered { animator = trigger.GetComponent<Engine.Animation.Animator>() });
+    }
+}

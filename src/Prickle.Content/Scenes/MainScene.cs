@@ -1,0 +1,76 @@
+using System.Numerics;
+using Prickle.Content.Meadow;
+using Prickle.Engine.Core;
+using Prickle.Engine.Input;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.Navigation;
+using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
+using Prickle.Game;
+
+namespace Prickle.Content.Scenes;
+
+/// <summary>
+/// "MainScene": the meadow the hedgehog lives in, loaded beside the menu. Everything is made in
+/// code from one seed, so every run builds the same place.
+/// </summary>
+public static class MainScene
+{
+    public const ulong LayoutSeed = 2026;
+
+    public static void Register(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(GameConfig.SCENES_MAIN, Build);
+    }
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var engine = scene.Engine;
+        var input = engine.GetSystem<Input>();
+        if (input is not null)
+        {
+            MeadowBindings.AddTo(input.Bindings);
+            if (engine.GetSystem<ActionKeys>() is null) engine.AddSystem(new ActionKeys(input));
+        }
+        Light(scene);
+
+        var kit = new MeadowKit(scene, new MeadowTerrain(LayoutSeed), LayoutSeed);
+        var respawn = MeadowBounds.BuildStart(kit);
+        MeadowGround.Build(kit);
+        MeadowPond.Build(kit);
+        MeadowFood.BuildGrove(kit);
+        MeadowFood.BuildFeedingZone(kit);
+        MeadowFood.BuildHerbPatch(kit);
+        MeadowPickups.Build(kit);
+        MeadowWinter.Build(kit);
+        MeadowBounds.BuildOutOfBounds(kit, respawn);
+
+        var hud = LevelHud.Build(scene, input?.Bindings ?? KeyBindings.CreateDefault());
+        var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
+        HedgehogBuilder.BuildCamera(kit, player, hud);
+
+        Bake(engine);
+    }
+
+    private static void Light(Scene scene)
+    {
+        var sun = scene.CreateObject("Sun");
+        sun.AddComponent(new Light { Color = Color.FromHex("#fff1d6"), Intensity = 1.05f });
+        sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.55f, -0.8f, 0.35f));
+        if (scene.Engine.GetSystem<RenderSystem>() is { } render)
+        {
+            render.Settings.FogColor = Color.FromHex("#b9d3e6");
+            render.Settings.FogDensity = 0.012f;
+            render.Settings.ShadowDistance = 12f;
+        }
+    }
+
+    private static void Bake(GameEngine engine)
+    {
+        var world = PhysicsSystem.Of(engine).World;
+        var sources = NavMeshSources.FromColliders(world, PhysicsLayers.Mask(MeadowLayers.Ground, MeadowLayers.Dirt), MeadowLayers.WaterMask, PhysicsLayers.Mask(MeadowLayers.SwimFloor, MeadowLayers.Player, MeadowLayers.Props));
+        NavigationSystem.Of(engine).Bake(sources, new NavMeshBuildSettings { CellSize = 0.5f, AgentRadius = 0.2f, AgentHeight = 0.4f, MaxSlopeDegrees = 40f, StepHeight = 0.2f });
+    }
+}
