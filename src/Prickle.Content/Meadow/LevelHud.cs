@@ -92,7 +92,7 @@ public sealed class LevelHud
         stick.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(200, 200), 200, Color.White.WithAlpha(0.22f), Color.White.WithAlpha(0.6f), 3f) });
         var knob = UiKit.Element(stick, "Handle", new RectLayout { SizeDelta = new Vector2(84, 84) });
         knob.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(84, 84), 84, Color.White.WithAlpha(0.75f), UiKit.Bark, 2f), RaycastTarget = false });
-        Joystick = stick.AddComponent(new Joystick { Handle = knob.GetComponent<RectTransform>(), DeadZone = 0.05f });
+        Joystick = stick.AddComponent(new Joystick { Handle = knob.GetComponent<RectTransform>(), DeadZone = 0.02f });
     }
 
     private void BuildButtons(GameObject root)

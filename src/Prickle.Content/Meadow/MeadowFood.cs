@@ -23,7 +23,8 @@ public static class MeadowFood
         var meshes = new[] { MeadowModels.Mushroom(1), MeadowModels.Mushroom(2), MeadowModels.Mushroom(3) };
         for (var i = 0; i < MushroomCount; i++)
         {
-            var p = kit.FreeSpot(Grove, 9f);
+            // the first few line the path in from the start, so a walker meets some of them
+            var p = i < 8 ? new Vector2(-20f - 1.3f * i, -15f - 1.3f * i) + new Vector2(kit.Range(-0.15f, 0.15f), kit.Range(-0.15f, 0.15f)) : kit.FreeSpot(Grove, 9f);
             var mushroom = kit.Stand("Mushroom", meshes[i % meshes.Length], p.X, p.Y, kit.Range(0f, 360f), grove.Transform);
             mushroom.Tag = "Mushroom";
             mushroom.Transform.LocalScale = new Vector3(kit.Range(1.1f, 1.6f));

@@ -14,7 +14,7 @@ public static class MeadowPickups
 {
     public const int CoinCount = 15;
 
-    public static readonly Vector2[] DirtPatches = [new(4f, 3.5f), new(-26f, -19f), new(12f, 9f), new(-3f, 42f), new(3f, 42f)];
+    public static readonly Vector2[] DirtPatches = [new(-9.9f, -4.9f), new(-20f, 22f), new(-3f, 42f), new(3f, 42f), new(0f, 45f)];
 
     public static void Build(MeadowKit kit)
     {
@@ -30,7 +30,7 @@ public static class MeadowPickups
         var mesh = WorldModels.Coin();
         var clip = Sounds.Coin();
         // a trail of coins leading the way to the grove, the pond and the clinic, the rest about the meadow
-        var spots = new List<Vector2> { new(-6f, -5f), new(-12f, -10f), new(-18f, -15f), new(-20f, 4f), new(-14f, 8f), new(8f, 3f), new(22f, 2f) };
+        var spots = new List<Vector2> { new(-4f, 1f), new(-14f, -9f), new(-17f, -12f), new(-31f, -16f), new(-32.2f, -8f), new(8f, 3f), new(22f, 2f) };
         while (spots.Count < CoinCount)
             spots.Add(kit.FreeSpot(Vector2.Zero, 45f, 6f));
         foreach (var p in spots)
@@ -49,13 +49,13 @@ public static class MeadowPickups
         var root = kit.Group("Carryables");
         var sticks = new[] { WorldModels.Stick(1), WorldModels.Stick(2) };
         var apple = WorldModels.Apple();
-        var stickSpots = new List<Vector2> { new(2.5f, 5f), new(-2f, 6f), new(-24f, -20f), new(-20f, 14f) };
+        var stickSpots = new List<Vector2> { new(0f, 6.2f), new(-2f, 7f), new(-24f, -20f), new(-20f, 14f) };
         for (var i = 0; stickSpots.Count < 10; i++)
             stickSpots.Add(kit.FreeSpot(Vector2.Zero, 40f, 5f));
         foreach (var p in stickSpots)
         {
             var stick = kit.Place("Stick", sticks[stickSpots.IndexOf(p) % 2], kit.Terrain.OnGround(p.X, p.Y) + new Vector3(0, 0.06f, 0), kit.Range(0f, 360f), root.Transform);
-            Carryable(stick, new BoxCollider { Size = new Vector3(0.6f, 0.06f, 0.06f) }, 0.2f);
+            Carryable(stick, new BoxCollider { Size = new Vector3(0.42f, 0.05f, 0.05f) }, 0.2f);
         }
         var appleSpots = new List<Vector2> { new(-5f, 2f), new(-25f, -28f), new(-27f, -31.5f), new(-23.5f, -29f) };
         while (appleSpots.Count < 9)

@@ -29,6 +29,9 @@ public sealed class MeadowTerrain
         (Vector2.Zero, 7f),
         (new(-30f, -25f), 12f),
         (new(15f, 5f), 7f),
+        (new(-9.9f, -4.9f), 3f),
+        (new(0f, 43f), 8f),
+        (new(-20f, 22f), 3f),
     ];
 
     private readonly ValueNoise _noise;

@@ -188,9 +188,9 @@ public static class WorldModels
     {
         var random = new SeededRandom(seed);
         var b = new MeshBuilder { Color = Palette.WoodDark, Transform = Matrix4x4.CreateRotationZ(MathF.PI / 2) };
-        b.Frustum(new Vector3(0, -0.3f, 0), 0.025f, 0.018f, 0.6f, 6);
+        b.Frustum(new Vector3(0, -0.21f, 0), 0.022f, 0.016f, 0.42f, 6);
         b.Transform = Matrix4x4.CreateRotationZ(MathF.PI / 2 - 0.7f) * Matrix4x4.CreateTranslation(random.Range(-0.1f, 0.1f), 0, 0);
-        b.Frustum(Vector3.Zero, 0.014f, 0.01f, 0.16f, 5);
+        b.Frustum(Vector3.Zero, 0.012f, 0.008f, 0.12f, 5);
         return b.Build("stick", flat: true);
     }
 
@@ -210,7 +210,7 @@ public static class WorldModels
     public static Mesh DirtMound(ulong seed = 1)
     {
         var b = new MeshBuilder { Color = Palette.Soil, Transform = Matrix4x4.CreateScale(1f, 0.45f, 1f) };
-        b.Sphere(Vector3.Zero, 0.22f, 8, 5).Jitter(0.03f, seed);
+        b.Sphere(Vector3.Zero, 0.13f, 8, 5).Jitter(0.015f, seed);
         return b.Build("dirt mound", flat: true);
     }
 

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Prickle.Engine.Mathematics;
+
+namespace Prickle.Content.Tests.Meadow;
+
+/// <summary>The control model's worked values, measured on the hedgehog standing in the real meadow.</summary>
+public sealed class MeadowMovementTests : MeadowTest
+{
+    public static TheoryData<float, float, float, float> Sticks => new()
+    {
+        // vertical, horizontal, speed in units/s, turn in degrees/s (positive to the right)
+        { 1f, 0f, 5f, 0f },
+        { -1f, 0f, 2.5f, 0f },
+        { 0f, 1f, 0f, 54f },
+        { 0f, -1f, 0f, -54f },
+        { 1f, 0.2f, 5f, 18f },
+        // the keyboard axis reads to one decimal: 0.25 turns as 0.2
+        { 1f, 0.25f, 5f, 18f },
+        { -0.05f, 0f, 0.25f, 0f },
+        { -0.5f, 1f, 2.5f, -54f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sticks))]
+    public void The_stick_drives_and_turns_the_hedgehog_at_the_worked_rates(float vertical, float horizontal, float speed, float turn)
+    {
+        Script.SetAxis("Vertical", vertical);
+        Script.SetAxis("Horizontal", horizontal);
+        StepSeconds(0.25);
+        var start = Player.Transform.Position;
+        var heading = Heading;
+        StepSeconds(0.5);
+
+        var travelled = Vector2.Distance(new Vector2(start.X, start.Z), new Vector2(Player.Transform.Position.X, Player.Transform.Position.Z));
+        Assert.InRange(travelled / 0.5f, speed * 0.93f - 0.01f, speed * 1.05f + 0.01f);
+        Assert.Equal(turn, Angles.DeltaAngle(heading, Heading) / 0.5f, 0.5f);
+        Assert.Equal(speed > 0, Movement.isMoving);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_on_screen_joystick_turns_nothing_inside_the_dead_zone_and_drives_full_at_the_top()
+    {
+        var centre = new Vector2(140, 580);
+        Script.PointerDown(centre + new Vector2(5, 0));
+        StepSeconds(0.5);
+        Assert.Equal(0.05f, Player.GetComponent<Prickle.Game.InputManager>()!.MoveHorizontal, 0.01f);
+        Assert.Equal(0f, Heading, 0.01f);
+        Assert.False(Movement.isMoving);
+
+        Script.PointerMove(centre + new Vector2(0, -100));
+        StepSeconds(0.25);
+        var start = Player.Transform.Position;
+        StepSeconds(0.5);
+        Script.PointerUp();
+        Assert.InRange(Vector3.Distance(start, Player.Transform.Position) / 0.5f, 4.8f, 5.1f);
+    }
+
+    [Fact]
+    public void Water_halves_the_drive_and_the_hedgehog_swims_with_its_back_out()
+    {
+        Teleport(new Vector3(-35f, 0.2f, 4f));
+        Script.SetAxis("Vertical", 1f);
+        StepSeconds(0.5);
+        var start = Player.Transform.Position;
+        StepSeconds(1);
+
+        Assert.True(Movement.inWater);
+        Assert.Equal(0.5f, Movement.speedCoef);
+        Assert.InRange(Vector3.Distance(start, Player.Transform.Position), 2.3f, 2.6f);
+        Assert.InRange(Player.Transform.Position.Y, -0.4f, -0.2f);
+    }
+
+    [Fact]
+    public void An_exhausted_hedgehog_drives_at_half_speed()
+    {
+        Hunger.hungry.Value = 10;
+        Script.SetAxis("Vertical", 1f);
+        StepSeconds(0.25);
+        var start = Player.Transform.Position;
+        StepSeconds(0.5);
+
+        Assert.Equal(0.5f, Movement.speedCoef);
+        Assert.InRange(Vector3.Distance(start, Player.Transform.Position) / 0.5f, 2.3f, 2.6f);
+    }
+
+    [Fact]
+    public void Holding_jump_jumps_once_per_landing_and_never_within_half_a_second()
+    {
+        var jumps = new List<double>();
+        Movement.OnJump += () => jumps.Add(Time.GameTimeAsDouble);
+        Script.Press("Jump");
+        StepSeconds(3);
+        Script.Release("Jump");
+        StepSeconds(1);
+
+        Assert.InRange(jumps.Count, 2, 6);
+        for (var i = 1; i < jumps.Count; i++)
+            Assert.True(jumps[i] - jumps[i - 1] > 0.5, $"jumps {jumps[i - 1]:F3} and {jumps[i]:F3} are too close");
+        Assert.True(Movement.groundedPlayer);
+    }
+}

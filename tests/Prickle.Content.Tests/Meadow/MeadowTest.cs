@@ -1,0 +1,71 @@
+using System.Numerics;
+using Prickle.Content.Scenes;
+using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.Rendering;
+using Prickle.Engine.UI;
+using Prickle.Game;
+using Prickle.Testing;
+
+namespace Prickle.Content.Tests.Meadow;
+
+/// <summary>
+/// A run of the real game in a headless engine: the menu scene, then the meadow beside it, with
+/// the same rendering visibility and interface a window has, driven by scripted input.
+/// </summary>
+public abstract class MeadowTest : SceneTest
+{
+    protected MeadowTest()
+    {
+        GameState.OnPlayerLoaded = null;
+        GameState.OnCommonComponentsChanged = null;
+        GameState.commonComponents = null;
+        GameState.needGetGift = false;
+        // the menu loads the save on its first frame: never the player's own
+        SaveSystem2.pathToData = Path.Combine(Path.GetTempPath(), $"prickle-meadow-{Guid.NewGuid():N}.save");
+        Engine.AddSystem(new RenderSystem(Engine, new HeadlessRenderBackend()));
+        Engine.AddSystem(new UiSystem(Engine));
+        SceneCatalog.Register(Engine);
+        Engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
+        Meadow = Engine.Scenes.LoadScene(GameConfig.SCENES_MAIN, LoadSceneMode.Additive);
+        Player = Engine.FindWithTag("Player")!;
+        Step();
+    }
+
+    protected Scene Meadow { get; }
+
+    protected GameObject Player { get; }
+
+    protected CharacterMovement Movement => Player.GetComponent<CharacterMovement>()!;
+
+    protected PlayerHungry Hunger => Player.GetComponent<PlayerHungry>()!;
+
+    protected PlayerHealth Health => Player.GetComponent<PlayerHealth>()!;
+
+    protected PlayerBag Bag => Player.GetComponent<PlayerBag>()!;
+
+    protected float Heading => Player.Transform.EulerAngles.Y;
+
+    /// <summary>Puts the hedgehog at a point facing <paramref name="yawDegrees"/>, the way the game's respawn does.</summary>
+    protected void Teleport(Vector3 at, float yawDegrees = 0f)
+    {
+        var point = Meadow.CreateObject("Test point");
+        point.Transform.SetPositionAndRotation(at, Rotations.FromEuler(0, yawDegrees, 0));
+        Movement.Teleport(point);
+        Engine.Destroy(point);
+    }
+
+    protected GameObject Find(string name)
+    {
+        var found = new List<GameObject>();
+        Engine.ForEachActiveObject(found);
+        return found.First(o => o.Name == name);
+    }
+
+    protected List<GameObject> All(string name)
+    {
+        var found = new List<GameObject>();
+        Engine.ForEachActiveObject(found);
+        return [.. found.Where(o => o.Name == name)];
+    }
+}
