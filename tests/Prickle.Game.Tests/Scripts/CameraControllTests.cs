@@ -55,6 +55,21 @@ public class CameraControllTests : PlayerSceneTest
     }
 
     [Fact]
+    public void A_pivot_left_at_the_feet_by_the_scene_does_not_start_the_camera_pulled_in_over_open_terrain()
+    {
+        var terrain = Create("terrain");
+        terrain.Transform.Position = new Vector3(-10, 0.001f, -10);
+        terrain.AddComponent(new TerrainCollider { Field = new ColliderGeometry.HeightField(new float[21 * 21], 20, 20, 1) });
+        view.distance = 1.8f;
+        view.pivotOffset = new Vector3(0, 0.5f, 0);
+
+        StepSeconds(1);
+
+        Assert.False(view.cameraCollide || view.cameraCollideOld);
+        Assert.Equal(-1.8f, Camera.LocalPosition.Z, 1e-3f);
+    }
+
+    [Fact]
     public void A_wall_behind_pulls_the_camera_in_to_half_with_a_thirty_degree_tilt()
     {
         Wall(new Vector3(0, 0.5f, -0.65f), new Vector3(4, 2, 0.1f));
