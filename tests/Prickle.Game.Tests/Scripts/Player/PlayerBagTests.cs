@@ -1,6 +1,8 @@
 using System.Numerics;
 using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
 using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
@@ -121,9 +123,15 @@ public class PlayerBagTests : HedgehogTest
     }
 
     [Fact]
-    public void A_thrown_object_with_only_trigger_shapes_gains_a_box_after_a_tenth_of_a_second()
+    public void A_thrown_object_with_only_trigger_shapes_gains_a_box_of_its_looks_after_a_tenth_of_a_second()
     {
         var mushroom = Box("mushroom", new Vector3(3, 0.1f, 0), trigger: true);
+        var cap = Create("cap", mushroom.Transform);
+        cap.Transform.LocalPosition = new Vector3(0, 0.1f, 0);
+        cap.Transform.LocalScale = new Vector3(2);
+        Vector3[] corners = [new(-0.05f, 0, -0.05f), new(0.05f, 0.1f, 0.05f), new(0, 0, 0.05f)];
+        var mesh = new Mesh("cap", corners, new Vector3[3], new Vector2[3], new Color32[3], [0, 1, 2]);
+        cap.AddComponent(new MeshRenderer { Mesh = mesh });
         bag.TakeObject(mushroom, true);
         Step();
 
@@ -137,7 +145,9 @@ public class PlayerBagTests : HedgehogTest
         mushroom.GetComponents(colliders);
         Assert.Equal(2, colliders.Count);
         Assert.All(colliders, c => Assert.True(c.Enabled));
-        Assert.Contains(colliders, c => !c.IsTrigger);
+        var box = Assert.IsType<BoxCollider>(colliders.Single(c => !c.IsTrigger));
+        Assert.True(Vector3.Distance(new Vector3(0.2f), box.Size) < 1e-5f);
+        Assert.True(Vector3.Distance(new Vector3(0, 0.2f, 0), box.Center) < 1e-5f);
     }
 
     [Fact]

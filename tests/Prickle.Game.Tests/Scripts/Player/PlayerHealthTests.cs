@@ -99,4 +99,17 @@ public class PlayerHealthTests : HedgehogTest
         health.TakeDamage(5);
         Assert.Equal(15, health.health.Value);
     }
+
+    [Fact]
+    public void A_model_given_after_creation_is_shown_by_the_slider()
+    {
+        var old = health.health;
+        health.health = new Health(60, 80);
+        Assert.Equal(60, slider.Value);
+
+        health.TakeDamage(10);
+        old.Value = 5;
+
+        Assert.Equal(50, slider.Value);
+    }
 }

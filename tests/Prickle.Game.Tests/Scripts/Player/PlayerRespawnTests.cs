@@ -72,4 +72,17 @@ public class PlayerRespawnTests : HedgehogTest
         Assert.Equal(20, health.health.Value);
         Assert.Equal(5, hunger.hungry.Value);
     }
+
+    [Fact]
+    public void A_respawn_point_built_after_the_hedgehog_is_found_when_needed()
+    {
+        Hedgehog(withRespawnPoint: false);
+        var point = Create("respawn point");
+        point.Tag = "Respawn";
+        point.Transform.Position = Start;
+
+        respawn.Respawn(false, 0);
+
+        Assert.Equal(Start, Player.Transform.Position);
+    }
 }
