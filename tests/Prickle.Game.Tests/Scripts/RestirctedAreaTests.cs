@@ -23,7 +23,7 @@ public class RestirctedAreaTests : HedgehogTest
     [Fact]
     public void An_object_that_falls_out_is_dropped_back_from_height_ten_where_it_left()
     {
-        var box = Box("box", new Vector3(3, -40, 7), size: 0.5f);
+        var box = Box("box", new Vector3(3, -50, 7), size: 0.5f);
         box.AddComponent(new Rigidbody());
 
         Until(() => Log.Contains(LogLevel.Info, "box"), 5, "the box reaching the volume");
