@@ -10,10 +10,10 @@ public sealed class WindowRunTests : IDisposable
 {
     private readonly string _directory = Path.Combine(Path.GetTempPath(), $"prickle-window-{Guid.NewGuid():N}");
 
-    [Fact]
+    [WindowFact]
     public void The_window_draws_lit_meshes_and_the_open_dialog_into_screenshots_without_error_lines()
     {
-        Assert.True(File.Exists("/usr/bin/xvfb-run"), "xvfb-run is needed for the window test (apt-get install xvfb)");
+        Assert.True(File.Exists(WindowFactAttribute.XvfbRun), "xvfb-run is needed for the window test (apt-get install xvfb)");
         var scene = Path.Combine(_directory, "shots", "scene.png");
         var dialog = Path.Combine(_directory, "shots", "dialog.png");
 
@@ -45,7 +45,7 @@ public sealed class WindowRunTests : IDisposable
 
     private static (int Code, string Output) Run(params string[] args)
     {
-        var start = new ProcessStartInfo("/usr/bin/xvfb-run")
+        var start = new ProcessStartInfo(WindowFactAttribute.XvfbRun)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

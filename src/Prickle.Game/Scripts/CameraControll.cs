@@ -57,6 +57,7 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
             target = Engine.FindWithTag("Player");
         startRotationCamera = Transform.LocalRotation;
         physics = PhysicsSystem.Of(Engine);
+        SettlePivot();
     }
 
     public void OnFrame()
@@ -162,6 +163,20 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
             Angles.LerpAngle(p.Y, t.Y, smoothRotation.Y * dt),
             Angles.LerpAngle(p.Z, t.Z, smoothRotation.Z * dt));
         pivot.Rotation = Rotations.Slerp(pivot.Rotation, Rotations.FromEuler(follow), smoothRotationCommon);
+    }
+
+    // The first collision probe looks along the line to the camera before the pivot has moved. From
+    // a pivot still where the scene put it (at the feet, say) that line can run along the ground, and
+    // the collision memory would then hold the camera pulled in; so the view starts where it settles.
+    private void SettlePivot()
+    {
+        if (target == null || cameraPivot == null)
+            return;
+        var t = target.Transform;
+        var pitch = Math.Clamp(rotationY, minVerticalAngle, maxVerticalAngle);
+        cameraPivot.Transform.SetPositionAndRotation(
+            t.Position + Vector3.Transform(pivotOffset, t.Rotation),
+            t.Rotation * Rotations.FromEuler(pitch, rotationX, 0f));
     }
 
     private void MovePivot(float dt)

@@ -32,10 +32,9 @@ public sealed class PlayAudioWhenTriggered : Behaviour, ICreated, ITriggerEnter
     {
         if (isColliding) return;
         isColliding = true;
-        var playing = audioSource != null && audioSource.IsPlaying;
-        if (playing)
+        if (audioSource != null && audioSource.IsPlaying)
         {
-            audioSource!.Pause();
+            audioSource.Pause();
             if (audioManager != null) audioManager.PlayEnvironmentMusic();
             StopTask(endOfTrack);
             endOfTrack = null;
@@ -44,6 +43,7 @@ public sealed class PlayAudioWhenTriggered : Behaviour, ICreated, ITriggerEnter
         {
             audioSource?.Play();
             if (audioManager != null) audioManager.StopBackgroundMusic();
+            // the wait for a track that has just ended would bring the music back in the middle of this one
             StopTask(endOfTrack);
             endOfTrack = StartTask(EndOfTrack());
         }

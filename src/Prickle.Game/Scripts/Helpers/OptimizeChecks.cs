@@ -6,9 +6,9 @@ namespace Prickle.Game;
 
 /// <summary>
 /// A cheap test of whether the camera is close, so creatures can sleep while nobody looks at them.
-/// Each object tests on one physics step in <see cref="MAX_FRAMES"/> frames, at its own random
-/// slot so many objects do not test on the same frame, and on every step for 5 s after it was
-/// last found close. <see cref="playerCameraIsClose"/> turns false only when a test finds the body
+/// Each object tests on one physics step in <see cref="MAX_FRAMES"/>, at its own random slot so
+/// many objects do not test on the same step, and on every step for 5 s after it was last found
+/// close. <see cref="playerCameraIsClose"/> turns false only when a test finds the body
 /// unseen: moving away while still in view keeps it true.
 /// </summary>
 public sealed class OptimizeChecks : Behaviour, ICreated, IPhysicsStep
@@ -32,9 +32,13 @@ public sealed class OptimizeChecks : Behaviour, ICreated, IPhysicsStep
 
     public void OnPhysicsStep()
     {
-        if (Time.FrameCount % MAX_FRAMES == currentFrameCheck || Time.GameTime < timeClose + KeepTestingSeconds)
+        if (StepNumber() % MAX_FRAMES == currentFrameCheck || Time.GameTime < timeClose + KeepTestingSeconds)
             Check();
     }
+
+    // The period is counted in physics steps, not drawn frames: at 60 frames a second one frame in
+    // six has no physics step, and an object whose slot fell on those frames would never wake.
+    private long StepNumber() => (long)Math.Round(Time.GameTimeAsDouble / Time.FixedDeltaTime);
 
     private void Check()
     {

@@ -106,7 +106,8 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
         var touches = input.Touches;
         if (touches.Length == 0)
             return input.GetAxis(direction == Direction.horizontal ? "Mouse X" : "Mouse Y");
-        var width = screen?.Width ?? 0;
+        // without a screen (no renderer) the interface lays out against 1280 pixels; so does this line
+        var width = screen?.Width ?? 1280;
         var dpi = screen?.Dpi ?? 0f;
         foreach (var touch in touches)
         {

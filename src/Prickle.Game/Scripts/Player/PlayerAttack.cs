@@ -19,7 +19,7 @@ public sealed class PlayerAttack : Behaviour, ICreated
 
     public void OnCreated()
     {
-        inputManager = GetComponent<CharacterMovement>()?.inputManager;
+        inputManager ??= GetComponent<CharacterMovement>()?.inputManager;
         if (inputManager != null)
             inputManager.onAttack += AttackEnemy;
     }

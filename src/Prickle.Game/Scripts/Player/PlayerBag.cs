@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
 
 namespace Prickle.Game;
 
@@ -20,6 +21,7 @@ public sealed class PlayerBag : Behaviour, ICreated, IFrameUpdate, IDisabled
     public Vector3 offsetTakableSphere = Vector3.Zero;
 
     private const float LandingDelay = 0.1f;
+    private const float MinBoxSize = 0.01f;
 
     private InputManager? inputManager;
     private readonly List<GameObject> inFlight = [];
@@ -121,7 +123,21 @@ public sealed class PlayerBag : Behaviour, ICreated, IFrameUpdate, IDisabled
         if (obj == null) return;
         SetCollidersEnabled(obj, true);
         if (!colliders.Exists(static c => !c.IsTrigger))
-            obj.AddComponent<BoxCollider>();
+            obj.AddComponent(FittedBox(obj));
+    }
+
+    // A box of the object's looks, not a unit cube that would hold a small mushroom up in the air.
+    private static BoxCollider FittedBox(GameObject obj)
+    {
+        var box = new BoxCollider();
+        var renderer = obj.GetComponentInChildren<MeshRenderer>(true);
+        if (renderer?.Mesh is { } mesh)
+        {
+            var bounds = mesh.Bounds.Transformed(renderer.Transform.LocalToWorldMatrix * obj.Transform.WorldToLocalMatrix);
+            box.Center = bounds.Center;
+            box.Size = Vector3.Max(bounds.Extents * 2f, new Vector3(MinBoxSize));
+        }
+        return box;
     }
 
     private void SetCollidersEnabled(GameObject obj, bool enabled)

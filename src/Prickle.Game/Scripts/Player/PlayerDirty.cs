@@ -27,7 +27,7 @@ public sealed class PlayerDirty : Behaviour, ICreated, IDisabled
 
     public void OnCreated()
     {
-        inputManager = GetComponent<CharacterMovement>()?.inputManager;
+        inputManager ??= GetComponent<CharacterMovement>()?.inputManager;
         if (inputManager != null)
             inputManager.onDirty += OnDirty;
     }

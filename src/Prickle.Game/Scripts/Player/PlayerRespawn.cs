@@ -37,6 +37,9 @@ public sealed class PlayerRespawn : Behaviour, ICreated
     /// <summary>A fine larger than the wallet is not taken; the hedgehog is put back all the same.</summary>
     public void Respawn(bool needResetValues, uint fineAmount)
     {
+        // A respawn point built after the hedgehog was not there to be found on its creation.
+        if (respawn == null)
+            respawn = Engine.FindWithTag(RespawnTag);
         if (respawn == null)
         {
             Log.Info("not found respawn");

@@ -94,6 +94,27 @@ public sealed class OptimizeChecksTests : GameSceneTest
     }
 
     [Fact]
+    public void At_sixty_frames_a_second_every_slot_is_tested_within_one_period()
+    {
+        var sleepers = Enumerable.Range(0, 29).Select(slot =>
+        {
+            var obj = Create($"roach {slot}");
+            obj.Transform.Position = FarInView;
+            var renderer = obj.AddComponent(new MeshRenderer { Mesh = Body, SharedMaterial = new Material("shell") });
+            var c = obj.AddComponent(new OptimizeChecks { bodyRenderer = renderer });
+            c.currentFrameCheck = slot;
+            return c;
+        }).ToList();
+        StepSeconds(6);
+        Assert.All(sleepers, c => Assert.False(c.playerCameraIsClose));
+
+        sleepers.ForEach(c => c.Transform.Position = Close);
+        StepSeconds(31 * Time.FixedDeltaTime);
+
+        Assert.Equal(Enumerable.Range(0, 29), sleepers.Where(c => c.playerCameraIsClose).Select(c => c.currentFrameCheck));
+    }
+
+    [Fact]
     public void Without_a_body_renderer_the_camera_counts_as_far()
     {
         MoveTo(Close);
