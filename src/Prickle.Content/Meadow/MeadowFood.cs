@@ -53,6 +53,7 @@ public static class MeadowFood
         var zone = kit.Area("Apple tree feeding zone", at + new Vector3(0, 0.5f, 0), new Vector3(3.5f, 1.2f, 3.5f));
         var relay = zone.AddComponent(new OnTriggerAction());
         relay.CompareTagNames.Add("Player");
+        zone.AddComponent(new EatZone());
         return zone;
     }
 

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Prickle.Content.Meadow;
+using Prickle.Engine.Core;
+using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
+using Prickle.Game;
+
+namespace Prickle.Content.Tests.Meadow;
+
+/// <summary>The hedgehog's actions and the world's dressing, through the real meadow and the on-screen buttons' names.</summary>
+public sealed class MeadowActionTests : MeadowTest
+{
+    [Fact]
+    public void The_bag_holds_two_and_a_third_take_drops_the_oldest()
+    {
+        var sticks = All("Stick").Take(3).ToList();
+        foreach (var stick in sticks)
+        {
+            // stand a little short of each stick, facing it
+            Teleport(stick.Transform.Position - new Vector3(0, stick.Transform.Position.Y - Player.Transform.Position.Y, 1f) + new Vector3(0, 0.05f, 0));
+            StepSeconds(0.1);
+            Script.Tap(MeadowBindings.Take);
+            StepSeconds(0.1);
+        }
+
+        Assert.Equal([sticks[1], sticks[2]], Bag.units);
+        Assert.NotEqual("Slot", sticks[0].Transform.Parent?.GameObject.Name);
+    }
+
+    [Fact]
+    public void Digging_on_soft_earth_leaves_a_mound_after_0_7_seconds_and_then_rests_five()
+    {
+        var dirt = MeadowPickups.DirtPatches[0];
+        Teleport(new Vector3(dirt.X, Find("Dirt patch").Transform.Position.Y + 0.05f, dirt.Y));
+        StepSeconds(0.3);
+        var dirty = Player.GetComponent<PlayerDirty>()!;
+        var begun = 0;
+        var done = new List<double>();
+        dirty.OnBeginDirty += () => begun++;
+        dirty.OnSuccessDirty += () => done.Add(Time.GameTimeAsDouble);
+
+        var start = Time.GameTimeAsDouble;
+        Script.Tap(MeadowBindings.Dig);
+        StepSeconds(1);
+        Assert.Single(done);
+        Assert.Equal(0.7, done[0] - start, 0.05);
+        Assert.Single(All("Dirt mound"));
+
+        Script.Tap(MeadowBindings.Dig);
+        StepSeconds(2);
+        Assert.Single(done);
+        StepSeconds(3);
+        Script.Tap(MeadowBindings.Dig);
+        StepSeconds(1);
+        Assert.Equal(2, done.Count);
+    }
+
+    [Fact]
+    public void Digging_on_grass_does_nothing()
+    {
+        var dirty = Player.GetComponent<PlayerDirty>()!;
+        var done = 0;
+        dirty.OnSuccessDirty += () => done++;
+        Script.Tap(MeadowBindings.Dig);
+        StepSeconds(1);
+        Assert.Equal(0, done);
+    }
+
+    [Theory]
+    [InlineData(2.5f, true)]
+    [InlineData(3.6f, false)]
+    public void A_bite_reaches_an_enemy_three_units_ahead(float distance, bool hit)
+    {
+        var enemy = Meadow.CreateObject("Enemy");
+        enemy.Tag = "Enemy";
+        enemy.Transform.Position = new Vector3(0, 0, distance);
+        enemy.AddComponent(new SphereCollider { Radius = 0.2f, Center = new Vector3(0, 0.15f, 0) });
+        var health = enemy.AddComponent(new PlayerHealth());
+        Step();
+
+        Script.Tap(MeadowBindings.Attack);
+        StepSeconds(0.2);
+        Assert.Equal(hit ? 75 : 100, health.health.Value);
+    }
+
+    [Fact]
+    public void A_tree_behind_the_hedgehog_pulls_the_camera_in_and_tilts_it_down()
+    {
+        var camera = Engine.FindWithTag(Camera.MainCameraTag)!;
+        var control = camera.GetComponent<CameraControll>()!;
+        StepSeconds(1);
+        var free = camera.Transform.LocalPosition.Z;
+        var freeTilt = camera.Transform.LocalEulerAngles.X;
+
+        // a trunk a metre behind the start, between the hedgehog and its camera
+        var trunk = Meadow.CreateObject("Trunk");
+        trunk.Transform.Position = new Vector3(0, 0, -1f);
+        trunk.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 3f, Center = new Vector3(0, 1.5f, 0) });
+        StepSeconds(1.5);
+
+        Assert.True(control.cameraCollide);
+        var pulled = -camera.Transform.LocalPosition.Z;
+        Assert.InRange(pulled, 0.1f, -free - 0.6f);
+        var expectedTilt = freeTilt + control.rotationByCollision * (1f - pulled / control.distance);
+        Assert.Equal(expectedTilt, camera.Transform.LocalEulerAngles.X, 1.5f);
+    }
+
+    [Fact]
+    public void On_23_December_the_winter_dressing_is_out()
+    {
+        Assert.True(Find("Decorated fir").ActiveInHierarchy);
+        Assert.NotEmpty(All("Snow"));
+    }
+
+    [Fact]
+    public void The_view_from_the_start_keeps_within_the_triangle_budget()
+    {
+        StepSeconds(0.5);
+        var renderers = new List<MeshRenderer>();
+        var visible = 0;
+        foreach (var scene in new[] { Meadow })
+        {
+            for (var i = 0; i < scene.RootCount; i++)
+            {
+                scene.GetRoot(i).GetComponentsInChildren(renderers);
+                visible += renderers.Where(r => r.IsVisible && r.Mesh is not null).Sum(r => r.Mesh!.TriangleCount);
+            }
+        }
+        Assert.InRange(visible, 5_000, 100_000);
+    }
+}
