@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Prickle.App.Tests;
+
+/// <summary>
+/// The meadow tour script played by the real executable's host: where it leads the hedgehog, what
+/// the dump tells, that its end pose stays what it was (any change to play feel shows here), and
+/// that a window plays it the same.
+/// </summary>
+public sealed class MeadowRunTests : IDisposable
+{
+    /// <summary>The hash of the hedgehog's pose at the end of the tour; update it only for a deliberate change of play feel.</summary>
+    private const string TourPoseHash = "E46CF9944EC25D7F";
+
+    private static readonly string Tour = Path.Combine(AppContext.BaseDirectory, "Scripts", "meadow-tour.txt");
+
+    private readonly string _directory = Path.Combine(Path.GetTempPath(), $"prickle-tour-{Guid.NewGuid():N}");
+
+    [Fact]
+    public void The_tour_takes_a_stick_digs_eats_at_the_grove_and_ends_swimming_with_no_error()
+    {
+        var dump = RunHeadless(1560, "all");
+        var player = dump.GetProperty("player");
+        Assert.True(player.GetProperty("inWater").GetBoolean());
+        Assert.True(player.GetProperty("grounded").GetBoolean());
+        Assert.Equal(100, player.GetProperty("health").GetInt32());
+        // eaten at the grove: the walk alone would have left well under 50
+        Assert.InRange(player.GetProperty("satiety").GetInt32(), 55, 85);
+        Assert.Equal(["Stick"], dump.GetProperty("bag").EnumerateArray().Select(e => e.GetString()));
+        Assert.True(dump.GetProperty("coins").GetInt64() > 100, "no coin picked up on the way");
+        Assert.Equal(1, dump.GetProperty("level").GetInt64());
+        Assert.Equal(0, dump.GetProperty("log").GetProperty("error").GetInt32());
+    }
+
+    [Fact]
+    public void The_tour_ends_in_the_same_pose_as_always()
+    {
+        var player = RunHeadless(1560, "pose").GetProperty("player");
+        var pose = string.Join(" ", player.GetProperty("position").EnumerateArray().Concat(player.GetProperty("euler").EnumerateArray())
+            .Select(v => v.GetDouble().ToString("F3", CultureInfo.InvariantCulture)));
+        var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(pose)))[..16];
+        Assert.True(hash == TourPoseHash, $"the tour now ends at {pose} (hash {hash}): play feel changed");
+    }
+
+    [Fact]
+    public void A_window_plays_the_tour_into_the_same_state_as_a_headless_run()
+    {
+        Assert.True(File.Exists("/usr/bin/xvfb-run"), "xvfb-run is needed for the window test (apt-get install xvfb)");
+        const long frames = 540;
+        var headless = RunHeadless(frames, "headless");
+        var windowDump = Path.Combine(_directory, "window.json");
+        var (code, output) = RunWindow("--frames", frames.ToString(CultureInfo.InvariantCulture), "--input", Tour, "--dump", windowDump, "--data-dir", Path.Combine(_directory, "window"));
+        Assert.True(code == 0, $"prickle exited with {code}: {output}");
+        var window = JsonDocument.Parse(File.ReadAllText(windowDump)).RootElement;
+
+        // the log differs by what only a window says (no sound device under a virtual display)
+        foreach (var section in new[] { "frame", "time", "player", "coins", "xp", "level", "bag" })
+            Assert.Equal(headless.GetProperty(section).GetRawText(), window.GetProperty(section).GetRawText());
+        Assert.Equal(0, window.GetProperty("log").GetProperty("error").GetInt32());
+    }
+
+    private static (int Code, string Output) RunWindow(params string[] args)
+    {
+        var start = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "prickle.dll") }.Concat(args))
+            start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private JsonElement RunHeadless(long frames, string name)
+    {
+        var dumpFile = Path.Combine(_directory, $"{name}.json");
+        var options = new AppOptions { Headless = true, Frames = frames, DataDirectory = Path.Combine(_directory, name), InputScript = Tour, DumpFile = dumpFile };
+        using (var host = new GameHost(options, InputScript.Load(Tour)))
+        using (var quit = new QuitSignal())
+        {
+            Assert.Equal(0, HeadlessRun.Run(host, options, quit));
+        }
+        return JsonDocument.Parse(File.ReadAllText(dumpFile)).RootElement;
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_directory)) Directory.Delete(_directory, recursive: true);
+    }
+}
