@@ -1,0 +1,72 @@
+using BenchmarkDotNet.Attributes;
+using Prickle.Content.Scenes;
+using Prickle.Engine.Core;
+using Prickle.Engine.Input;
+using Prickle.Engine.Rendering;
+using Prickle.Engine.UI;
+using Prickle.Game;
+
+namespace Prickle.Benchmarks;
+
+/// <summary>
+/// One headless frame of the full game, menu and meadow loaded, beside an empty engine as the
+/// baseline: with the hedgehog standing, and walking in circles over the grass. Rendering's
+/// visibility and the interface's layout run as in a window; only drawing is left out.
+/// </summary>
+[MemoryDiagnoser]
+public class MeadowBenchmark
+{
+    private const double FrameTime = 1.0 / 60.0;
+
+    private GameEngine _empty = null!;
+    private GameEngine _standing = null!;
+    private GameEngine _walking = null!;
+    private PlayerHungry _walker = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        SaveSystem2.pathToData = Path.Combine(Path.GetTempPath(), $"prickle-bench-{Guid.NewGuid():N}.save");
+        _empty = new GameEngine();
+        _empty.Scenes.CreateScene("Empty");
+        _standing = Meadow(out _);
+        _walking = Meadow(out var input);
+        input.SetAxis("Vertical", 1f);
+        input.SetAxis("Horizontal", 0.5f);
+        _walker = _walking.FindWithTag("Player")!.GetComponent<PlayerHungry>()!;
+        for (var i = 0; i < 240; i++)
+        {
+            _empty.Tick(FrameTime);
+            _standing.Tick(FrameTime);
+            _walking.Tick(FrameTime);
+        }
+    }
+
+    [Benchmark(Baseline = true)]
+    public void EmptyFrame() => _empty.Tick(FrameTime);
+
+    [Benchmark]
+    public void MeadowStanding() => _standing.Tick(FrameTime);
+
+    [Benchmark]
+    public void MeadowWalking()
+    {
+        // kept fed, so a long run measures walking and not starving
+        _walker.hungry.Value = 75;
+        _walking.Tick(FrameTime);
+    }
+
+    private static GameEngine Meadow(out ScriptedInput input)
+    {
+        var engine = new GameEngine(1);
+        input = new ScriptedInput();
+        engine.AddSystem(new Input { Backend = input });
+        engine.AddSystem(new RenderSystem(engine, new HeadlessRenderBackend()));
+        engine.AddSystem(new UiSystem(engine));
+        SceneCatalog.Register(engine);
+        GameState.commonComponents = null;
+        engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
+        engine.Scenes.LoadScene(GameConfig.SCENES_MAIN, LoadSceneMode.Additive);
+        return engine;
+    }
+}
