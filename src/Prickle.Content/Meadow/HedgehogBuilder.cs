@@ -75,7 +75,7 @@ public static class HedgehogBuilder
         player.AddComponent(new PlayerBag { bag = bag, takableMask = PhysicsLayers.Mask(MeadowLayers.Props), offsetTakableSphere = new Vector3(0, 0.1f, 0.25f) });
         // the bite sweeps over the ground, which never stops it
         player.AddComponent(new PlayerAttack { mask = ~PhysicsLayers.Mask(MeadowLayers.Player, MeadowLayers.Water, MeadowLayers.Ground, MeadowLayers.Dirt, MeadowLayers.SwimFloor), offsetAttack = new Vector3(0, 0.2f, 0) });
-        player.AddComponent(new PlayerDirty { dirtObject = dirtMound, mask = MeadowLayers.DirtMask, offset = new Vector3(0, 0.05f, 0.2f), distance = 0.3f });
+        player.AddComponent(new PlayerDirty { dirtObject = dirtMound, mask = MeadowLayers.DirtMask, offset = new Vector3(0, 0.05f, 0.3f), distance = 0.3f });
         player.AddComponent(new PlayerHungry
         {
             HungrySlider = hud.Satiety,

@@ -49,7 +49,7 @@ public static class MeadowGround
             var p = i % 3 == 0 ? kit.FreeSpot(Vector2.Zero, 14f, 1.5f) : kit.FreeSpot(Vector2.Zero, 56f, 1.5f);
             Add(tufts[i % tufts.Length], p, kit.Range(0.8f, 1.4f));
         }
-        for (var i = 0; i < 260; i++)
+        for (var i = 0; i < 200; i++)
         {
             var p = i % 2 == 0 ? kit.FreeSpot(new Vector2(30f, -35f), 12f) : kit.FreeSpot(Vector2.Zero, 50f);
             Add(flowers[i % flowers.Length], p, kit.Range(0.9f, 1.3f));

@@ -106,11 +106,11 @@ public static class MeadowModels
         {
             var a = MathF.Tau * i / 6;
             b.Transform = Matrix4x4.CreateScale(1f, 0.3f, 0.5f) * Matrix4x4.CreateRotationY(a) * Matrix4x4.CreateTranslation(MathF.Sin(a) * 0.025f, height, MathF.Cos(a) * 0.025f);
-            b.Sphere(Vector3.Zero, 0.03f, 6, 4);
+            b.Sphere(Vector3.Zero, 0.03f, 5, 3);
         }
         b.Transform = Matrix4x4.Identity;
         b.Color = Palette.Pollen;
-        b.Sphere(new Vector3(0, height + 0.005f, 0), 0.016f, 6, 4);
+        b.Sphere(new Vector3(0, height + 0.005f, 0), 0.016f, 5, 3);
         return b.Build("flower", flat: true);
     }
 
