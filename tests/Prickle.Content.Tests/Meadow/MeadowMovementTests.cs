@@ -84,6 +84,26 @@ public sealed class MeadowMovementTests : MeadowTest
         Assert.InRange(Vector3.Distance(start, Player.Transform.Position) / 0.5f, 2.3f, 2.6f);
     }
 
+    [Theory]
+    [InlineData("land", 1f)]
+    [InlineData("exhausted", 0.5f)]
+    [InlineData("water", 0.5f)]
+    public void Water_and_exhaustion_halve_the_jump(string where, float factor)
+    {
+        if (where == "water") Teleport(new Vector3(-35f, 0.2f, 4f));
+        if (where == "exhausted") Hunger.hungry.Value = 10;
+        StepSeconds(1);
+        var impulse = float.NaN;
+        // at the jump's start the upward speed is the impulse added to the -1 that standing keeps
+        Movement.OnJump += () => impulse = Movement.playerVelocity.Y + 1f;
+        Script.Press("Jump");
+        Until(() => !float.IsNaN(impulse), 2, "the jump");
+        Script.Release("Jump");
+
+        var g = Prickle.Engine.Physics.PhysicsSystem.Of(Engine).Gravity.Y;
+        Assert.Equal(MathF.Sqrt(Movement.jumpHeight * factor * -3f * g), impulse, 0.01f);
+    }
+
     [Fact]
     public void Holding_jump_jumps_once_per_landing_and_never_within_half_a_second()
     {
