@@ -50,6 +50,7 @@ public static class MainScene
         var hud = LevelHud.Build(scene, input?.Bindings ?? KeyBindings.CreateDefault());
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
+        scene.CreateObject("Music").AddComponent<MeadowMusic>();
 
         Bake(engine);
     }

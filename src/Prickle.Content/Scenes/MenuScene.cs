@@ -1,3 +1,5 @@
+using Prickle.Content.Models;
+using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Game;
 
@@ -13,7 +15,17 @@ public static class MenuScene
         var common = scene.CreateObject(CommonObjectName);
         common.AddComponent<DontDestroy>();
         var playerData = MenuSaveObjects.AddPlayerData(common);
-        var audioManager = common.AddComponent<AudioManager>();
+        // the shared players are found by this tag, as the level's coins and music box look for them
+        common.Tag = "AudioManager";
+        var audioManager = common.AddComponent(new AudioManager
+        {
+            environmentMusicAudioClip = Sounds.MeadowTune(),
+            menuMusicAudioClip = Sounds.MeadowTune(),
+            musicAudioSource = common.AddComponent(new AudioSource { Loop = true }),
+            efxAudioSource = common.AddComponent(new AudioSource()),
+            efxSecondAudioSource = common.AddComponent(new AudioSource()),
+            uiAudioSource = common.AddComponent(new AudioSource()),
+        });
         common.AddComponent(new CommonComponents { playerData = playerData, audioManager = audioManager });
         MenuSaveObjects.AddSaveManager(scene);
     }

@@ -56,6 +56,26 @@ public sealed class MeadowActionTests : MeadowTest
     }
 
     [Fact]
+    public void Walking_through_a_coin_pays_fifty_once_with_its_sound()
+    {
+        var wallet = GameState.commonComponents!.playerData!.playerCoins!.coins;
+        var before = wallet.Count;
+        var coins = All("Coin");
+        var coin = coins[0];
+        var sound = GameState.commonComponents.audioManager!.efxSecondAudioSource!;
+        Teleport(new Vector3(coin.Transform.Position.X, Player.Transform.Position.Y, coin.Transform.Position.Z) - new Vector3(0, 0, 0.8f));
+        Script.SetAxis("Vertical", 1f);
+        StepSeconds(0.4);
+        Script.SetAxis("Vertical", 0f);
+        Step();
+
+        Assert.Equal(before + 50, wallet.Count);
+        Assert.True(coin == null, "the coin is still there");
+        Assert.Equal(coins.Count - 1, All("Coin").Count);
+        Assert.Equal("coin", sound.Clip?.Name);
+    }
+
+    [Fact]
     public void Digging_on_grass_does_nothing()
     {
         var dirty = Player.GetComponent<PlayerDirty>()!;
