@@ -106,18 +106,22 @@ public static class HedgehogBuilder
     {
         var pivot = kit.Group("Camera pivot");
         pivot.Transform.SetPositionAndRotation(player.Transform.Position, player.Transform.Rotation);
+        // the camera looks for scenery between it and the hedgehog's middle: from the feet, the
+        // ground it stands on would pull the view in at every step
+        var target = kit.Group("Camera target", player.Transform);
+        target.Transform.LocalPosition = new Vector3(0, Height / 2, 0);
         var cameraObject = kit.Group("Main Camera", pivot.Transform);
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.LocalRotation = Rotations.FromEuler(14f, 0, 0);
         var camera = cameraObject.AddComponent(new Camera { FieldOfView = 55f, NearClip = 0.03f, FarClip = 220f, ClearColor = Color.FromHex("#a9cbe8") });
         cameraObject.AddComponent(new CameraControll
         {
-            target = player,
+            target = target,
             cameraPivot = pivot,
             distance = 1.8f,
-            pivotOffset = new Vector3(0, 0.5f, 0),
+            pivotOffset = new Vector3(0, 0.5f - Height / 2, 0),
             inputManager = player.GetComponent<InputManager>(),
-            RayFromCameraMask = ~PhysicsLayers.Mask(MeadowLayers.Player, MeadowLayers.Props, MeadowLayers.Water, MeadowLayers.SwimFloor),
+            RayFromCameraMask = ~PhysicsLayers.Mask(MeadowLayers.Player, MeadowLayers.Props, MeadowLayers.Water, MeadowLayers.SwimFloor, MeadowLayers.Dirt),
         });
         cameraObject.AddComponent(new Water { layerMask = MeadowLayers.WaterMask, uiVeil = hud.Veil });
         return camera;

@@ -63,7 +63,8 @@ public sealed class MeadowKit(Scene scene, MeadowTerrain terrain, ulong seed)
             var a = Range(0f, MathF.Tau);
             var r = radius * MathF.Sqrt(Range(0f, 1f));
             var p = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-            if (tries > 50 || (!MeadowTerrain.InPond(p.X, p.Y, 2f) && p.Length() > keepFromStart && MathF.Abs(p.X) < 55f && MathF.Abs(p.Y) < 55f))
+            var onDirt = Array.Exists(MeadowPickups.DirtPatches, d => Vector2.Distance(d, p) < 2f);
+            if (tries > 50 || (!MeadowTerrain.InPond(p.X, p.Y, 2f) && !onDirt && p.Length() > keepFromStart && MathF.Abs(p.X) < 55f && MathF.Abs(p.Y) < 55f))
                 return p;
         }
     }

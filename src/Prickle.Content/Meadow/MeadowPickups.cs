@@ -94,6 +94,8 @@ public static class MeadowPickups
     private static void MusicBox(MeadowKit kit)
     {
         var box = kit.Place("Music box", WorldModels.MusicBox(), MeadowPond.MusicBoxPosition, 90f);
+        // solid, so a hedgehog walking up to it stops there with its nose in the trigger
+        MeadowKit.Collider(box, new BoxCollider { Size = new Vector3(0.34f, 0.2f, 0.24f), Center = new Vector3(0, 0.1f, 0) }, MeadowLayers.Default);
         var trigger = kit.Group("Music box trigger", box.Transform);
         MeadowKit.Collider(trigger, new SphereCollider { Radius = 0.45f, Center = new Vector3(0, 0.15f, 0), IsTrigger = true }, MeadowLayers.Props);
         trigger.AddComponent(new AudioSource { Clip = Sounds.MusicBoxTune(), Volume = 0.8f });

@@ -220,9 +220,13 @@ public static class WorldModels
         var random = new SeededRandom(seed);
         var b = new MeshBuilder { Color = Palette.Soil };
         b.Box(new Vector3(0, 0.02f, 0), new Vector3(size.X, 0.04f, size.Y));
-        b.Color = Palette.Soil * 0.8f;
-        for (var i = 0; i < 10; i++)
-            b.Sphere(new Vector3(random.Range(-size.X / 2, size.X / 2) * 0.9f, 0.04f, random.Range(-size.Y / 2, size.Y / 2) * 0.9f), 0.06f, 5, 3);
+        // furrows across the patch and a few clods: tilled earth, not a board
+        b.Color = Palette.Soil * 0.78f;
+        for (var z = -size.Y / 2 + 0.25f; z < size.Y / 2 - 0.1f; z += 0.4f)
+            b.Box(new Vector3(0, 0.045f, z), new Vector3(size.X * 0.92f, 0.015f, 0.12f));
+        b.Color = Palette.Soil * 1.12f;
+        for (var i = 0; i < 8; i++)
+            b.Sphere(new Vector3(random.Range(-size.X / 2, size.X / 2) * 0.85f, 0.045f, random.Range(-size.Y / 2, size.Y / 2) * 0.85f), 0.04f, 5, 3);
         return b.Build("dirt patch", flat: true);
     }
 
