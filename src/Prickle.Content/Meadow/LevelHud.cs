@@ -20,9 +20,9 @@ public sealed class LevelHud
     public static readonly Color FlashColour = new(0.9f, 0.1f, 0.05f, 0.45f);
     public static readonly Color VeilColour = new(0.12f, 0.38f, 0.55f, 0.55f);
 
-    private LevelHud(GameObject root) => Root = root;
-
-    public GameObject Root { get; }
+    private LevelHud()
+    {
+    }
 
     public Slider Satiety { get; private set; } = null!;
 
@@ -30,30 +30,22 @@ public sealed class LevelHud
 
     public Slider Health { get; private set; } = null!;
 
-    public Image HealthFill { get; private set; } = null!;
-
     /// <summary>Transparent until damage makes it flash.</summary>
     public Image DamageFlash { get; private set; } = null!;
 
     /// <summary>Hidden until the camera is under water.</summary>
     public GameObject Veil { get; private set; } = null!;
 
-    public Joystick Joystick { get; private set; } = null!;
-
-    public Dictionary<string, ScreenButton> Buttons { get; } = new(StringComparer.Ordinal);
-
-    public GameObject Hints { get; private set; } = null!;
-
     public static LevelHud Build(Scene scene, KeyBindings bindings)
     {
         var root = scene.CreateObject("LevelHUD");
         root.AddComponent(new Canvas { SortingOrder = 5 });
-        var hud = new LevelHud(root);
+        var hud = new LevelHud();
         hud.BuildScreenEffects(root);
         hud.BuildBars(root);
-        hud.BuildJoystick(root);
-        hud.BuildButtons(root);
-        hud.BuildHints(root, bindings);
+        BuildJoystick(root);
+        BuildButtons(root);
+        BuildHints(root, bindings);
         return hud;
     }
 
@@ -69,7 +61,7 @@ public sealed class LevelHud
     private void BuildBars(GameObject root)
     {
         (Satiety, SatietyFill) = Bar(root, "Satiety", "Satiety", SatietyColour, 24);
-        (Health, HealthFill) = Bar(root, "Health", "Health", HealthColour, 70);
+        (Health, _) = Bar(root, "Health", "Health", HealthColour, 70);
     }
 
     private static (Slider, Image) Bar(GameObject root, string name, string caption, Color colour, float top)
@@ -85,17 +77,17 @@ public sealed class LevelHud
         return (slider, image);
     }
 
-    private void BuildJoystick(GameObject root)
+    private static void BuildJoystick(GameObject root)
     {
         var stick = UiKit.Element(root, "Joystick", RectLayout.Anchored(new Vector2(0, 1), new Vector2(200, 200), new Vector2(40, -40)));
         stick.Tag = "joystick";
         stick.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(200, 200), 200, Color.White.WithAlpha(0.22f), Color.White.WithAlpha(0.6f), 3f) });
         var knob = UiKit.Element(stick, "Handle", new RectLayout { SizeDelta = new Vector2(84, 84) });
         knob.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(84, 84), 84, Color.White.WithAlpha(0.75f), UiKit.Bark, 2f), RaycastTarget = false });
-        Joystick = stick.AddComponent(new Joystick { Handle = knob.GetComponent<RectTransform>(), DeadZone = 0.02f });
+        stick.AddComponent(new Joystick { Handle = knob.GetComponent<RectTransform>(), DeadZone = 0.02f });
     }
 
-    private void BuildButtons(GameObject root)
+    private static void BuildButtons(GameObject root)
     {
         // a thumb's arc at the bottom right: jump biggest and nearest the corner
         Action(root, MeadowBindings.Jump, "Jump", new Vector2(-40, -40), 150, UiKit.Leaf);
@@ -105,15 +97,15 @@ public sealed class LevelHud
         Action(root, MeadowBindings.Throw, "Throw", new Vector2(-200, -190), 96, Color.FromHex("#b98a2e"));
     }
 
-    private void Action(GameObject root, string name, string caption, Vector2 offset, float size, Color colour)
+    private static void Action(GameObject root, string name, string caption, Vector2 offset, float size, Color colour)
     {
         var obj = UiKit.Element(root, $"Button {name}", RectLayout.Anchored(new Vector2(1, 1), new Vector2(size, size), offset));
         var face = obj.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(size, size), size, colour.WithAlpha(0.85f), Color.White.WithAlpha(0.8f), 3f) });
         UiKit.Text(obj, "Caption", RectLayout.Stretch(), caption, size * 0.22f, Color.White);
-        Buttons[name] = obj.AddComponent(new ScreenButton { ButtonName = name, Face = face });
+        obj.AddComponent(new ScreenButton { ButtonName = name, Face = face });
     }
 
-    private void BuildHints(GameObject root, KeyBindings bindings)
+    private static void BuildHints(GameObject root, KeyBindings bindings)
     {
         var lines = MeadowBindings.Hints(bindings).ToList();
         var height = 44 + lines.Count * 26;
@@ -126,7 +118,6 @@ public sealed class LevelHud
             UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(130, 24), new Vector2(16, y)), lines[i].Action, 17, UiKit.Bark, TextAlignment.MiddleLeft);
             UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(280, 24), new Vector2(146, y)), lines[i].Keys, 15, UiKit.Ink, TextAlignment.MiddleLeft);
         }
-        Hints = panel;
         root.AddComponent(new HintPanel { Panel = panel });
     }
 }

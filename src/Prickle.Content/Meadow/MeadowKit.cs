@@ -24,8 +24,6 @@ public sealed class MeadowKit(Scene scene, MeadowTerrain terrain, ulong seed)
 
     public float Range(float min, float max) => _random.Range(min, max);
 
-    public int Range(int min, int max) => _random.Range(min, max);
-
     public GameObject Group(string name, Transform? parent = null) => parent is null ? Scene.CreateObject(name) : Scene.CreateObject(name, parent);
 
     /// <summary>A model standing on the ground at (x, z), turned by <paramref name="yawDegrees"/>.</summary>

@@ -50,11 +50,12 @@ public static class MeadowPickups
         var sticks = new[] { WorldModels.Stick(1), WorldModels.Stick(2) };
         var apple = WorldModels.Apple();
         var stickSpots = new List<Vector2> { new(0f, 6.2f), new(-2f, 7f), new(-24f, -20f), new(-20f, 14f) };
-        for (var i = 0; stickSpots.Count < 10; i++)
+        while (stickSpots.Count < 10)
             stickSpots.Add(kit.FreeSpot(Vector2.Zero, 40f, 5f));
-        foreach (var p in stickSpots)
+        for (var i = 0; i < stickSpots.Count; i++)
         {
-            var stick = kit.Place("Stick", sticks[stickSpots.IndexOf(p) % 2], kit.Terrain.OnGround(p.X, p.Y) + new Vector3(0, 0.06f, 0), kit.Range(0f, 360f), root.Transform);
+            var p = stickSpots[i];
+            var stick = kit.Place("Stick", sticks[i % 2], kit.Terrain.OnGround(p.X, p.Y) + new Vector3(0, 0.06f, 0), kit.Range(0f, 360f), root.Transform);
             Carryable(stick, new BoxCollider { Size = new Vector3(0.42f, 0.05f, 0.05f) }, 0.2f);
         }
         var appleSpots = new List<Vector2> { new(-5f, 2f), new(-25f, -28f), new(-27f, -31.5f), new(-23.5f, -29f) };
