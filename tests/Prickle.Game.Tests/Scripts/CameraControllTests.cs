@@ -1,0 +1,168 @@
+using System.Numerics;
+using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.Physics;
+using Prickle.Game;
+using Prickle.Game.Tests.Scripts.Player;
+
+namespace Prickle.Game.Tests.Scripts;
+
+public class CameraControllTests : PlayerSceneTest
+{
+    private readonly GameObject pivot;
+    private readonly CameraControll view;
+
+    public CameraControllTests()
+    {
+        pivot = Create("pivot");
+        view = Create<CameraControll>("camera", c =>
+        {
+            c.cameraPivot = pivot;
+            c.inputManager = Hub;
+            c.RayFromCameraMask = ~PhysicsLayers.Mask(PlayerLayer);
+        }, pivot.Transform);
+    }
+
+    private Transform Camera => view.Transform;
+
+    private static float Pitch(Quaternion q) => Angles.DeltaAngle(0, Rotations.ToEuler(q).X);
+
+    private static void AssertSameRotation(Quaternion expected, Quaternion actual) =>
+        Assert.True(Rotations.Angle(expected, actual) < 0.2f, $"{Rotations.ToEuler(actual)} is not {Rotations.ToEuler(expected)}");
+
+    private BoxCollider Wall(Vector3 centre, Vector3 size)
+    {
+        var wall = Create("wall");
+        wall.Transform.Position = centre;
+        return wall.AddComponent(new BoxCollider { Size = size });
+    }
+
+    [Fact]
+    public void On_open_ground_the_camera_rests_behind_the_hedgehog_on_the_pivot_pitched_five_degrees()
+    {
+        view.pivotOffset = new Vector3(0, 0.3f, 0.1f);
+        Player.Transform.Rotation = Rotations.FromEuler(0, 30, 0);
+
+        StepSeconds(1);
+
+        Assert.Equal(0f, Vector3.Distance(new Vector3(0, 0, -1), Camera.LocalPosition), 1e-3f);
+        AssertSameRotation(Quaternion.Identity, Camera.LocalRotation);
+        var offset = Vector3.Transform(view.pivotOffset, Player.Transform.Rotation);
+        Assert.Equal(0f, Vector3.Distance(Player.Transform.Position + offset, pivot.Transform.Position), 1e-3f);
+        AssertSameRotation(Player.Transform.Rotation * Rotations.FromEuler(5, 0, 0), pivot.Transform.Rotation);
+        Assert.Equal((5f, 0f), (view.rotationY, view.rotationX));
+        Assert.False(view.cameraCollide);
+    }
+
+    [Fact]
+    public void A_pivot_left_at_the_feet_by_the_scene_does_not_start_the_camera_pulled_in_over_open_terrain()
+    {
+        var terrain = Create("terrain");
+        terrain.Transform.Position = new Vector3(-10, 0.001f, -10);
+        terrain.AddComponent(new TerrainCollider { Field = new ColliderGeometry.HeightField(new float[21 * 21], 20, 20, 1) });
+        view.distance = 1.8f;
+        view.pivotOffset = new Vector3(0, 0.5f, 0);
+
+        StepSeconds(1);
+
+        Assert.False(view.cameraCollide || view.cameraCollideOld);
+        Assert.Equal(-1.8f, Camera.LocalPosition.Z, 1e-3f);
+    }
+
+    [Fact]
+    public void A_wall_behind_pulls_the_camera_in_to_half_with_a_thirty_degree_tilt()
+    {
+        Wall(new Vector3(0, 0.5f, -0.65f), new Vector3(4, 2, 0.1f));
+
+        Step();
+        // eases in at 20 per second: a third of the way in the first frame at 60 frames per second
+        Assert.Equal(-1f + 0.5f / 3f, Camera.LocalPosition.Z, 3e-3f);
+
+        StepSeconds(2);
+        Assert.True(view.cameraCollide);
+        Assert.Equal(-0.5f, Camera.LocalPosition.Z, 0.01f);
+        Assert.Equal(30f, Pitch(Camera.LocalRotation), 0.5f);
+    }
+
+    [Fact]
+    public void The_camera_stays_in_while_the_line_to_where_the_collision_began_is_blocked()
+    {
+        var post = Wall(new Vector3(0, 0.5f, -0.65f), new Vector3(0.3f, 2, 0.1f));
+        StepSeconds(1);
+        Assert.True(view.cameraCollide);
+        var remembered = view.cameraPositionOld;
+        Assert.NotEqual(Vector3.Zero, remembered);
+
+        // turned away: the camera's own line passes the post, the remembered one does not
+        Player.Transform.Rotation = Rotations.FromEuler(0, 60, 0);
+        StepSeconds(1);
+        Assert.False(view.cameraCollide);
+        Assert.True(view.cameraCollideOld);
+        Assert.Equal(remembered, view.cameraPositionOld);
+        Assert.Equal(-0.5f, Camera.LocalPosition.Z, 0.01f);
+
+        post.Enabled = false;
+        StepSeconds(1);
+        Assert.False(view.cameraCollideOld);
+        Assert.Equal(Vector3.Zero, view.cameraPositionOld);
+        Assert.Equal(-1f, Camera.LocalPosition.Z, 1e-3f);
+        Assert.Equal(0f, Pitch(Camera.LocalRotation), 0.2f);
+    }
+
+    // distance of the hit from the pivot → how far behind the pivot the camera may sit
+    [Theory]
+    [InlineData(0.05f, 0.1f)]
+    [InlineData(0.15f, 0.1f)]
+    [InlineData(0.6f, 0.5f)]
+    [InlineData(3f, 1f)]
+    public void The_camera_distance_by_a_hit_keeps_a_tenth_from_it_within_a_tenth_and_the_full_distance(float hitDistance, float expected)
+    {
+        pivot.Transform.Position = new Vector3(2, 1, 3);
+        var hit = new RaycastHit { Point = pivot.Transform.Position + Vector3.Normalize(new Vector3(1, 2, -2)) * hitDistance };
+
+        Assert.Equal(expected, view.GetCameraDistanceByHit(hit), 1e-5f);
+    }
+
+    [Fact]
+    public void Swipes_orbit_the_view_while_the_stick_is_idle_and_the_stick_snaps_it_back()
+    {
+        StepSeconds(0.5);
+        Script.PointerDown(new Vector2(1000, 300));
+        Step();
+        for (var x = 1010; x <= 1030; x += 10)
+        {
+            Script.PointerMove(new Vector2(x, 300));
+            Step();
+        }
+        // 10 pixels a frame at 96 dpi is 6.25 inches a second, times 200 degrees per unit
+        Assert.Equal(3 * 6.25f * 200f / 60f, view.rotationX, 0.01f);
+        AssertSameRotation(Player.Transform.Rotation * Rotations.FromEuler(5, view.rotationX, 0), pivot.Transform.Rotation);
+
+        for (var y = 320; y <= 360; y += 20)
+        {
+            Script.PointerMove(new Vector2(1030, y));
+            Step();
+        }
+        Assert.Equal(5f, view.rotationY);
+
+        Script.PointerUp();
+        Step(2);
+        Script.SetAxis("Horizontal", 1);
+        Step();
+        Assert.Equal((0f, 5f), (view.rotationX, view.rotationY));
+        AssertSameRotation(Player.Transform.Rotation * Rotations.FromEuler(5, 0, 0), pivot.Transform.Rotation);
+    }
+
+    [Fact]
+    public void The_camera_step_allocates_nothing()
+    {
+        Wall(new Vector3(0, 0.5f, -0.65f), new Vector3(4, 2, 0.1f));
+        StepSeconds(0.5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+            view.OnFrame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
