@@ -6,8 +6,9 @@ namespace Prickle.Engine.Core;
 
 /// <summary>
 /// Deep-copies an object tree. Component fields are copied as they are, except that references to
-/// objects and components inside the tree point to their copies and event handlers are dropped
-/// (they belong to the listeners of the original). Components build other run-time state when created.
+/// objects and components inside the tree point to their copies, event handlers are dropped (they
+/// belong to the listeners of the original), and plain objects of [Serializable] classes (a
+/// creature's health model) are copied in turn, so a copy never shares its state with the original.
 /// </summary>
 internal static class TemplateCopier
 {
@@ -73,6 +74,9 @@ internal static class TemplateCopier
                 case Delegate:
                     field.SetValue(copy, null);
                     break;
+                case var plain when IsPlainSerializable(plain.GetType()):
+                    field.SetValue(copy, CopyPlain(plain, 0));
+                    break;
                 case EngineObject reference when map.TryGetValue(reference, out var mapped):
                     field.SetValue(copy, mapped);
                     break;
@@ -91,6 +95,29 @@ internal static class TemplateCopier
                     break;
             }
         }
+    }
+
+    private static bool IsPlainSerializable(Type type) =>
+        type.IsClass && type.Assembly != typeof(object).Assembly && type.IsDefined(typeof(SerializableAttribute), inherit: false) && !type.IsArray && type != typeof(string)
+        && !typeof(EngineObject).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type)
+        && !typeof(System.Collections.IEnumerable).IsAssignableFrom(type);
+
+    /// <summary>A copy of a plain object whose own plain objects are copied too, and whose handlers are dropped.</summary>
+    private static object CopyPlain(object source, int depth)
+    {
+        var copy = Clone.Invoke(source, null)!;
+        // Plain models nest a level or two; a deeper chain is shared rather than followed into a cycle.
+        if (depth > 8) return copy;
+        for (var t = source.GetType(); t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                var value = field.GetValue(copy);
+                if (value is Delegate) field.SetValue(copy, null);
+                else if (value is not null && IsPlainSerializable(value.GetType())) field.SetValue(copy, CopyPlain(value, depth + 1));
+            }
+        }
+        return copy;
     }
 
     private static bool IsListOfEngineObjects(Type type) =>

@@ -1,6 +1,7 @@
 namespace Prickle.Game;
 
 /// <summary>The wallet. A payment larger than the balance is refused and changes nothing.</summary>
+[Serializable]
 public sealed class Coins
 {
     private ulong _count;

@@ -1,6 +1,7 @@
 namespace Prickle.Game;
 
 /// <summary>Hit points, clamped to 0..MaxValue, raising an event on every change.</summary>
+[Serializable]
 public sealed class Health
 {
     private int _value;

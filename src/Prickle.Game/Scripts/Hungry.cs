@@ -1,6 +1,7 @@
 namespace Prickle.Game;
 
 /// <summary>Satiety: a high value means well fed. Exhausted at or below ExhaustedValue, hungry at 0.</summary>
+[Serializable]
 public sealed class Hungry
 {
     private int _value;

@@ -1,6 +1,7 @@
 namespace Prickle.Game;
 
 /// <summary>Experience. Every 100 points make a level, from level 1 at 0; there is no cap.</summary>
+[Serializable]
 public sealed class XP
 {
     private ulong _value;

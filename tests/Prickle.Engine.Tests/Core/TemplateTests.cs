@@ -6,6 +6,36 @@ namespace Prickle.Engine.Tests.Core;
 
 public sealed class TemplateTests : SceneTest
 {
+    [Serializable]
+    private sealed class Model
+    {
+        public int value = 100;
+        [NonSerialized] public Action? OnChange;
+    }
+
+    private sealed class Creature : Behaviour
+    {
+        public Model model = new();
+        public object shared = new();
+    }
+
+    [Fact]
+    public void A_copy_gets_its_own_plain_models_without_their_handlers()
+    {
+        var template = Create("cockroach");
+        var original = template.AddComponent<Creature>();
+        original.model.OnChange += () => { };
+        var copy = Engine.Instantiate(template).GetComponent<Creature>()!;
+
+        copy.model.value = 10;
+        Assert.Equal(100, original.model.value);
+        Assert.NotSame(original.model, copy.model);
+        Assert.Null(copy.model.OnChange);
+        Assert.NotNull(original.model.OnChange);
+        // Objects of classes that are not serializable are shared, as references.
+        Assert.Same(original.shared, copy.shared);
+    }
+
     private sealed class Linked : Behaviour, ICreated
     {
         public GameObject? inside;
