@@ -68,16 +68,21 @@ public sealed class MeadowHudTests : MeadowTest
     }
 
     [Fact]
-    public void The_jump_button_jumps_and_a_key_digs_like_the_dig_button()
+    public void The_jump_button_jumps_with_its_sound_and_a_key_digs_like_the_dig_button()
     {
         var jumps = 0;
+        var heard = false;
         Movement.OnJump += () => jumps++;
+        var hop = Player.GetComponent<JumpSound>()!.Source!;
+        // added after the jump sound's own handler, so it hears what that one started
+        Player.GetComponent<InputManager>()!.onJump += () => heard = hop.IsPlaying && hop.Clip?.Name == "jump";
         // no jump in the first half second of a run: the last one counts from time 0
         StepSeconds(0.6);
         Script.PointerDown(Find($"Button {MeadowBindings.Jump}").GetComponent<RectTransform>()!.ScreenRect.Center);
         StepSeconds(0.2);
         Script.PointerUp();
         Assert.Equal(1, jumps);
+        Assert.True(heard, "the jump made no sound");
 
         var begun = 0;
         Player.GetComponent<PlayerDirty>()!.OnBeginDirty += () => begun++;
