@@ -3,8 +3,6 @@ using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
-using Prickle.Engine.Navigation;
-using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 using Prickle.Game;
 
@@ -51,8 +49,7 @@ public static class MainScene
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
         scene.CreateObject("Music").AddComponent<MeadowMusic>();
-
-        Bake(engine);
+        scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();
     }
 
     private static void Light(Scene scene)
@@ -66,12 +63,5 @@ public static class MainScene
             render.Settings.FogDensity = 0.012f;
             render.Settings.ShadowDistance = 12f;
         }
-    }
-
-    private static void Bake(GameEngine engine)
-    {
-        var world = PhysicsSystem.Of(engine).World;
-        var sources = NavMeshSources.FromColliders(world, PhysicsLayers.Mask(MeadowLayers.Ground, MeadowLayers.Dirt), MeadowLayers.WaterMask, PhysicsLayers.Mask(MeadowLayers.SwimFloor, MeadowLayers.Player, MeadowLayers.Props));
-        NavigationSystem.Of(engine).Bake(sources, new NavMeshBuildSettings { CellSize = 0.5f, AgentRadius = 0.2f, AgentHeight = 0.4f, MaxSlopeDegrees = 40f, StepHeight = 0.2f });
     }
 }

@@ -150,6 +150,20 @@ public sealed class MeadowActionTests : MeadowTest
     }
 
     [Fact]
+    public void The_baked_meadow_leads_from_the_start_to_the_grove_round_the_pond_but_not_into_it()
+    {
+        var navigation = Prickle.Engine.Navigation.NavigationSystem.Of(Engine);
+        var path = new Prickle.Engine.Navigation.NavMeshPath();
+        var grove = new Vector3(MeadowFood.Grove.X, 0, MeadowFood.Grove.Y);
+        Assert.True(navigation.CalculatePath(Vector3.Zero, grove, Prickle.Engine.Navigation.NavAreas.AllAreas, path));
+        Assert.Equal(Prickle.Engine.Navigation.NavMeshPathStatus.Complete, path.Status);
+        Assert.InRange(path.Length, 38f, 50f);
+
+        var pond = new Vector3(MeadowTerrain.PondCentre.X, MeadowTerrain.WaterLevel, MeadowTerrain.PondCentre.Y);
+        Assert.False(navigation.SamplePosition(pond, out _, 1f, Prickle.Engine.Navigation.NavAreas.AllAreas));
+    }
+
+    [Fact]
     public void On_23_December_the_winter_dressing_is_out()
     {
         Assert.True(Find("Decorated fir").ActiveInHierarchy);
