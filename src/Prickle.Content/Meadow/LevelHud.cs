@@ -107,16 +107,19 @@ public sealed class LevelHud
 
     private static void BuildHints(GameObject root, KeyBindings bindings)
     {
+        // Small and see-through: it should teach the keys without hiding the meadow behind it.
+        const float width = 380f;
+        const float line = 21f;
         var lines = MeadowBindings.Hints(bindings).ToList();
-        var height = 44 + lines.Count * 26;
-        var panel = UiKit.Element(root, "Hints", RectLayout.Anchored(new Vector2(1, 0), new Vector2(430, height), new Vector2(-24, 24)));
-        panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(430, height), 20, UiKit.Cream.WithAlpha(0.78f), UiKit.Bark, 2f), RaycastTarget = false });
-        UiKit.Text(panel, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(440, 30), new Vector2(16, 8)), "Controls", 22, UiKit.Ink, TextAlignment.MiddleLeft);
+        var height = 38 + lines.Count * line;
+        var panel = UiKit.Element(root, "Hints", RectLayout.Anchored(new Vector2(1, 0), new Vector2(width, height), new Vector2(-20, 20)));
+        panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(width, height), 16, UiKit.Cream.WithAlpha(0.72f), UiKit.Bark, 2f), RaycastTarget = false });
+        UiKit.Text(panel, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 20, 26), new Vector2(14, 6)), "Controls", 18, UiKit.Ink, TextAlignment.MiddleLeft);
         for (var i = 0; i < lines.Count; i++)
         {
-            var y = 40 + i * 26;
-            UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(130, 24), new Vector2(16, y)), lines[i].Action, 17, UiKit.Bark, TextAlignment.MiddleLeft);
-            UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(280, 24), new Vector2(146, y)), lines[i].Keys, 15, UiKit.Ink, TextAlignment.MiddleLeft);
+            var y = 34 + i * line;
+            UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(118, line - 2), new Vector2(14, y)), lines[i].Action, 14, UiKit.Bark, TextAlignment.MiddleLeft);
+            UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 146, line - 2), new Vector2(136, y)), lines[i].Keys, 13, UiKit.Ink, TextAlignment.MiddleLeft);
         }
         root.AddComponent(new HintPanel { Panel = panel });
     }
