@@ -1,4 +1,5 @@
 using Prickle.Game;
+using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 
@@ -14,13 +15,8 @@ public sealed class SaveWiringTests : IDisposable
 
     private static void ResetStore()
     {
-        GameState.commonComponents = null;
-        SaveSystemManagerStatic.OnBeforeSave = null;
-        SaveSystemManagerStatic.OnSuccessLoad = null;
-        SaveSystemManagerStatic.OnLoadingFinished = null;
-        SaveSystemManagerStatic.gameSave = [];
-        SaveSystemManagerStatic.isLoaded = false;
-        SaveSystemManagerStatic.loadingFinished = false;
+        FreshRun.ResetHub();
+        FreshRun.ResetSaveStore();
     }
 
     private void RunHeadless()

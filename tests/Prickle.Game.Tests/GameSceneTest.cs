@@ -8,9 +8,6 @@ public abstract class GameSceneTest : SceneTest
 {
     protected GameSceneTest()
     {
-        GameState.OnPlayerLoaded = null;
-        GameState.OnCommonComponentsChanged = null;
-        GameState.commonComponents = null;
-        GameState.needGetGift = false;
+        FreshRun.ResetHub();
     }
 }

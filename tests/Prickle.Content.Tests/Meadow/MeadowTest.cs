@@ -17,12 +17,8 @@ public abstract class MeadowTest : SceneTest
 {
     protected MeadowTest()
     {
-        GameState.OnPlayerLoaded = null;
-        GameState.OnCommonComponentsChanged = null;
-        GameState.commonComponents = null;
-        GameState.needGetGift = false;
-        // the menu loads the save on its first frame: never the player's own
-        SaveSystem2.pathToData = Path.Combine(Path.GetTempPath(), $"prickle-meadow-{Guid.NewGuid():N}.save");
+        // the menu loads the save on its first frame: a fresh store and a file of its own, never the player's
+        FreshRun.Start();
         Engine.AddSystem(new RenderSystem(Engine, new HeadlessRenderBackend()));
         Engine.AddSystem(new UiSystem(Engine));
         SceneCatalog.Register(Engine);

@@ -23,14 +23,8 @@ public sealed class MenuSaveObjectsTests : SceneTest, IDisposable
 
     private static void NewRun()
     {
-        GameState.commonComponents = null;
-        GameState.OnCommonComponentsChanged = null;
-        SaveSystemManagerStatic.OnBeforeSave = null;
-        SaveSystemManagerStatic.OnSuccessLoad = null;
-        SaveSystemManagerStatic.OnLoadingFinished = null;
-        SaveSystemManagerStatic.gameSave = [];
-        SaveSystemManagerStatic.isLoaded = false;
-        SaveSystemManagerStatic.loadingFinished = false;
+        FreshRun.ResetHub();
+        FreshRun.ResetSaveStore();
     }
 
     private static PlayerData StartMenu(GameEngine engine)

@@ -10,9 +10,8 @@ public sealed class MenuSceneTests : SceneTest
     [Fact]
     public void The_menu_scene_publishes_its_long_lived_objects_on_its_first_frame_and_keeps_them_across_loads()
     {
-        GameState.commonComponents = null;
-        // The menu loads the save on its first frame: never the player's own.
-        SaveSystem2.pathToData = Path.Combine(Path.GetTempPath(), $"prickle-menu-{Guid.NewGuid():N}.save");
+        // The menu loads the save on its first frame: a fresh store and a file of its own, never the player's.
+        FreshRun.Start();
         SceneCatalog.Register(Engine);
         Engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
         Step();

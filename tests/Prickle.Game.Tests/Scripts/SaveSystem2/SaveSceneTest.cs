@@ -1,3 +1,5 @@
+using Prickle.Testing;
+
 // Not named after the folder: a namespace SaveSystem2 would hide the class of that name.
 namespace Prickle.Game.Tests.Scripts.Save;
 
@@ -22,15 +24,7 @@ public abstract class SaveSceneTest : GameSceneTest, IDisposable
     }
 
     /// <summary>The store and its flags as at the start of a run.</summary>
-    protected static void ResetStore()
-    {
-        SaveSystemManagerStatic.OnBeforeSave = null;
-        SaveSystemManagerStatic.OnSuccessLoad = null;
-        SaveSystemManagerStatic.OnLoadingFinished = null;
-        SaveSystemManagerStatic.gameSave = [];
-        SaveSystemManagerStatic.isLoaded = false;
-        SaveSystemManagerStatic.loadingFinished = false;
-    }
+    protected static void ResetStore() => FreshRun.ResetSaveStore();
 
     protected static void WriteFixture(string name) => File.Copy(Fixtures.PathOf(name), SavePath, overwrite: true);
 
