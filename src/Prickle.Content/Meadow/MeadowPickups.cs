@@ -81,7 +81,9 @@ public static class MeadowPickups
         foreach (var p in DirtPatches)
         {
             var size = new Vector2(2.6f, 2f);
-            var patch = kit.Place("Dirt patch", WorldModels.DirtPatch(size, (ulong)(p.X * 7 + p.Y)), kit.Terrain.OnGround(p.X, p.Y) - new Vector3(0, 0.015f, 0), 0f, root.Transform, shadows: false);
+            var at = kit.Terrain.OnGround(p.X, p.Y) - new Vector3(0, 0.015f, 0);
+            var mesh = WorldModels.DirtPatch(size, (ulong)(p.X * 7 + p.Y), (x, z) => kit.Terrain.HeightAt(p.X + x, p.Y + z) - at.Y);
+            var patch = kit.Place("Dirt patch", mesh, at, 0f, root.Transform, shadows: false);
             MeadowKit.Collider(patch, new BoxCollider { Size = new Vector3(size.X, 0.3f, size.Y), Center = new Vector3(0, -0.11f, 0) }, MeadowLayers.Dirt);
         }
     }

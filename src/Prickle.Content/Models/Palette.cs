@@ -10,6 +10,7 @@ public static class Palette
     public static readonly Color GrassLight = Color.FromHex("#9cc95a");
     public static readonly Color GrassDark = Color.FromHex("#3f7a32");
     public static readonly Color Soil = Color.FromHex("#7a5234");
+    public static readonly Color SoilDark = Color.FromHex("#4a2f1d");
     public static readonly Color Spines = Color.FromHex("#4b3526");
     public static readonly Color SpineTips = Color.FromHex("#d9c3a0");
     public static readonly Color Fur = Color.FromHex("#c99b6d");

@@ -214,20 +214,61 @@ public static class WorldModels
         return b.Build("dirt mound", flat: true);
     }
 
-    /// <summary>A flat patch of tilled earth, <paramref name="size"/> across, lying on y = 0.</summary>
-    public static Mesh DirtPatch(Vector2 size, ulong seed = 1)
+    /// <summary>
+    /// A patch of loose, dug earth about <paramref name="size"/> across: a low lumpy mound of dark soil
+    /// whose ragged rim fades into the grass. <paramref name="groundAt"/> gives the ground's height under
+    /// a point relative to the patch's origin, so the rim lies on the slope instead of floating over it.
+    /// </summary>
+    public static Mesh DirtPatch(Vector2 size, ulong seed = 1, Func<float, float, float>? groundAt = null)
     {
+        const int rings = 7;
+        const int segments = 24;
         var random = new SeededRandom(seed);
-        var b = new MeshBuilder { Color = Palette.Soil };
-        b.Box(new Vector3(0, 0.02f, 0), new Vector3(size.X, 0.04f, size.Y));
-        // furrows across the patch and a few clods: tilled earth, not a board
-        b.Color = Palette.Soil * 0.78f;
-        for (var z = -size.Y / 2 + 0.25f; z < size.Y / 2 - 0.1f; z += 0.4f)
-            b.Box(new Vector3(0, 0.045f, z), new Vector3(size.X * 0.92f, 0.015f, 0.12f));
-        b.Color = Palette.Soil * 1.12f;
-        for (var i = 0; i < 8; i++)
-            b.Sphere(new Vector3(random.Range(-size.X / 2, size.X / 2) * 0.85f, 0.045f, random.Range(-size.Y / 2, size.Y / 2) * 0.85f), 0.04f, 5, 3);
+        var ground = groundAt ?? ((_, _) => 0f);
+        var wobble = new float[segments];
+        for (var s = 0; s < segments; s++)
+            wobble[s] = random.Range(0.92f, 1.14f);
+        var b = new MeshBuilder();
+        int Ring(int k, int s) => 1 + (k - 1) * segments + s % segments;
+        Vertex(0f, 0f, 0f);
+        for (var k = 1; k <= rings; k++)
+        {
+            var r = (float)k / rings;
+            for (var s = 0; s < segments; s++)
+            {
+                var a = MathF.Tau * s / segments;
+                Vertex(MathF.Cos(a) * size.X / 2 * r * wobble[s], MathF.Sin(a) * size.Y / 2 * r * wobble[s], r);
+            }
+        }
+        for (var s = 0; s < segments; s++)
+            b.AddTriangle(0, Ring(1, s), Ring(1, s + 1));
+        for (var k = 1; k < rings; k++)
+        {
+            for (var s = 0; s < segments; s++)
+                b.AddQuad(Ring(k, s), Ring(k + 1, s), Ring(k + 1, s + 1), Ring(k, s + 1));
+        }
+        // a few clods lying on the loose earth
+        for (var i = 0; i < 7; i++)
+        {
+            var x = random.Range(-0.35f, 0.35f) * size.X;
+            var z = random.Range(-0.35f, 0.35f) * size.Y;
+            var r = MathF.Sqrt(x * x / (size.X * size.X) + z * z / (size.Y * size.Y)) * 2f;
+            b.Color = Color.Lerp(Palette.SoilDark, Palette.Soil, random.Value());
+            var start = b.VertexCount;
+            b.Sphere(new Vector3(x, ground(x, z) + Mound(r) + 0.01f, z), random.Range(0.03f, 0.05f), 5, 3).Jitter(0.01f, seed + (ulong)i, start);
+        }
         return b.Build("dirt patch", flat: true);
+
+        // the rim sits a touch below the grass so no seam of light shows under it
+        float Mound(float r) => r >= 1f ? -0.01f : 0.05f * (1f - r * r);
+
+        void Vertex(float x, float z, float r)
+        {
+            var lump = r < 1f ? random.Range(-0.012f, 0.012f) : 0f;
+            var soil = Color.Lerp(Palette.SoilDark, Palette.Soil, random.Range(0f, 0.6f));
+            b.Color = Color.Lerp(soil, Palette.Grass, MathX.Clamp01((r - 0.72f) / 0.28f));
+            b.AddVertex(new Vector3(x, ground(x, z) + Mound(r) + lump, z), Vector3.UnitY, new Vector2(x, z));
+        }
     }
 
     /// <summary>One fence span along +x: two posts and two rails, <paramref name="length"/> long.</summary>
