@@ -16,6 +16,8 @@ public static class MeadowModels
         b.Color = Palette.Fur;
         b.Transform = Matrix4x4.CreateScale(0.16f, 0.12f, 0.2f) * Matrix4x4.CreateTranslation(0, 0.14f, 0);
         b.Sphere(Vector3.Zero, 1f, 14, 10);
+        // cream face and belly, a darker back under the spines: two tones that still read in shade
+        b.ColorBy(p => Color.Lerp(Palette.BackFur, Palette.Fur, MathF.Max(MathX.Clamp01((p.Z - 0.04f) / 0.1f), MathX.Clamp01((0.15f - p.Y) / 0.04f))));
         b.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.12f, 0.17f);
         b.Cone(Vector3.Zero, 0.06f, 0.12f, 10);
         b.Transform = Matrix4x4.Identity;
@@ -35,7 +37,7 @@ public static class MeadowModels
             b.Color = Palette.Spines;
             b.Transform = Matrix4x4.CreateFromQuaternion(FromTo(Vector3.UnitY, tilt)) * Matrix4x4.CreateTranslation(onBody);
             b.Cone(Vector3.Zero, 0.02f, random.Range(0.08f, 0.12f), 5);
-            b.ColorBy(p => Vector3.Distance(p, onBody) > 0.06f ? Palette.SpineTips : Palette.Spines, start);
+            b.ColorBy(p => Vector3.Distance(p, onBody) > 0.045f ? Palette.SpineTips : Palette.Spines, start);
         }
         b.Transform = Matrix4x4.Identity;
         if (withLegs)

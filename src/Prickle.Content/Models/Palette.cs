@@ -11,9 +11,10 @@ public static class Palette
     public static readonly Color GrassDark = Color.FromHex("#3f7a32");
     public static readonly Color Soil = Color.FromHex("#7a5234");
     public static readonly Color SoilDark = Color.FromHex("#4a2f1d");
-    public static readonly Color Spines = Color.FromHex("#4b3526");
-    public static readonly Color SpineTips = Color.FromHex("#d9c3a0");
-    public static readonly Color Fur = Color.FromHex("#c99b6d");
+    public static readonly Color Spines = Color.FromHex("#4a3b31");
+    public static readonly Color SpineTips = Color.FromHex("#f1e6d2");
+    public static readonly Color Fur = Color.FromHex("#ecd8b4");
+    public static readonly Color BackFur = Color.FromHex("#7a6350");
     public static readonly Color Nose = Color.FromHex("#1e1712");
     public static readonly Color Stem = Color.FromHex("#f2e6cf");
     public static readonly Color CapRed = Color.FromHex("#c9432f");
