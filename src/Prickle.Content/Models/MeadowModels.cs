@@ -54,7 +54,7 @@ public static class MeadowModels
     /// <summary>One leg hanging from its hip at the origin down to the ground at y = -0.06, with a dark paw.</summary>
     public static Mesh HedgehogLeg()
     {
-        var b = new MeshBuilder { Color = Palette.Fur * 0.8f };
+        var b = new MeshBuilder { Color = Palette.BackFur };
         b.Cylinder(new Vector3(0, -0.06f, 0), 0.028f, 0.07f, 6);
         b.Color = Palette.Nose;
         b.Transform = Matrix4x4.CreateScale(1f, 0.5f, 1.4f);
