@@ -142,7 +142,7 @@ public static class MeadowModels
         .Fill(Palette.Grass)
         .Noise(Palette.GrassLight, cells: 8, octaves: 3, strength: 0.6f)
         .Noise(Palette.GrassDark, cells: 4, octaves: 2, strength: 0.35f)
-        .Speckles(Palette.GrassDark, 160, 0.6f, 1.6f)
+        .Speckles(Color.Lerp(Palette.Grass, Palette.GrassDark, 0.45f), 160, 0.6f, 1.6f)
         .Build("ground", repeat: true);
 
     public static Texture2D Heart()
