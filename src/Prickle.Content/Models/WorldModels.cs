@@ -225,9 +225,14 @@ public static class WorldModels
         const int segments = 24;
         var random = new SeededRandom(seed);
         var ground = groundAt ?? ((_, _) => 0f);
+        // a rim that wanders in a few broad bays and a little jitter: ragged, not star-shaped
+        var (phase3, phase5) = (random.Range(0f, MathF.Tau), random.Range(0f, MathF.Tau));
         var wobble = new float[segments];
         for (var s = 0; s < segments; s++)
-            wobble[s] = random.Range(0.92f, 1.14f);
+        {
+            var a = MathF.Tau * s / segments;
+            wobble[s] = 1.03f + 0.07f * MathF.Sin(3f * a + phase3) + 0.04f * MathF.Sin(5f * a + phase5) + random.Range(-0.025f, 0.025f);
+        }
         var b = new MeshBuilder();
         int Ring(int k, int s) => 1 + (k - 1) * segments + s % segments;
         Vertex(0f, 0f, 0f);
