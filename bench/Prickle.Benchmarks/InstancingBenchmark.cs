@@ -38,7 +38,8 @@ public class InstancingBenchmark
         var tuft = MeadowModels.GrassTuft(5);
         var placements = Placements();
 
-        _plainMesh = Upload(tuft);
+        // the same upload the engine uses, so the baseline differs only in how it draws
+        _plainMesh = RaylibRenderBackend.Upload(tuft);
         _plainMaterial = Raylib.LoadMaterialDefault();
         // the plain loop works in OpenGL's own frame: mirror z once here, as a hand-written loop would
         _plainTransforms = placements.Select(m => Matrix4x4.Transpose(m * Matrix4x4.CreateScale(1, 1, -1))).ToArray();
@@ -111,28 +112,5 @@ public class InstancingBenchmark
             obj.Transform.SetPositionAndRotation(position, rotation);
         }
         return engine;
-    }
-
-    private static unsafe RlMesh Upload(Engine.Rendering.Mesh mesh)
-    {
-        var m = new RlMesh(mesh.Vertices.Length, mesh.TriangleCount);
-        m.AllocVertices();
-        m.AllocNormals();
-        m.AllocTexCoords();
-        m.AllocColors();
-        m.AllocIndices();
-        mesh.Vertices.CopyTo(m.VerticesAs<Vector3>());
-        mesh.Normals.CopyTo(m.NormalsAs<Vector3>());
-        mesh.Uv.CopyTo(m.TexCoordsAs<Vector2>());
-        mesh.Colors.CopyTo(m.ColorsAs<Color32>());
-        var indices = m.IndicesAs<ushort>();
-        for (var i = 0; i < mesh.Triangles.Length; i += 3)
-        {
-            indices[i] = (ushort)mesh.Triangles[i];
-            indices[i + 1] = (ushort)mesh.Triangles[i + 2];
-            indices[i + 2] = (ushort)mesh.Triangles[i + 1];
-        }
-        Raylib.UploadMesh(ref m, false);
-        return m;
     }
 }

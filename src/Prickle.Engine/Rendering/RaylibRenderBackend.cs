@@ -159,7 +159,16 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     {
         if (_meshes.TryGetValue(mesh, out var m))
             return m;
-        m = new RlMesh(mesh.Vertices.Length, mesh.TriangleCount);
+        m = Upload(mesh);
+        _meshes[mesh] = m;
+        return m;
+    }
+
+    /// <summary>Puts a mesh on the GPU in OpenGL's frame, as every draw of this backend expects it.</summary>
+    public static RlMesh Upload(Mesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var m = new RlMesh(mesh.Vertices.Length, mesh.TriangleCount);
         m.AllocVertices();
         m.AllocNormals();
         m.AllocTexCoords();
@@ -179,7 +188,6 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
             indices[i + 2] = (ushort)tris[i + 1];
         }
         Raylib.UploadMesh(ref m, false);
-        _meshes[mesh] = m;
         return m;
     }
 
