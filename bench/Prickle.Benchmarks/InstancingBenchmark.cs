@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Prickle.Content.Models;
 using Prickle.Engine.Core;
+using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Raylib_cs;

@@ -60,7 +60,7 @@ public class MeadowBenchmark
     {
         var engine = new GameEngine(1);
         input = new ScriptedInput();
-        engine.AddSystem(new Input { Backend = input });
+        engine.AddSystem(new InputSystem { Backend = input });
         engine.AddSystem(new RenderSystem(engine, new HeadlessRenderBackend()));
         engine.AddSystem(new UiSystem(engine));
         SceneCatalog.Register(engine);

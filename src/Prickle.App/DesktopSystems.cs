@@ -1,5 +1,8 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Engine.Desktop.Audio;
+using Prickle.Engine.Desktop.Input;
+using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
@@ -27,21 +30,21 @@ internal sealed class DesktopSystems : IDisposable
     /// <summary>For a run in an open window.</summary>
     public static DesktopSystems AddWindowed(GameEngine engine)
     {
-        var input = engine.GetSystem<Input>() ?? engine.AddSystem(new Input());
+        var input = engine.GetSystem<InputSystem>() ?? engine.AddSystem(new InputSystem());
         // a scripted run keeps its script; otherwise the devices feed the input
         input.Backend ??= new RaylibInputBackend();
         var render = new RaylibRenderBackend(FontPath);
         engine.AddSystem(new RenderSystem(engine, render));
         engine.AddSystem(new UiSystem(engine));
-        var audio = engine.AddSystem(AudioSystem.CreateForDesktop(engine));
+        var audio = engine.AddSystem(DesktopAudio.Create(engine));
         return new DesktopSystems(render, audio);
     }
 
     /// <summary>For a run without a window: the same visibility and layout, nothing drawn or heard.</summary>
     public static DesktopSystems AddHeadless(GameEngine engine)
     {
-        if (engine.GetSystem<Input>() is null)
-            engine.AddSystem(new Input { Backend = new ScriptedInput() });
+        if (engine.GetSystem<InputSystem>() is null)
+            engine.AddSystem(new InputSystem { Backend = new ScriptedInput() });
         var render = new HeadlessRenderBackend();
         engine.AddSystem(new RenderSystem(engine, render));
         engine.AddSystem(new UiSystem(engine));

@@ -41,7 +41,7 @@ internal sealed class GameHost : IDisposable
         }
         Crashes = new CrashReporter(Paths.LogDirectory, Engine.Log);
         Crashes.Install();
-        Input = Engine.AddSystem(new Input());
+        Input = Engine.AddSystem(new InputSystem());
         if (script is not null) Input.Backend = new ScriptPlayer(script, Engine.Time);
         SceneCatalog.Register(Engine);
         LevelDump.EnsureAdded();
@@ -54,7 +54,7 @@ internal sealed class GameHost : IDisposable
     public CrashReporter Crashes { get; }
 
     /// <summary>The engine's input; a scripted run plays its script into it, otherwise the window's devices feed it.</summary>
-    public Input Input { get; }
+    public InputSystem Input { get; }
 
     public bool Scripted => Input.Backend is ScriptPlayer;
 

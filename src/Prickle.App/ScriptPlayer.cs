@@ -10,7 +10,7 @@ internal sealed class ScriptPlayer(InputScript script, Time time) : IInputBacken
 
     public bool Finished => _next >= script.Events.Count;
 
-    public void Poll(Input input)
+    public void Poll(InputSystem input)
     {
         var now = time.GameTimeAsDouble + 1e-9;
         var events = script.Events;

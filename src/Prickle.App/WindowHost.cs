@@ -1,3 +1,4 @@
+using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Rendering;
 using Raylib_cs;
 

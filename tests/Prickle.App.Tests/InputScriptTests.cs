@@ -22,7 +22,7 @@ public sealed class InputScriptTests : IDisposable
     {
         var engine = new GameEngine();
         engine.Scenes.CreateScene("Test");
-        var input = engine.AddSystem(new Input { Backend = new ScriptPlayer(InputScript.Parse(Script), engine.Time) });
+        var input = engine.AddSystem(new InputSystem { Backend = new ScriptPlayer(InputScript.Parse(Script), engine.Time) });
         var seen = new List<string>();
         for (var frame = 0; frame < 60; frame++)
         {

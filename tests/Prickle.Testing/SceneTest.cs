@@ -18,7 +18,7 @@ public abstract class SceneTest
         Log = new CapturedLog();
         Engine.Log.AddSink(Log);
         Script = new ScriptedInput();
-        Input = Engine.AddSystem(new Input { Backend = Script });
+        Input = Engine.AddSystem(new InputSystem { Backend = Script });
         Scene = Engine.Scenes.CreateScene("Test");
     }
 
@@ -30,7 +30,7 @@ public abstract class SceneTest
 
     protected ScriptedInput Script { get; }
 
-    protected Input Input { get; }
+    protected InputSystem Input { get; }
 
     protected ManualWallClock Clock { get; }
 

@@ -8,7 +8,7 @@ namespace Prickle.Content.Meadow;
 /// at the start of each frame, so the game hears keys, pads, scripts and the mouse the same way.
 /// Only the keys' own changes are passed on: a key left alone never releases a button the mouse holds.
 /// </summary>
-public sealed class ActionKeys(Input input) : IInputSystem
+public sealed class ActionKeys(InputSystem input) : IInputSystem
 {
     private static readonly (string Keys, string Button)[] Pairs =
     [

@@ -26,7 +26,7 @@ public static class MainScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var engine = scene.Engine;
-        var input = engine.GetSystem<Input>();
+        var input = engine.GetSystem<InputSystem>();
         if (input is not null)
         {
             MeadowBindings.AddTo(input.Bindings);

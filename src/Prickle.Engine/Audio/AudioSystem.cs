@@ -24,19 +24,6 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         set => _masterVolume = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>
-    /// The device backend when a sound device opens, else a silent one, with a single warning line:
-    /// a machine without sound still runs the game.
-    /// </summary>
-    public static AudioSystem CreateForDesktop(GameEngine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        var device = RaylibAudioBackend.TryOpen();
-        if (device is null)
-            engine.Log.Warning("No audio device: the game runs without sound.");
-        return new AudioSystem(engine, device ?? (IAudioBackend)new HeadlessAudioBackend());
-    }
-
     public void OnFrame(float deltaTime) => Backend.Update(_engine.Time.UnscaledDeltaTime, _masterVolume);
 
     public void Dispose() => Backend.Dispose();

@@ -26,7 +26,7 @@ public sealed partial class ScriptedInput
 
     public void PointerUp() => _pointerHeld = false;
 
-    private void PollDevices(Input input)
+    private void PollDevices(InputSystem input)
     {
         while (_keys.TryDequeue(out var k))
             input.SetKey(k.Key, k.Held);

@@ -18,7 +18,7 @@ public sealed partial class ScriptedInput : IInputBackend
         Release(button);
     }
 
-    public void Poll(Input input)
+    public void Poll(InputSystem input)
     {
         PollDevices(input);
         while (_pending.TryDequeue(out var item))

@@ -14,7 +14,7 @@ public sealed partial class UiSystem
     /// canvas that has any; Enter or the pad's A operates the focused one. Arrow keys move the focus
     /// only once something holds it, since they also walk the hedgehog.
     /// </summary>
-    private void Navigate(Input.Input input)
+    private void Navigate(InputSystem input)
     {
         CollectFocusable();
         if (Focused is not null && !_focusable.Contains(Focused))

@@ -14,7 +14,7 @@ public sealed partial class UiSystem
     private readonly List<IPointerHover> _hovers = [];
     private GameObject? _hovered;
 
-    private void RoutePointers(Input.Input input)
+    private void RoutePointers(InputSystem input)
     {
         foreach (var touch in input.Touches)
         {

@@ -1,4 +1,5 @@
 using Prickle.Engine.Core;
+using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.Engine.UI;
@@ -30,7 +31,7 @@ public sealed partial class UiSystem : IInputSystem, IOverlay
     public void ReadInput()
     {
         Layout();
-        var input = _engine.GetSystem<Input.Input>();
+        var input = _engine.GetSystem<InputSystem>();
         if (input is null)
             return;
         RoutePointers(input);

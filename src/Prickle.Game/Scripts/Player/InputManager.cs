@@ -15,7 +15,7 @@ public enum TypeOfContoll
 /// <summary>
 /// The input hub: the on-screen joystick merged with the keyboard and gamepad axes, swipes turned
 /// into camera rotation, the jump button's state, and one event per on-screen action button.
-/// The action buttons are virtual buttons of <see cref="Input"/> named as in <see cref="Buttons"/>;
+/// The action buttons are virtual buttons of <see cref="InputSystem"/> named as in <see cref="Buttons"/>;
 /// the hub reads them every frame, so keys, the interface and input scripts all press the same ones.
 /// </summary>
 public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdate
@@ -51,7 +51,7 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
     public Joystick? joystick;
     public Component? wifeButtonController;
 
-    private Input? input;
+    private InputSystem? input;
     private Screen? screen;
     private bool releaseJumpNextFrame;
 
@@ -68,7 +68,7 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
     public void OnCreated()
     {
         joystick = FindJoystick();
-        input = Engine.GetSystem<Input>();
+        input = Engine.GetSystem<InputSystem>();
         screen = Engine.GetSystem<Screen>();
     }
 
@@ -77,7 +77,7 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
     {
         if (joystick == null)
             joystick = FindJoystick();
-        input ??= Engine.GetSystem<Input>();
+        input ??= Engine.GetSystem<InputSystem>();
         screen ??= Engine.GetSystem<Screen>();
     }
 
@@ -159,7 +159,7 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
 
     // A tap (pressed and released in one frame) still holds the jump for one frame, so the
     // movement sees it whichever of the two runs first in the frame.
-    private void ReadJumpButton(Input source)
+    private void ReadJumpButton(InputSystem source)
     {
         if (releaseJumpNextFrame)
         {

@@ -1,6 +1,7 @@
+using Prickle.Engine.Rendering;
 using System.Numerics;
 
-namespace Prickle.Engine.Rendering;
+namespace Prickle.Engine.Desktop.Rendering;
 
 /// <summary>
 /// The one crossing between the game's left-handed frame and OpenGL's right-handed one: z is

@@ -1,8 +1,9 @@
+using Prickle.Engine.Rendering;
 using System.Numerics;
 using Raylib_cs;
 using RlTexture = Raylib_cs.Texture2D;
 
-namespace Prickle.Engine.Rendering;
+namespace Prickle.Engine.Desktop.Rendering;
 
 public sealed unsafe partial class RaylibRenderBackend
 {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Prickle.Engine.Input;
 
 /// <summary>Keys, the pointer and touches, written by the backend at the start of each frame.</summary>
-public sealed partial class Input
+public sealed partial class InputSystem
 {
     private readonly Dictionary<Key, ButtonState> _keys = [];
     private readonly List<Touch> _touches = [];

@@ -1,4 +1,5 @@
-namespace Prickle.Engine.Rendering;
+using Prickle.Engine.Rendering;
+namespace Prickle.Engine.Desktop.Rendering;
 
 /// <summary>The lit, fogged, instanced surface shader every mesh is drawn with.</summary>
 internal static class RaylibShaders

@@ -1,3 +1,4 @@
+using Prickle.Engine.Rendering;
 using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -8,7 +9,7 @@ using RlTexture = Raylib_cs.Texture2D;
 using Prickle.Engine.Mathematics;
 using Color = Prickle.Engine.Mathematics.Color;
 
-namespace Prickle.Engine.Rendering;
+namespace Prickle.Engine.Desktop.Rendering;
 
 /// <summary>
 /// Draws through Raylib into the open window. Meshes and textures go to the GPU the first time they

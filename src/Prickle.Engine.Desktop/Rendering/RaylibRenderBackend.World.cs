@@ -1,9 +1,10 @@
+using Prickle.Engine.Rendering;
 using System.Numerics;
 using Raylib_cs;
 using Prickle.Engine.Mathematics;
 using Color = Prickle.Engine.Mathematics.Color;
 
-namespace Prickle.Engine.Rendering;
+namespace Prickle.Engine.Desktop.Rendering;
 
 public sealed unsafe partial class RaylibRenderBackend
 {

@@ -1,3 +1,4 @@
+using Prickle.Engine.Rendering;
 using System.Numerics;
 using Prickle.Engine.UI;
 using Raylib_cs;
@@ -5,7 +6,7 @@ using RlRectangle = Raylib_cs.Rectangle;
 using Prickle.Engine.Mathematics;
 using Color = Prickle.Engine.Mathematics.Color;
 
-namespace Prickle.Engine.Rendering;
+namespace Prickle.Engine.Desktop.Rendering;
 
 public sealed unsafe partial class RaylibRenderBackend
 {

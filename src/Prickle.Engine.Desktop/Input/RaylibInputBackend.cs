@@ -1,9 +1,10 @@
+using Prickle.Engine.Input;
 using System.Numerics;
 using Raylib_cs;
 using RlGamepadAxis = Raylib_cs.GamepadAxis;
 using RlGamepadButton = Raylib_cs.GamepadButton;
 
-namespace Prickle.Engine.Input;
+namespace Prickle.Engine.Desktop.Input;
 
 /// <summary>
 /// Keyboard, mouse and the first gamepad through Raylib. Virtual axes follow the binding table:
@@ -18,7 +19,7 @@ public sealed class RaylibInputBackend : IInputBackend
     private Vector2 _lastMouse;
     private bool _mouseWasDown;
 
-    public void Poll(Input input)
+    public void Poll(InputSystem input)
     {
         var dt = Raylib.GetFrameTime();
         foreach (var key in AllKeys)
@@ -78,7 +79,7 @@ public sealed class RaylibInputBackend : IInputBackend
         _lastMouse = mouse;
     }
 
-    private static bool AnyDown(Input input, IReadOnlyList<Key> keys)
+    private static bool AnyDown(InputSystem input, IReadOnlyList<Key> keys)
     {
         for (var i = 0; i < keys.Count; i++)
         {

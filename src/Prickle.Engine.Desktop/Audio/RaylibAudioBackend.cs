@@ -1,6 +1,7 @@
+using Prickle.Engine.Audio;
 using Raylib_cs;
 
-namespace Prickle.Engine.Audio;
+namespace Prickle.Engine.Desktop.Audio;
 
 /// <summary>
 /// Mixes every voice on the main thread into one Raylib stereo stream, refilled each frame as the

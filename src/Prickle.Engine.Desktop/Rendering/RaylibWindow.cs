@@ -1,6 +1,7 @@
+using Prickle.Engine.Rendering;
 using Raylib_cs;
 
-namespace Prickle.Engine.Rendering;
+namespace Prickle.Engine.Desktop.Rendering;
 
 /// <summary>The desktop window: opened once, polled by the frame loop, closed at the end of the run.</summary>
 public sealed class RaylibWindow : IDisposable

@@ -5,14 +5,14 @@ namespace Prickle.Engine.Input;
 /// <summary>Fills the input state at the start of each frame: devices, or a script.</summary>
 public interface IInputBackend
 {
-    void Poll(Input input);
+    void Poll(InputSystem input);
 }
 
 /// <summary>
 /// Named virtual axes and buttons as the game reads them. A backend writes them at the start of
 /// each frame; "down" and "up" hold for the frame in which the button changed.
 /// </summary>
-public sealed partial class Input : IInputSystem
+public sealed partial class InputSystem : IInputSystem
 {
     private readonly Dictionary<string, float> _axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonState> _buttons = new(StringComparer.Ordinal);
