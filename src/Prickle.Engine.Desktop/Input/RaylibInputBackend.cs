@@ -8,7 +8,7 @@ namespace Prickle.Engine.Desktop.Input;
 
 /// <summary>
 /// Keyboard, mouse and the first gamepad through Raylib. Virtual axes follow the binding table:
-/// keys are smoothed, sticks read with their dead zone, and "Mouse X"/"Mouse Y" move with the mouse
+/// keys are smoothed, sticks read with their dead zone, and axes bound to the mouse move with it
 /// only while the right button is held, so pointing at the interface never swings the camera.
 /// </summary>
 public sealed class RaylibInputBackend : IInputBackend
