@@ -4,7 +4,7 @@ using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 
-/// <summary>The panel listing the controls; its toggle button (H or F1) shows and hides it.</summary>
+/// <summary>The panel listing the controls; its toggle button (H or F1 by default) shows and hides it.</summary>
 public sealed class HintPanel : Behaviour, IFrameUpdate
 {
     public GameObject? Panel { get; set; }
