@@ -31,8 +31,8 @@ public class MeadowBenchmark
         _empty.Scenes.CreateScene("Empty");
         _standing = Meadow(out _);
         _walking = Meadow(out var input);
-        input.SetAxis("Vertical", 1f);
-        input.SetAxis("Horizontal", 0.5f);
+        input.SetAxis(InputNames.Axes.Vertical, 1f);
+        input.SetAxis(InputNames.Axes.Horizontal, 0.5f);
         _walker = _walking.FindWithTag("Player")!.GetComponent<PlayerHungry>()!;
         for (var i = 0; i < 240; i++)
         {

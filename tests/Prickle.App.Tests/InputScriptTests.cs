@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
+using Prickle.Game;
 
 namespace Prickle.App.Tests;
 
@@ -27,11 +28,11 @@ public sealed class InputScriptTests : IDisposable
         for (var frame = 0; frame < 60; frame++)
         {
             engine.Tick(1.0 / 60.0);
-            if (input.GetButtonDown("Jump")) seen.Add($"jump down {engine.Time.FrameCount}");
-            if (input.GetButtonUp("Jump")) seen.Add($"jump up {engine.Time.FrameCount}");
-            if (input.GetButtonDown("dig") && input.GetButtonUp("dig") && !input.GetButton("dig")) seen.Add($"dig tap {engine.Time.FrameCount}");
-            if (engine.Time.FrameCount == 1) Assert.Equal(1f, input.GetAxis("Vertical"));
-            if (engine.Time.FrameCount == 30) Assert.Equal(0f, input.GetAxis("Vertical"));
+            if (input.GetButtonDown(InputNames.Bound.Jump)) seen.Add($"jump down {engine.Time.FrameCount}");
+            if (input.GetButtonUp(InputNames.Bound.Jump)) seen.Add($"jump up {engine.Time.FrameCount}");
+            if (input.GetButtonDown(InputNames.OnScreen.Dig) && input.GetButtonUp(InputNames.OnScreen.Dig) && !input.GetButton(InputNames.OnScreen.Dig)) seen.Add($"dig tap {engine.Time.FrameCount}");
+            if (engine.Time.FrameCount == 1) Assert.Equal(1f, input.GetAxis(InputNames.Axes.Vertical));
+            if (engine.Time.FrameCount == 30) Assert.Equal(0f, input.GetAxis(InputNames.Axes.Vertical));
         }
 
         Assert.Equal(["jump down 30", "jump up 36", "dig tap 42"], seen);

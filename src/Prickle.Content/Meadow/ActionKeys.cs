@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
+using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 
@@ -12,10 +13,10 @@ public sealed class ActionKeys(InputSystem input) : IInputSystem
 {
     private static readonly (string Keys, string Button)[] Pairs =
     [
-        (MeadowBindings.AttackKeys, MeadowBindings.Attack),
-        (MeadowBindings.DigKeys, MeadowBindings.Dig),
-        (MeadowBindings.TakeKeys, MeadowBindings.Take),
-        (MeadowBindings.ThrowKeys, MeadowBindings.Throw),
+        (InputNames.Bound.Attack, InputNames.OnScreen.Attack),
+        (InputNames.Bound.Dig, InputNames.OnScreen.Dig),
+        (InputNames.Bound.Take, InputNames.OnScreen.Take),
+        (InputNames.Bound.Throw, InputNames.OnScreen.Throw),
     ];
 
     public void ReadInput()

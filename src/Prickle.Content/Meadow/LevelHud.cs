@@ -1,9 +1,11 @@
 using System.Numerics;
+using Prickle.Content.Controls;
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
+using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 
@@ -90,11 +92,11 @@ public sealed class LevelHud
     private static void BuildButtons(GameObject root)
     {
         // a thumb's arc at the bottom right: jump biggest and nearest the corner
-        Action(root, MeadowBindings.Jump, "Jump", new Vector2(-40, -40), 150, UiKit.Leaf);
-        Action(root, MeadowBindings.Attack, "Bite", new Vector2(-210, -50), 110, UiKit.Berry);
-        Action(root, MeadowBindings.Dig, "Dig", new Vector2(-60, -210), 110, UiKit.Bark);
-        Action(root, MeadowBindings.Take, "Take", new Vector2(-340, -40), 96, Color.FromHex("#5b8fb9"));
-        Action(root, MeadowBindings.Throw, "Throw", new Vector2(-200, -190), 96, Color.FromHex("#b98a2e"));
+        Action(root, InputNames.OnScreen.Jump, "Jump", new Vector2(-40, -40), 150, UiKit.Leaf);
+        Action(root, InputNames.OnScreen.Attack, "Bite", new Vector2(-210, -50), 110, UiKit.Berry);
+        Action(root, InputNames.OnScreen.Dig, "Dig", new Vector2(-60, -210), 110, UiKit.Bark);
+        Action(root, InputNames.OnScreen.Take, "Take", new Vector2(-340, -40), 96, Color.FromHex("#5b8fb9"));
+        Action(root, InputNames.OnScreen.Throw, "Throw", new Vector2(-200, -190), 96, Color.FromHex("#b98a2e"));
     }
 
     private static void Action(GameObject root, string name, string caption, Vector2 offset, float size, Color colour)
@@ -110,7 +112,7 @@ public sealed class LevelHud
         // Small and see-through: it should teach the keys without hiding the meadow behind it.
         const float width = 380f;
         const float line = 21f;
-        var lines = MeadowBindings.Hints(bindings).ToList();
+        var lines = ControlScheme.Hints(bindings).ToList();
         var height = 38 + lines.Count * line;
         var panel = UiKit.Element(root, "Hints", RectLayout.Anchored(new Vector2(1, 0), new Vector2(width, height), new Vector2(-20, 20)));
         panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(width, height), 16, UiKit.Cream.WithAlpha(0.72f), UiKit.Bark, 2f), RaycastTarget = false });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Content.Controls;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
@@ -27,11 +28,8 @@ public static class MainScene
         ArgumentNullException.ThrowIfNull(scene);
         var engine = scene.Engine;
         var input = engine.GetSystem<InputSystem>();
-        if (input is not null)
-        {
-            MeadowBindings.AddTo(input.Bindings);
-            if (engine.GetSystem<ActionKeys>() is null) engine.AddSystem(new ActionKeys(input));
-        }
+        if (input is not null && engine.GetSystem<ActionKeys>() is null)
+            engine.AddSystem(new ActionKeys(input));
         Light(scene);
 
         var kit = new MeadowKit(scene, new MeadowTerrain(LayoutSeed), LayoutSeed);
@@ -45,7 +43,7 @@ public static class MainScene
         MeadowWinter.Build(kit);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
 
-        var hud = LevelHud.Build(scene, input?.Bindings ?? KeyBindings.CreateDefault());
+        var hud = LevelHud.Build(scene, input?.Bindings ?? ControlScheme.Create());
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
         scene.CreateObject("Music").AddComponent<MeadowMusic>();

@@ -8,12 +8,14 @@ namespace Prickle.Engine.Desktop.Input;
 
 /// <summary>
 /// Keyboard, mouse and the first gamepad through Raylib. Virtual axes follow the binding table:
-/// keys are smoothed, sticks read with their dead zone, and "Mouse X"/"Mouse Y" move with the mouse
+/// keys are smoothed, sticks read with their dead zone, and axes bound to the mouse move with it
 /// only while the right button is held, so pointing at the interface never swings the camera.
 /// </summary>
 public sealed class RaylibInputBackend : IInputBackend
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+    private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
+    private static readonly GamepadAxis[] AllSticks = Enum.GetValues<GamepadAxis>();
     private readonly Dictionary<string, float> _smoothed = new(StringComparer.Ordinal);
     private readonly Touch[] _touch = new Touch[1];
     private Vector2 _lastMouse;
@@ -25,7 +27,13 @@ public sealed class RaylibInputBackend : IInputBackend
         foreach (var key in AllKeys)
             input.SetKey(key, Raylib.IsKeyDown(ToRaylib(key)));
 
+        // an unplugged pad reads as released buttons and centred sticks
         var pad = Raylib.IsGamepadAvailable(0);
+        foreach (var button in AllPadButtons)
+            input.SetPadButton(button, pad && Raylib.IsGamepadButtonDown(0, ToRaylib(button)));
+        foreach (var stick in AllSticks)
+            input.SetStick(stick, pad ? StickValue(stick) : 0f);
+
         var mouse = Raylib.GetMousePosition();
         var mouseDelta = Raylib.GetMouseDelta();
         var look = Raylib.IsMouseButtonDown(MouseButton.Right);
@@ -38,9 +46,9 @@ public sealed class RaylibInputBackend : IInputBackend
                 value = AxisSmoother.Step(_smoothed.GetValueOrDefault(axis.Name), target, dt, axis);
                 _smoothed[axis.Name] = value;
             }
-            if (pad && axis.Stick is { } stick)
+            if (axis.Stick is { } stick)
             {
-                var s = StickValue(stick);
+                var s = input.GetStick(stick);
                 s = MathF.Abs(s) < axis.DeadZone ? 0f : s;
                 value = MathF.Abs(s) > MathF.Abs(value) ? s : value;
             }
@@ -55,11 +63,8 @@ public sealed class RaylibInputBackend : IInputBackend
         foreach (var button in input.Bindings.Buttons)
         {
             var held = AnyDown(input, button.Keys);
-            if (pad)
-            {
-                for (var b = 0; b < button.Buttons.Count; b++)
-                    held |= Raylib.IsGamepadButtonDown(0, ToRaylib(button.Buttons[b]));
-            }
+            for (var b = 0; b < button.Buttons.Count; b++)
+                held |= input.GetPadButton(button.Buttons[b]);
             input.SetButton(button.Name, held);
         }
 

@@ -9,7 +9,7 @@ public sealed partial class InputSystem
     private readonly List<Touch> _touches = [];
 
     /// <summary>The one table of bindings that backends read and the settings screen shows.</summary>
-    public KeyBindings Bindings { get; set; } = KeyBindings.CreateDefault();
+    public KeyBindings Bindings { get; set; } = new();
 
     /// <summary>
     /// Touches this frame (ended ones for the frame they end in), in the order they began; a span,

@@ -1,6 +1,9 @@
 namespace Prickle.Engine.Input;
 
-/// <summary>The one table of virtual axes and buttons; the settings screen lists it with <see cref="Describe"/>.</summary>
+/// <summary>
+/// The one table of virtual axes and buttons; the settings screen lists it with <see cref="Describe"/>.
+/// It starts empty: the game fills it with its own control scheme.
+/// </summary>
 public sealed class KeyBindings
 {
     private readonly Dictionary<string, AxisBinding> _axes = new(StringComparer.Ordinal);
@@ -9,20 +12,6 @@ public sealed class KeyBindings
     public Dictionary<string, AxisBinding>.ValueCollection Axes => _axes.Values;
 
     public Dictionary<string, ButtonBinding>.ValueCollection Buttons => _buttons.Values;
-
-    /// <summary>The game's defaults: WASD and arrows, the left stick, mouse look with the right stick, Space or A to jump.</summary>
-    public static KeyBindings CreateDefault()
-    {
-        var b = new KeyBindings();
-        b.Set(new AxisBinding("Horizontal") { Positive = [Key.D, Key.Right], Negative = [Key.A, Key.Left], Stick = GamepadAxis.LeftX });
-        b.Set(new AxisBinding("Vertical") { Positive = [Key.W, Key.Up], Negative = [Key.S, Key.Down], Stick = GamepadAxis.LeftY });
-        b.Set(new AxisBinding("Mouse X") { Mouse = MouseAxis.X, Stick = GamepadAxis.RightX, Scale = 0.1f, DeadZone = 0f });
-        b.Set(new AxisBinding("Mouse Y") { Mouse = MouseAxis.Y, Stick = GamepadAxis.RightY, Scale = 0.1f, DeadZone = 0f });
-        b.Set(new ButtonBinding("Jump") { Keys = [Key.Space], Buttons = [GamepadButton.South] });
-        b.Set(new ButtonBinding("Cancel") { Keys = [Key.Escape], Buttons = [GamepadButton.East, GamepadButton.Start] });
-        b.Set(new ButtonBinding("Submit") { Keys = [Key.Enter, Key.Space], Buttons = [GamepadButton.South] });
-        return b;
-    }
 
     public void Set(AxisBinding axis)
     {

@@ -21,6 +21,7 @@ public sealed partial class ScriptedInput : IInputBackend
     public void Poll(InputSystem input)
     {
         PollDevices(input);
+        PollGamepad(input);
         while (_pending.TryDequeue(out var item))
         {
             switch (item.What)

@@ -4,32 +4,86 @@ namespace Prickle.Engine.UI;
 
 public sealed partial class UiSystem
 {
+    // A stick counts as pushed past this and as let go below the lower mark, so one hovering
+    // near the edge does not step the focus on every wobble.
+    private const float StickPush = 0.5f;
+    private const float StickRelease = 0.3f;
+
+    /// <summary>Seconds a held d-pad or stick waits before the focus walks on, then between steps.</summary>
+    private const float RepeatDelay = 0.4f;
+    private const float RepeatInterval = 0.12f;
+
     private readonly List<Selectable> _focusable = [];
+    private int _heldDirection;
+    private float _repeatIn;
 
     /// <summary>The element with the keyboard or gamepad focus, if any.</summary>
     public Selectable? Focused { get; private set; }
 
     /// <summary>
-    /// Tab (or the pad's d-pad) moves the focus through the interactable elements of the highest
-    /// canvas that has any; Enter or the pad's A operates the focused one. Arrow keys move the focus
-    /// only once something holds it, since they also walk the hedgehog.
+    /// Tab or the pad's d-pad moves the focus through the interactable elements of the highest
+    /// canvas that has any; Enter or the pad's A operates the focused one; Escape or the pad's B
+    /// gives the focus up. Arrow keys and the left stick move the focus only once something holds
+    /// it, since a game steers its player with them too. A held d-pad or stick steps once, then
+    /// repeats after a delay.
     /// </summary>
     private void Navigate(InputSystem input)
     {
         CollectFocusable();
         if (Focused is not null && !_focusable.Contains(Focused))
             Focused = null;
+        var padStep = PadStep(input);
         if (_focusable.Count == 0)
             return;
         var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
-        if (input.GetKeyDown(Key.Tab))
+        if (Focused is not null && (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GamepadButton.East)))
+            Focused = null;
+        else if (input.GetKeyDown(Key.Tab))
             Move(back ? -1 : 1);
         else if (Focused is not null && (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right)))
             Move(1);
         else if (Focused is not null && (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left)))
             Move(-1);
-        else if (Focused is not null && input.GetKeyDown(Key.Enter))
+        else if (padStep != 0)
+            Move(padStep);
+        else if (Focused is not null && (input.GetKeyDown(Key.Enter) || input.GetPadButtonDown(GamepadButton.South)))
             Focused.Submit();
+    }
+
+    /// <summary>The focus step the d-pad or stick asks for this frame: one when pushed, then one per repeat while held.</summary>
+    private int PadStep(InputSystem input)
+    {
+        var direction = DPadDirection(input);
+        if (direction == 0 && Focused is not null)
+            direction = StickDirection(input);
+        if (direction != _heldDirection)
+        {
+            _heldDirection = direction;
+            _repeatIn = RepeatDelay;
+            return direction;
+        }
+        if (direction == 0)
+            return 0;
+        _repeatIn -= _engine.Time.UnscaledDeltaTime;
+        if (_repeatIn > 0f)
+            return 0;
+        _repeatIn += RepeatInterval;
+        return direction;
+    }
+
+    // down and right step forward through the elements, up and left back
+    private static int DPadDirection(InputSystem input) =>
+        input.GetPadButton(GamepadButton.DPadDown) || input.GetPadButton(GamepadButton.DPadRight) ? 1
+        : input.GetPadButton(GamepadButton.DPadUp) || input.GetPadButton(GamepadButton.DPadLeft) ? -1
+        : 0;
+
+    private int StickDirection(InputSystem input)
+    {
+        var x = input.GetStick(GamepadAxis.LeftX);
+        var y = input.GetStick(GamepadAxis.LeftY);
+        var along = MathF.Abs(x) > MathF.Abs(y) ? x : -y;
+        var needed = _heldDirection != 0 ? StickRelease : StickPush;
+        return MathF.Abs(along) < needed ? 0 : MathF.Sign(along);
     }
 
     private void Move(int step)

@@ -19,7 +19,7 @@ public sealed class MeadowActionTests : MeadowTest
             // stand a little short of each stick, facing it
             Teleport(stick.Transform.Position - new Vector3(0, stick.Transform.Position.Y - Player.Transform.Position.Y, 1f) + new Vector3(0, 0.05f, 0));
             StepSeconds(0.1);
-            Script.Tap(MeadowBindings.Take);
+            Script.Tap(InputNames.OnScreen.Take);
             StepSeconds(0.1);
         }
 
@@ -40,17 +40,17 @@ public sealed class MeadowActionTests : MeadowTest
         dirty.OnSuccessDirty += () => done.Add(Time.GameTimeAsDouble);
 
         var start = Time.GameTimeAsDouble;
-        Script.Tap(MeadowBindings.Dig);
+        Script.Tap(InputNames.OnScreen.Dig);
         StepSeconds(1);
         Assert.Single(done);
         Assert.Equal(0.7, done[0] - start, 0.05);
         Assert.Single(All("Dirt mound"));
 
-        Script.Tap(MeadowBindings.Dig);
+        Script.Tap(InputNames.OnScreen.Dig);
         StepSeconds(2);
         Assert.Single(done);
         StepSeconds(3);
-        Script.Tap(MeadowBindings.Dig);
+        Script.Tap(InputNames.OnScreen.Dig);
         StepSeconds(1);
         Assert.Equal(2, done.Count);
     }
@@ -64,9 +64,9 @@ public sealed class MeadowActionTests : MeadowTest
         var coin = coins[0];
         var sound = GameState.commonComponents.audioManager!.efxSecondAudioSource!;
         Teleport(new Vector3(coin.Transform.Position.X, Player.Transform.Position.Y, coin.Transform.Position.Z) - new Vector3(0, 0, 0.8f));
-        Script.SetAxis("Vertical", 1f);
+        Script.SetAxis(InputNames.Axes.Vertical, 1f);
         StepSeconds(0.4);
-        Script.SetAxis("Vertical", 0f);
+        Script.SetAxis(InputNames.Axes.Vertical, 0f);
         Step();
 
         Assert.Equal(before + 50, wallet.Count);
@@ -81,7 +81,7 @@ public sealed class MeadowActionTests : MeadowTest
         var dirty = Player.GetComponent<PlayerDirty>()!;
         var done = 0;
         dirty.OnSuccessDirty += () => done++;
-        Script.Tap(MeadowBindings.Dig);
+        Script.Tap(InputNames.OnScreen.Dig);
         StepSeconds(1);
         Assert.Equal(0, done);
     }
@@ -98,7 +98,7 @@ public sealed class MeadowActionTests : MeadowTest
         var health = enemy.AddComponent(new PlayerHealth());
         Step();
 
-        Script.Tap(MeadowBindings.Attack);
+        Script.Tap(InputNames.OnScreen.Attack);
         StepSeconds(0.2);
         Assert.Equal(hit ? 75 : 100, health.health.Value);
     }
@@ -131,7 +131,7 @@ public sealed class MeadowActionTests : MeadowTest
         var walk = Player.GetComponentInChildren<HedgehogWalk>()!;
         float PhaseAdvance(float stick)
         {
-            Script.SetAxis("Vertical", stick);
+            Script.SetAxis(InputNames.Axes.Vertical, stick);
             StepSeconds(0.5);
             var before = walk.Phase;
             Step(6);
@@ -143,7 +143,7 @@ public sealed class MeadowActionTests : MeadowTest
         var fast = PhaseAdvance(1f);
         Assert.True(fast > 2.5f * slow, $"the stride pace {fast} at full stick is not well above {slow} at a light touch");
         Assert.True(walk.Stride > 0.9f);
-        Script.SetAxis("Vertical", 0f);
+        Script.SetAxis(InputNames.Axes.Vertical, 0f);
         StepSeconds(1);
         Assert.True(walk.Stride < 0.05f, $"the stride is still {walk.Stride} standing");
         Assert.All(walk.Legs, leg => Assert.True(MathF.Abs(leg.LocalEulerAngles.X) < 2f || MathF.Abs(leg.LocalEulerAngles.X - 360f) < 2f));

@@ -50,11 +50,11 @@ public sealed class MeadowHudTests : MeadowTest
     }
 
     [Theory]
-    [InlineData(MeadowBindings.Jump)]
-    [InlineData(MeadowBindings.Dig)]
-    [InlineData(MeadowBindings.Take)]
-    [InlineData(MeadowBindings.Attack)]
-    [InlineData(MeadowBindings.Throw)]
+    [InlineData(InputNames.OnScreen.Jump)]
+    [InlineData(InputNames.OnScreen.Dig)]
+    [InlineData(InputNames.OnScreen.Take)]
+    [InlineData(InputNames.OnScreen.Attack)]
+    [InlineData(InputNames.OnScreen.Throw)]
     public void Each_action_button_holds_its_virtual_button_while_the_mouse_holds_it(string name)
     {
         var button = Find($"Button {name}").GetComponent<RectTransform>()!;
@@ -78,7 +78,7 @@ public sealed class MeadowHudTests : MeadowTest
         Player.GetComponent<InputManager>()!.onJump += () => heard = hop.IsPlaying && hop.Clip?.Name == "jump";
         // no jump in the first half second of a run: the last one counts from time 0
         StepSeconds(0.6);
-        Script.PointerDown(Find($"Button {MeadowBindings.Jump}").GetComponent<RectTransform>()!.ScreenRect.Center);
+        Script.PointerDown(Find($"Button {InputNames.OnScreen.Jump}").GetComponent<RectTransform>()!.ScreenRect.Center);
         StepSeconds(0.2);
         Script.PointerUp();
         Assert.Equal(1, jumps);
@@ -86,9 +86,9 @@ public sealed class MeadowHudTests : MeadowTest
 
         var begun = 0;
         Player.GetComponent<PlayerDirty>()!.OnBeginDirty += () => begun++;
-        Script.Press(MeadowBindings.DigKeys);
+        Script.Press(InputNames.Bound.Dig);
         Step();
-        Script.Release(MeadowBindings.DigKeys);
+        Script.Release(InputNames.Bound.Dig);
         Step();
         Assert.Equal(1, begun);
     }
@@ -102,10 +102,10 @@ public sealed class MeadowHudTests : MeadowTest
         Assert.Contains(lines, l => l.Text.Contains("Space", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Text.Contains("pad", StringComparison.Ordinal));
 
-        Script.Tap(Prickle.Content.Interface.HintPanel.ToggleButton);
+        Script.Tap(InputNames.Bound.Hints);
         Step();
         Assert.False(hints.ActiveSelf);
-        Script.Tap(Prickle.Content.Interface.HintPanel.ToggleButton);
+        Script.Tap(InputNames.Bound.Hints);
         Step();
         Assert.True(hints.ActiveSelf);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Mathematics;
+using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 
@@ -24,8 +25,8 @@ public sealed class MeadowMovementTests : MeadowTest
     [MemberData(nameof(Sticks))]
     public void The_stick_drives_and_turns_the_hedgehog_at_the_worked_rates(float vertical, float horizontal, float speed, float turn)
     {
-        Script.SetAxis("Vertical", vertical);
-        Script.SetAxis("Horizontal", horizontal);
+        Script.SetAxis(InputNames.Axes.Vertical, vertical);
+        Script.SetAxis(InputNames.Axes.Horizontal, horizontal);
         StepSeconds(0.25);
         var start = Player.Transform.Position;
         var heading = Heading;
@@ -60,7 +61,7 @@ public sealed class MeadowMovementTests : MeadowTest
     public void Water_halves_the_drive_and_the_hedgehog_swims_with_its_back_out()
     {
         Teleport(new Vector3(-35f, 0.2f, 4f));
-        Script.SetAxis("Vertical", 1f);
+        Script.SetAxis(InputNames.Axes.Vertical, 1f);
         StepSeconds(0.5);
         var start = Player.Transform.Position;
         StepSeconds(1);
@@ -75,7 +76,7 @@ public sealed class MeadowMovementTests : MeadowTest
     public void An_exhausted_hedgehog_drives_at_half_speed()
     {
         Hunger.hungry.Value = 10;
-        Script.SetAxis("Vertical", 1f);
+        Script.SetAxis(InputNames.Axes.Vertical, 1f);
         StepSeconds(0.25);
         var start = Player.Transform.Position;
         StepSeconds(0.5);
@@ -96,9 +97,9 @@ public sealed class MeadowMovementTests : MeadowTest
         var impulse = float.NaN;
         // at the jump's start the upward speed is the impulse added to the -1 that standing keeps
         Movement.OnJump += () => impulse = Movement.playerVelocity.Y + 1f;
-        Script.Press("Jump");
+        Script.Press(InputNames.Bound.Jump);
         Until(() => !float.IsNaN(impulse), 2, "the jump");
-        Script.Release("Jump");
+        Script.Release(InputNames.Bound.Jump);
 
         var g = Prickle.Engine.Physics.PhysicsSystem.Of(Engine).Gravity.Y;
         Assert.Equal(MathF.Sqrt(Movement.jumpHeight * factor * -3f * g), impulse, 0.01f);
@@ -109,9 +110,9 @@ public sealed class MeadowMovementTests : MeadowTest
     {
         var jumps = new List<double>();
         Movement.OnJump += () => jumps.Add(Time.GameTimeAsDouble);
-        Script.Press("Jump");
+        Script.Press(InputNames.Bound.Jump);
         StepSeconds(3);
-        Script.Release("Jump");
+        Script.Release(InputNames.Bound.Jump);
         StepSeconds(1);
 
         Assert.InRange(jumps.Count, 2, 6);

@@ -13,9 +13,9 @@ public sealed class MeadowSurvivalTests : MeadowTest
     {
         Assert.Equal(75, Hunger.hungry.Value);
         // north from the start: open meadow with nothing to eat for fifty units
-        Script.SetAxis("Vertical", 1f);
+        Script.SetAxis(InputNames.Axes.Vertical, 1f);
         StepSeconds(10);
-        Script.SetAxis("Vertical", 0f);
+        Script.SetAxis(InputNames.Axes.Vertical, 0f);
         StepSeconds(0.2);
         Assert.Equal(55, Hunger.hungry.Value);
 
@@ -23,9 +23,9 @@ public sealed class MeadowSurvivalTests : MeadowTest
         Movement.OnJump += () => jumps++;
         for (var i = 0; i < 5; i++)
         {
-            Script.Press("Jump");
+            Script.Press(InputNames.Bound.Jump);
             Until(() => jumps == i + 1, 2, "a jump");
-            Script.Release("Jump");
+            Script.Release(InputNames.Bound.Jump);
             Until(() => Movement.groundedPlayer && Movement.playerVelocity.Y < 0, 2, "the landing");
             StepSeconds(0.6);
         }
@@ -66,9 +66,9 @@ public sealed class MeadowSurvivalTests : MeadowTest
     private void WalkInto(Prickle.Engine.Core.GameObject target)
     {
         Teleport(target.Transform.Position - new Vector3(0, 0, 0.6f));
-        Script.SetAxis("Vertical", 1f);
+        Script.SetAxis(InputNames.Axes.Vertical, 1f);
         StepSeconds(0.25);
-        Script.SetAxis("Vertical", 0f);
+        Script.SetAxis(InputNames.Axes.Vertical, 0f);
         Step();
     }
 
@@ -106,9 +106,9 @@ public sealed class MeadowSurvivalTests : MeadowTest
         var audio = box.GetComponent<AudioSource>()!;
         var music = box.GetComponent<PlayAudioWhenTriggered>()!;
         Teleport(MeadowPond.MusicBoxPosition + new Vector3(0.9f, 0.02f, 0), -90f);
-        Script.SetAxis("Vertical", 0.3f);
+        Script.SetAxis(InputNames.Axes.Vertical, 0.3f);
         Until(() => music.isColliding, 3, "the touch");
-        Script.SetAxis("Vertical", 0f);
+        Script.SetAxis(InputNames.Axes.Vertical, 0f);
         Assert.True(audio.IsPlaying);
 
         // out and in again at once: the latch holds

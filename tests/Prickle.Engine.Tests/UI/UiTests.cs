@@ -179,6 +179,120 @@ public class UiTests : SceneTest
         Assert.Equal(SelectionState.Highlighted, cancel.State);
     }
 
+    private (Button[] Buttons, List<string> Clicks) ThreeButtons()
+    {
+        var canvas = NewCanvas(0);
+        var clicks = new List<string>();
+        var buttons = new Button[3];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var name = $"b{i}";
+            buttons[i] = Element<Button>(canvas.Transform, At(100, 100 + 120 * i));
+            buttons[i].OnClick += () => clicks.Add(name);
+        }
+        Step();
+        return (buttons, clicks);
+    }
+
+    private void HoldPad(GamepadButton button, int frames)
+    {
+        Script.PressPadButton(button);
+        Step(frames);
+        Script.ReleasePadButton(button);
+        Step();
+    }
+
+    [Fact]
+    public void The_d_pad_moves_the_focus_a_step_a_push_and_repeats_only_when_held_past_the_delay()
+    {
+        var (b, _) = ThreeButtons();
+        var ui = Engine.GetSystem<UiSystem>()!;
+
+        HoldPad(GamepadButton.DPadDown, 10);
+        Assert.Same(b[0], ui.Focused);
+        HoldPad(GamepadButton.DPadDown, 1);
+        Assert.Same(b[1], ui.Focused);
+        HoldPad(GamepadButton.DPadUp, 10);
+        Assert.Same(b[0], ui.Focused);
+
+        // held for 0.6 s: a step at the push, one at the 0.4 s delay and one 0.12 s later, round to b0
+        HoldPad(GamepadButton.DPadDown, 36);
+        Assert.Same(b[0], ui.Focused);
+    }
+
+    [Fact]
+    public void The_left_stick_moves_the_focus_once_per_push_and_only_once_something_holds_it()
+    {
+        var (b, _) = ThreeButtons();
+        var ui = Engine.GetSystem<UiSystem>()!;
+
+        Script.SetStick(GamepadAxis.LeftY, -1f);
+        Step(5);
+        Assert.Null(ui.Focused);
+        Script.SetStick(GamepadAxis.LeftY, 0f);
+        HoldPad(GamepadButton.DPadDown, 1);
+        Assert.Same(b[0], ui.Focused);
+
+        Script.SetStick(GamepadAxis.LeftY, -0.8f);
+        Step(10);
+        Script.SetStick(GamepadAxis.LeftY, -0.35f);
+        Step(5);
+        Assert.Same(b[1], ui.Focused);
+        Script.SetStick(GamepadAxis.LeftY, 0f);
+        Step();
+        Script.SetStick(GamepadAxis.LeftX, 0.9f);
+        Step(10);
+        Assert.Same(b[2], ui.Focused);
+        Script.SetStick(GamepadAxis.LeftX, 0f);
+        Step();
+        Script.SetStick(GamepadAxis.LeftY, 0.9f);
+        Step();
+        Assert.Same(b[1], ui.Focused);
+    }
+
+    [Fact]
+    public void The_pad_s_a_operates_the_focused_button_and_nothing_when_none_is_focused()
+    {
+        var (b, clicks) = ThreeButtons();
+
+        HoldPad(GamepadButton.South, 1);
+        Assert.Empty(clicks);
+        HoldPad(GamepadButton.DPadDown, 1);
+        HoldPad(GamepadButton.DPadDown, 1);
+        HoldPad(GamepadButton.South, 3);
+
+        Assert.Equal(["b1"], clicks);
+        Assert.Equal(SelectionState.Highlighted, b[1].State);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pad_s_b_and_escape_give_the_focus_up(bool pad)
+    {
+        var (b, clicks) = ThreeButtons();
+        var ui = Engine.GetSystem<UiSystem>()!;
+        HoldPad(GamepadButton.DPadDown, 1);
+        Assert.Same(b[0], ui.Focused);
+
+        if (pad)
+        {
+            HoldPad(GamepadButton.East, 1);
+        }
+        else
+        {
+            Script.PressKey(Key.Escape);
+            Step();
+            Script.ReleaseKey(Key.Escape);
+        }
+        Script.PressKey(Key.Enter);
+        Step();
+
+        Assert.Null(ui.Focused);
+        Assert.Empty(clicks);
+        Assert.Equal(SelectionState.Normal, b[0].State);
+    }
+
     [Fact]
     public void Labels_wrap_to_their_width_and_images_fill_in_part()
     {

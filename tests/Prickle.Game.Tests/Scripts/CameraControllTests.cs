@@ -147,7 +147,7 @@ public class CameraControllTests : PlayerSceneTest
 
         Script.PointerUp();
         Step(2);
-        Script.SetAxis("Horizontal", 1);
+        Script.SetAxis(InputNames.Axes.Horizontal, 1);
         Step();
         Assert.Equal((0f, 5f), (view.rotationX, view.rotationY));
         AssertSameRotation(Player.Transform.Rotation * Rotations.FromEuler(5, 0, 0), pivot.Transform.Rotation);

@@ -15,7 +15,7 @@ public enum TypeOfContoll
 /// <summary>
 /// The input hub: the on-screen joystick merged with the keyboard and gamepad axes, swipes turned
 /// into camera rotation, the jump button's state, and one event per on-screen action button.
-/// The action buttons are virtual buttons of <see cref="InputSystem"/> named as in <see cref="Buttons"/>;
+/// The action buttons are virtual buttons of <see cref="InputSystem"/> named as in <see cref="InputNames.OnScreen"/>;
 /// the hub reads them every frame, so keys, the interface and input scripts all press the same ones.
 /// </summary>
 public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdate
@@ -24,19 +24,6 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
     {
         horizontal = 0,
         vertical = 1,
-    }
-
-    /// <summary>The names of the on-screen buttons' virtual buttons.</summary>
-    public static class Buttons
-    {
-        public const string Attack = "attack";
-        public const string Dig = "dig";
-        public const string Take = "take";
-        public const string Throw = "throw";
-        public const string Jump = "jump";
-        public const string Restore = "restore";
-        public const string WifeFollow = "wife_follow";
-        public const string WifeCure = "wife_cure";
     }
 
     public Notify? onAttack;
@@ -55,15 +42,15 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
     private Screen? screen;
     private bool releaseJumpNextFrame;
 
-    public float MoveHorizontal => Move(joystick?.Horizontal ?? 0f, "Horizontal");
+    public float MoveHorizontal => Move(joystick?.Horizontal ?? 0f, InputNames.Axes.Horizontal);
 
-    public float MoveVertical => Move(joystick?.Vertical ?? 0f, "Vertical");
+    public float MoveVertical => Move(joystick?.Vertical ?? 0f, InputNames.Axes.Vertical);
 
     public float DeltaRotateX => getRotate(Direction.horizontal);
 
     public float DeltaRotateY => getRotate(Direction.vertical);
 
-    public bool isJump => _isJump || (input?.GetButton("Jump") ?? false);
+    public bool isJump => _isJump || (input?.GetButton(InputNames.Bound.Jump) ?? false);
 
     public void OnCreated()
     {
@@ -86,13 +73,13 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
         if (input == null)
             return;
         ReadJumpButton(input);
-        if (input.GetButtonDown(Buttons.Attack)) onAttackDown();
-        if (input.GetButtonDown(Buttons.Dig)) onDirtyDown();
-        if (input.GetButtonDown(Buttons.Take)) onBagTakeDown();
-        if (input.GetButtonDown(Buttons.Throw)) onBagThrowDown();
-        if (input.GetButtonDown(Buttons.WifeFollow)) onWifeFollowButtonDown();
-        if (input.GetButtonDown(Buttons.WifeCure)) onWifeCureButtonDown();
-        if (input.GetButtonDown(Buttons.Restore)) OnRestoreButton();
+        if (input.GetButtonDown(InputNames.OnScreen.Attack)) onAttackDown();
+        if (input.GetButtonDown(InputNames.OnScreen.Dig)) onDirtyDown();
+        if (input.GetButtonDown(InputNames.OnScreen.Take)) onBagTakeDown();
+        if (input.GetButtonDown(InputNames.OnScreen.Throw)) onBagThrowDown();
+        if (input.GetButtonDown(InputNames.OnScreen.WifeFollow)) onWifeFollowButtonDown();
+        if (input.GetButtonDown(InputNames.OnScreen.WifeCure)) onWifeCureButtonDown();
+        if (input.GetButtonDown(InputNames.OnScreen.Restore)) OnRestoreButton();
     }
 
     /// <summary>
@@ -105,7 +92,7 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
             return 0f;
         var touches = input.Touches;
         if (touches.Length == 0)
-            return input.GetAxis(direction == Direction.horizontal ? "Mouse X" : "Mouse Y");
+            return input.GetAxis(direction == Direction.horizontal ? InputNames.Axes.MouseX : InputNames.Axes.MouseY);
         // without a screen (no renderer) the interface lays out against 1280 pixels; so does this line
         var width = screen?.Width ?? 1280;
         var dpi = screen?.Dpi ?? 0f;
@@ -164,11 +151,11 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
         if (releaseJumpNextFrame)
         {
             releaseJumpNextFrame = false;
-            if (!source.GetButton(Buttons.Jump)) onJumpUp();
+            if (!source.GetButton(InputNames.OnScreen.Jump)) onJumpUp();
         }
-        var pressed = source.GetButtonDown(Buttons.Jump);
+        var pressed = source.GetButtonDown(InputNames.OnScreen.Jump);
         if (pressed) onJumpDown();
-        if (source.GetButtonUp(Buttons.Jump))
+        if (source.GetButtonUp(InputNames.OnScreen.Jump))
         {
             if (pressed) releaseJumpNextFrame = true;
             else onJumpUp();

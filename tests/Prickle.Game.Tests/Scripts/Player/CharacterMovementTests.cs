@@ -26,8 +26,8 @@ public class CharacterMovementTests : PlayerSceneTest
     {
         if (source == Source.Keys)
         {
-            Script.SetAxis("Vertical", vertical);
-            Script.SetAxis("Horizontal", horizontal);
+            Script.SetAxis(InputNames.Axes.Vertical, vertical);
+            Script.SetAxis(InputNames.Axes.Horizontal, horizontal);
         }
         else
         {
@@ -59,23 +59,23 @@ public class CharacterMovementTests : PlayerSceneTest
         Movement.OnJump += () => jumpSpeeds.Add(Movement.playerVelocity.Y);
         var g = PhysicsSystem.Of(Engine).Gravity.Y;
 
-        Script.Press("Jump");
+        Script.Press(InputNames.Bound.Jump);
         Until(() => jumpSpeeds.Count == 1, 2, "a jump on land");
-        Script.Release("Jump");
+        Script.Release(InputNames.Bound.Jump);
         Land();
 
-        Script.SetAxis("Vertical", 1);
+        Script.SetAxis(InputNames.Axes.Vertical, 1);
         Until(() => Movement.inWater, 10, "the pond");
         Step(5);
         Assert.Equal(1, splashes);
         Assert.Equal(Movement.waterSpeed, Movement.speedCoef);
         Assert.Equal(2.5f, Measure(30).Speed, 0.05f);
 
-        Script.SetAxis("Vertical", 0);
+        Script.SetAxis(InputNames.Axes.Vertical, 0);
         Step();
-        Script.Press("Jump");
+        Script.Press(InputNames.Bound.Jump);
         Until(() => jumpSpeeds.Count == 2, 2, "a jump in water");
-        Script.Release("Jump");
+        Script.Release(InputNames.Bound.Jump);
         Land();
         Assert.Equal(1, splashes);
 
@@ -88,7 +88,7 @@ public class CharacterMovementTests : PlayerSceneTest
 
         // exhaustion: hunger writes 0.5 and on land the movement leaves it alone
         Movement.speedCoef = 0.5f;
-        Script.SetAxis("Vertical", 1);
+        Script.SetAxis(InputNames.Axes.Vertical, 1);
         Step(2);
         Assert.Equal(2.5f, Measure(30).Speed, 0.05f);
         Assert.Equal(1, splashes);
@@ -128,7 +128,7 @@ public class CharacterMovementTests : PlayerSceneTest
         var airborneBetween = new List<bool>();
         var wasAirborne = false;
 
-        Script.Press("Jump");
+        Script.Press(InputNames.Bound.Jump);
         for (var i = 0; i < 360; i++)
         {
             var before = jumps.Count;
@@ -163,9 +163,9 @@ public class CharacterMovementTests : PlayerSceneTest
         var jumps = 0;
         Movement.OnJump += () => jumps++;
 
-        Script.Press("Jump");
+        Script.Press(InputNames.Bound.Jump);
         Step(10);
-        Script.Release("Jump");
+        Script.Release(InputNames.Bound.Jump);
         Until(() => Movement.groundedPlayer, 3, "the landing");
         Step(30);
 
@@ -175,15 +175,15 @@ public class CharacterMovementTests : PlayerSceneTest
     [Fact]
     public void A_running_jump_carries_forward_speed_that_fades_in_the_air_and_the_landing_resets_it()
     {
-        Script.SetAxis("Vertical", 1);
+        Script.SetAxis(InputNames.Axes.Vertical, 1);
         Step(40);
         var forward = Player.Transform.Forward;
         Vector3? atJump = null;
         Movement.OnJump += () => atJump = Movement.playerVelocity;
 
-        Script.Press("Jump");
+        Script.Press(InputNames.Bound.Jump);
         Until(() => atJump != null, 1, "the jump");
-        Script.Release("Jump");
+        Script.Release(InputNames.Bound.Jump);
         var g = PhysicsSystem.Of(Engine).Gravity.Y;
         Assert.Equal(forward.X * Movement.forwardJump, atJump!.Value.X, 1e-5f);
         Assert.Equal(forward.Z * Movement.forwardJump, atJump.Value.Z, 1e-5f);
@@ -222,8 +222,8 @@ public class CharacterMovementTests : PlayerSceneTest
         high.Transform.Position = new Vector3(0, 2, 0);
         Movement.Teleport(high);
         Movement.isPaused = true;
-        Script.SetAxis("Vertical", 1);
-        Script.SetAxis("Horizontal", 1);
+        Script.SetAxis(InputNames.Axes.Vertical, 1);
+        Script.SetAxis(InputNames.Axes.Horizontal, 1);
 
         Step(30);
 
@@ -252,9 +252,9 @@ public class CharacterMovementTests : PlayerSceneTest
     public void The_motion_step_allocates_nothing()
     {
         Water(new Vector3(0, 0, 3), new Vector3(4, 1, 2));
-        Script.SetAxis("Vertical", 1);
-        Script.SetAxis("Horizontal", 0.5f);
-        Script.Press("Jump");
+        Script.SetAxis(InputNames.Axes.Vertical, 1);
+        Script.SetAxis(InputNames.Axes.Horizontal, 0.5f);
+        Script.Press(InputNames.Bound.Jump);
         Step(60);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -16,8 +16,8 @@ public class InputManagerTests : PlayerSceneTest
     [InlineData(1f, 1f)]
     public void Key_axes_read_rounded_to_one_decimal_with_halves_to_even(float axis, float expected)
     {
-        Script.SetAxis("Vertical", axis);
-        Script.SetAxis("Horizontal", axis);
+        Script.SetAxis(InputNames.Axes.Vertical, axis);
+        Script.SetAxis(InputNames.Axes.Horizontal, axis);
         Step();
 
         Assert.Equal(expected, Hub.MoveVertical);
@@ -27,8 +27,8 @@ public class InputManagerTests : PlayerSceneTest
     [Fact]
     public void The_deflected_stick_wins_over_the_keys_and_passes_unrounded()
     {
-        Script.SetAxis("Vertical", -1);
-        Script.SetAxis("Horizontal", 1);
+        Script.SetAxis(InputNames.Axes.Vertical, -1);
+        Script.SetAxis(InputNames.Axes.Horizontal, 1);
         Deflect(0.25f, 0.05f);
         Step();
 
@@ -40,13 +40,13 @@ public class InputManagerTests : PlayerSceneTest
     }
 
     [Theory]
-    [InlineData("attack", "attack")]
-    [InlineData("dig", "dirty")]
-    [InlineData("take", "bag take")]
-    [InlineData("throw", "bag throw")]
-    [InlineData("restore", "restore")]
-    [InlineData("wife_follow", "wife follow")]
-    [InlineData("wife_cure", "wife cure")]
+    [InlineData(InputNames.OnScreen.Attack, "attack")]
+    [InlineData(InputNames.OnScreen.Dig, "dirty")]
+    [InlineData(InputNames.OnScreen.Take, "bag take")]
+    [InlineData(InputNames.OnScreen.Throw, "bag throw")]
+    [InlineData(InputNames.OnScreen.Restore, "restore")]
+    [InlineData(InputNames.OnScreen.WifeFollow, "wife follow")]
+    [InlineData(InputNames.OnScreen.WifeCure, "wife cure")]
     public void Each_on_screen_button_raises_its_event_once_per_press(string button, string expected)
     {
         var raised = new List<string>();
@@ -66,32 +66,32 @@ public class InputManagerTests : PlayerSceneTest
         Step(2);
 
         Assert.Equal([expected, expected], raised);
-        Assert.Equal(button == "attack" ? 2 : 0, Log.Lines(LogLevel.Info).Count(l => l.Contains("onAttackDown")));
+        Assert.Equal(button == InputNames.OnScreen.Attack ? 2 : 0, Log.Lines(LogLevel.Info).Count(l => l.Contains("onAttackDown")));
     }
 
     [Fact]
     public void The_jump_button_is_held_while_pressed_and_a_tap_holds_it_for_one_frame()
     {
-        Script.Press("jump");
+        Script.Press(InputNames.OnScreen.Jump);
         Step();
         Assert.True(Hub._isJump);
         Step(3);
         Assert.True(Hub.isJump);
-        Script.Release("jump");
+        Script.Release(InputNames.OnScreen.Jump);
         Step();
         Assert.False(Hub.isJump);
 
-        Script.Tap("jump");
+        Script.Tap(InputNames.OnScreen.Jump);
         Step();
         Assert.True(Hub.isJump);
         Step();
         Assert.False(Hub.isJump);
 
-        Script.Press("Jump");
+        Script.Press(InputNames.Bound.Jump);
         Step();
         Assert.True(Hub.isJump);
         Assert.False(Hub._isJump);
-        Script.Release("Jump");
+        Script.Release(InputNames.Bound.Jump);
         Step();
         Assert.False(Hub.isJump);
     }
@@ -103,7 +103,7 @@ public class InputManagerTests : PlayerSceneTest
         var jumps = 0;
         Hub.onJump += () => jumps++;
 
-        Script.Tap("jump");
+        Script.Tap(InputNames.OnScreen.Jump);
         Step(3);
 
         Assert.Equal(1, jumps);
@@ -112,8 +112,8 @@ public class InputManagerTests : PlayerSceneTest
     [Fact]
     public void Swipes_rotate_the_camera_only_right_of_the_joystick_area()
     {
-        Script.SetAxis("Mouse X", 0.4f);
-        Script.SetAxis("Mouse Y", -0.2f);
+        Script.SetAxis(InputNames.Axes.MouseX, 0.4f);
+        Script.SetAxis(InputNames.Axes.MouseY, -0.2f);
         Step();
         Assert.Equal((0.4f, -0.2f), (Hub.DeltaRotateX, Hub.DeltaRotateY));
 

@@ -38,7 +38,7 @@ public class PlayerAttackTests : HedgehogTest
         var creature = Creature(tag, distance);
         Step();
 
-        Tap(InputManager.Buttons.Attack);
+        Tap(InputNames.OnScreen.Attack);
 
         Assert.Equal(healthAfter, creature.health.Value);
         string[] expected = healthAfter < 100 ? ["swing", "attacked " + creature.Name] : ["swing"];

@@ -59,7 +59,7 @@ public class PlayerBagTests : HedgehogTest
 
         var c = Stick("C", Ahead);
         Step();
-        Tap(InputManager.Buttons.Take);
+        Tap(InputNames.OnScreen.Take);
 
         Assert.Equal([b, c], bag.units);
         Assert.False(CollidersEnabled(c));
@@ -68,7 +68,7 @@ public class PlayerBagTests : HedgehogTest
         Assert.Equal(slots[1].Transform.Position, c.Transform.Position);
         Assert.Equal(slots[0].Transform.Position, b.Transform.Position);
 
-        Tap(InputManager.Buttons.Throw);
+        Tap(InputNames.OnScreen.Throw);
         Assert.Equal([b], bag.units);
         StepSeconds(0.2);
         Assert.True(CollidersEnabled(a) && CollidersEnabled(c));
@@ -116,8 +116,8 @@ public class PlayerBagTests : HedgehogTest
         Stick("far", Ahead + new Vector3(0, 0, 2));
         Stick("stone", Ahead, takable: false);
         Step();
-        Tap(InputManager.Buttons.Take);
-        Tap(InputManager.Buttons.Throw);
+        Tap(InputNames.OnScreen.Take);
+        Tap(InputNames.OnScreen.Throw);
         Assert.True(bag.IsBagEmpty());
         Assert.True(Log.Contains(LogLevel.Info, "stone"));
     }

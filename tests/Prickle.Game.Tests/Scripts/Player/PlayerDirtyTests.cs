@@ -27,7 +27,7 @@ public class PlayerDirtyTests : HedgehogTest
     private float DigAt(double seconds)
     {
         StepSeconds(seconds - Time.GameTime);
-        Tap(InputManager.Buttons.Dig);
+        Tap(InputNames.OnScreen.Dig);
         return Time.GameTime;
     }
 

@@ -1,0 +1,54 @@
+using Prickle.Engine.Core;
+using Prickle.Engine.Input;
+using Prickle.Game;
+
+namespace Prickle.Content.Controls;
+
+/// <summary>
+/// The game's keys and gamepad buttons: WASD and the arrows or the left stick to walk, mouse look
+/// with the right button held or the right stick, Space or A to jump, and a key and a pad button
+/// for each of the hedgehog's actions. The hint panel lists them with <see cref="Hints"/>.
+/// </summary>
+public static class ControlScheme
+{
+    public static KeyBindings Create()
+    {
+        var b = new KeyBindings();
+        b.Set(new AxisBinding(InputNames.Axes.Horizontal) { Positive = [Key.D, Key.Right], Negative = [Key.A, Key.Left], Stick = GamepadAxis.LeftX });
+        b.Set(new AxisBinding(InputNames.Axes.Vertical) { Positive = [Key.W, Key.Up], Negative = [Key.S, Key.Down], Stick = GamepadAxis.LeftY });
+        b.Set(new AxisBinding(InputNames.Axes.MouseX) { Mouse = MouseAxis.X, Stick = GamepadAxis.RightX, Scale = 0.1f, DeadZone = 0f });
+        b.Set(new AxisBinding(InputNames.Axes.MouseY) { Mouse = MouseAxis.Y, Stick = GamepadAxis.RightY, Scale = 0.1f, DeadZone = 0f });
+        b.Set(new ButtonBinding(InputNames.Bound.Jump) { Keys = [Key.Space], Buttons = [GamepadButton.South] });
+        b.Set(new ButtonBinding(InputNames.Bound.Cancel) { Keys = [Key.Escape], Buttons = [GamepadButton.East, GamepadButton.Start] });
+        b.Set(new ButtonBinding(InputNames.Bound.Submit) { Keys = [Key.Enter, Key.Space], Buttons = [GamepadButton.South] });
+        b.Set(new ButtonBinding(InputNames.Bound.Attack) { Keys = [Key.F], Buttons = [GamepadButton.West] });
+        b.Set(new ButtonBinding(InputNames.Bound.Dig) { Keys = [Key.G], Buttons = [GamepadButton.North] });
+        b.Set(new ButtonBinding(InputNames.Bound.Take) { Keys = [Key.E], Buttons = [GamepadButton.RightShoulder] });
+        b.Set(new ButtonBinding(InputNames.Bound.Throw) { Keys = [Key.Q], Buttons = [GamepadButton.LeftShoulder] });
+        b.Set(new ButtonBinding(InputNames.Bound.Hints) { Keys = [Key.H, Key.F1], Buttons = [GamepadButton.Back] });
+        return b;
+    }
+
+    /// <summary>Gives the engine's input, if it has one, the game's scheme.</summary>
+    public static void Install(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (engine.GetSystem<InputSystem>() is { } input)
+            input.Bindings = Create();
+    }
+
+    /// <summary>The lines of the hint panel: what each action is on keys and pad.</summary>
+    public static IEnumerable<(string Action, string Keys)> Hints(KeyBindings bindings)
+    {
+        ArgumentNullException.ThrowIfNull(bindings);
+        yield return ("Walk", bindings.Describe(InputNames.Axes.Vertical));
+        yield return ("Turn", bindings.Describe(InputNames.Axes.Horizontal));
+        yield return ("Look around", "hold the right mouse button, right stick");
+        yield return ("Jump", bindings.Describe(InputNames.Bound.Jump));
+        yield return ("Bite", bindings.Describe(InputNames.Bound.Attack));
+        yield return ("Dig", bindings.Describe(InputNames.Bound.Dig));
+        yield return ("Take", bindings.Describe(InputNames.Bound.Take));
+        yield return ("Throw", bindings.Describe(InputNames.Bound.Throw));
+        yield return ("Hide these hints", bindings.Describe(InputNames.Bound.Hints));
+    }
+}

@@ -1,0 +1,43 @@
+namespace Prickle.Game;
+
+/// <summary>
+/// The names of the game's virtual axes and buttons, in one place for the input hub, the control
+/// scheme, the interface and scripted runs. An input script spells them as they are here.
+/// </summary>
+public static class InputNames
+{
+    /// <summary>The axes the hub reads for walking and for turning the camera.</summary>
+    public static class Axes
+    {
+        public const string Horizontal = "Horizontal";
+        public const string Vertical = "Vertical";
+        public const string MouseX = "Mouse X";
+        public const string MouseY = "Mouse Y";
+    }
+
+    /// <summary>Buttons the control scheme holds while their keys or pad buttons are held.</summary>
+    public static class Bound
+    {
+        public const string Jump = "Jump";
+        public const string Attack = "Attack";
+        public const string Dig = "Dig";
+        public const string Take = "Take";
+        public const string Throw = "Throw";
+        public const string Hints = "Hints";
+        public const string Cancel = "Cancel";
+        public const string Submit = "Submit";
+    }
+
+    /// <summary>The on-screen buttons' virtual buttons, also held through their bound keys.</summary>
+    public static class OnScreen
+    {
+        public const string Attack = "attack";
+        public const string Dig = "dig";
+        public const string Take = "take";
+        public const string Throw = "throw";
+        public const string Jump = "jump";
+        public const string Restore = "restore";
+        public const string WifeFollow = "wife_follow";
+        public const string WifeCure = "wife_cure";
+    }
+}
