@@ -13,7 +13,9 @@ public sealed class SteadyStateAllocationTests : IDisposable
 
     private static long Allocated(Action action)
     {
-        action();
+        // warm through every input the actions cycle over, so buffers sized on first sight are in place
+        for (var i = 0; i < 50; i++)
+            action();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
             action();
