@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
@@ -48,6 +49,8 @@ public static class MainScene
         var hud = LevelHud.Build(scene, input?.Bindings ?? KeyBindings.CreateDefault());
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
+        var dialog = ModalWindowBuilder.Build(scene, 10, ModalWindowBuilder.English);
+        scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
         scene.CreateObject("Music").AddComponent<MeadowMusic>();
         scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();
     }
