@@ -3,7 +3,7 @@ using Prickle.Engine.Platform;
 namespace Prickle.Game;
 
 /// <summary>What one file at a save path holds: nothing, a store, or the reason it holds none.</summary>
-public readonly record struct SaveFileRead(SaveFileRead.Outcome Result, Dictionary<string, object?>? Store, string Reason)
+internal readonly record struct SaveFileRead(SaveFileRead.Outcome Result, Dictionary<string, object?>? Store, string Reason)
 {
     public enum Outcome
     {
