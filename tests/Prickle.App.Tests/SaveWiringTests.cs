@@ -1,3 +1,4 @@
+using Prickle.Engine.Core;
 using Prickle.Game;
 using Prickle.Testing;
 
@@ -19,14 +20,15 @@ public sealed class SaveWiringTests : IDisposable
         FreshRun.ResetSaveStore();
     }
 
-    private void RunHeadless()
+    private GameEngine RunHeadless(long frames = 5)
     {
         ResetStore();
-        var options = new AppOptions { Headless = true, Frames = 5, DataDirectory = directory };
+        var options = new AppOptions { Headless = true, Frames = frames, DataDirectory = directory };
         using var host = new GameHost(options);
         using var quit = new QuitSignal();
         Assert.Equal(0, HeadlessRun.Run(host, options, quit));
         Assert.Equal(0, host.Engine.Log.ErrorCount);
+        return host.Engine;
     }
 
     [Fact]
@@ -38,5 +40,21 @@ public sealed class SaveWiringTests : IDisposable
 
         RunHeadless();
         Assert.True(SaveSystemManagerStatic.isLoaded);
+    }
+
+    [Fact]
+    public void A_save_that_does_not_read_is_kept_aside_and_the_meadow_s_dialog_says_where()
+    {
+        File.WriteAllText(Path.Combine(directory, "game.save"), "not a save");
+
+        var engine = RunHeadless(frames: 120);
+
+        var copy = Assert.Single(Directory.GetFiles(directory, "game.save.damaged-*"));
+        Assert.Equal("not a save", File.ReadAllText(copy));
+        var dialog = engine.FindFirst<ModalWindow>();
+        Assert.NotNull(dialog);
+        Assert.True(dialog.IsOpen);
+        Assert.Equal(SaveNoticeTexts.Unreadable(copy), dialog.textObj!.Text);
+        Assert.Equal(0, SaveCommand.Run(["check", Path.Combine(directory, "game.save")], TextWriter.Null, TextWriter.Null));
     }
 }

@@ -5,13 +5,14 @@ namespace Prickle.SaveCompat.Tests;
 
 public class CompatibilityTests
 {
-    public static TheoryData<string> StoreNames => ["basic", "every-record", "shared", "empty", "random-1", "random-2", "random-3", "random-60"];
+    public static TheoryData<string> StoreNames => ["basic", "every-record", "shared", "empty-arrays", "empty", "random-1", "random-2", "random-3", "random-60"];
 
     private static Dictionary<string, object?> Store(string name) => name switch
     {
         "basic" => Stores.Basic(),
         "every-record" => Stores.EveryRecord(),
         "shared" => Stores.Shared(),
+        "empty-arrays" => Stores.EmptyArrays(),
         "empty" => [],
         "random-60" => Stores.Random(60, 60),
         _ => Stores.Random(int.Parse(name["random-".Length..]), 25),
@@ -61,6 +62,30 @@ public class CompatibilityTests
         {
             var store = Stores.Random(seed, seed % 40);
             Assert.True(FormatterBytes(store).AsSpan().SequenceEqual(OurBytes(store)), $"store of seed {seed}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(FixtureTests.FixtureNames), MemberType = typeof(FixtureTests))]
+    public void A_formatter_file_read_and_written_back_keeps_its_bytes(string name)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", name + ".bin"));
+        using var file = new MemoryStream(bytes);
+        Assert.True(NrbfReader.TryRead(file, SaveRecordCatalog.Catalog, out var root, out var reason), reason);
+        using var rewritten = new MemoryStream();
+        NrbfWriter.Write(rewritten, root!, SaveRecordCatalog.Catalog);
+        Assert.Equal(bytes, rewritten.ToArray());
+    }
+
+    [Fact]
+    public void A_store_the_formatter_wrote_read_and_saved_again_keeps_its_bytes_for_many_random_stores()
+    {
+        for (var seed = 300; seed < 400; seed++)
+        {
+            var bytes = FormatterBytes(Stores.Random(seed, seed % 40));
+            using var file = new MemoryStream(bytes);
+            Assert.True(SaveFileFormat.TryRead(file, out var read, out var reason), reason);
+            Assert.True(bytes.AsSpan().SequenceEqual(OurBytes(read)), $"store of seed {seed}");
         }
     }
 

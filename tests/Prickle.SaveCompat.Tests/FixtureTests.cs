@@ -9,13 +9,14 @@ namespace Prickle.SaveCompat.Tests;
 /// </summary>
 public class FixtureTests
 {
-    public static TheoryData<string> FixtureNames => ["basic", "every-record", "shared", "repeated-key", "empty"];
+    public static TheoryData<string> FixtureNames => ["basic", "every-record", "shared", "empty-arrays", "repeated-key", "empty"];
 
     private static object?[] Content(string name) => name switch
     {
         "basic" => Helpers.DictionaryToArray(Stores.Basic()),
         "every-record" => Helpers.DictionaryToArray(Stores.EveryRecord()),
         "shared" => Helpers.DictionaryToArray(Stores.Shared()),
+        "empty-arrays" => Helpers.DictionaryToArray(Stores.EmptyArrays()),
         "repeated-key" => Stores.RepeatedKey(),
         _ => [],
     };

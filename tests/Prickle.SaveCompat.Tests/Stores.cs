@@ -50,6 +50,13 @@ internal static class Stores
         };
     }
 
+    /// <summary>Empty arrays that are each an object of their own, as two fresh empty members are.</summary>
+    public static Dictionary<string, object?> EmptyArrays() => new()
+    {
+        [IdA] = new GameSaveItemRaw { position = new float[0], rotation = new float[0], data = new SavableDataSkinChanger { ownIds = new int[0] } },
+        [IdB] = new GameSaveItemRaw { position = new float[0], data = new SavableDataSkinChanger { ownIds = new int[0], selectedSkinId = 1 } },
+    };
+
     /// <summary>A flattened store whose first key comes again, as one string referenced twice: the later entry wins.</summary>
     public static object?[] RepeatedKey()
     {

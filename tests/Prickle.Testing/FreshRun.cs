@@ -21,9 +21,12 @@ public static class FreshRun
         SaveSystemManagerStatic.OnBeforeSave = null;
         SaveSystemManagerStatic.OnSuccessLoad = null;
         SaveSystemManagerStatic.OnLoadingFinished = null;
+        SaveSystemManagerStatic.OnPlayerNotice = null;
         SaveSystemManagerStatic.gameSave = [];
         SaveSystemManagerStatic.isLoaded = false;
         SaveSystemManagerStatic.loadingFinished = false;
+        SaveSystemManagerStatic.playerNotices = new();
+        SaveSystemManagerStatic.toldSaveFailure = false;
     }
 
     /// <summary>Both, with the save file moved to a fresh temporary path (never the player's own save).</summary>

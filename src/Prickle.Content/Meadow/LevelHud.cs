@@ -12,7 +12,8 @@ namespace Prickle.Content.Meadow;
 /// <summary>
 /// The level's interface: satiety and health bars at the top left, the red damage flash and the
 /// underwater veil over the whole screen, the joystick at the bottom left, the action buttons at
-/// the bottom right and the controls hint at the top right.
+/// the bottom right, the controls hint at the top right and, hidden until there is news, a notice
+/// line at the top centre.
 /// </summary>
 public sealed class LevelHud
 {
@@ -38,6 +39,11 @@ public sealed class LevelHud
     /// <summary>Hidden until the camera is under water.</summary>
     public GameObject Veil { get; private set; } = null!;
 
+    /// <summary>Hidden until a message for the player arrives while the dialog is busy.</summary>
+    public GameObject Notice { get; private set; } = null!;
+
+    public Label NoticeText { get; private set; } = null!;
+
     public static LevelHud Build(Scene scene, KeyBindings bindings)
     {
         var root = scene.CreateObject("LevelHUD");
@@ -48,6 +54,7 @@ public sealed class LevelHud
         BuildJoystick(root);
         BuildButtons(root);
         BuildHints(root, bindings);
+        hud.BuildNotice(root);
         return hud;
     }
 
@@ -105,6 +112,17 @@ public sealed class LevelHud
         var face = obj.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(size, size), size, colour.WithAlpha(0.85f), Color.White.WithAlpha(0.8f), 3f) });
         UiKit.Text(obj, "Caption", RectLayout.Stretch(), caption, size * 0.22f, Color.White);
         obj.AddComponent(new ScreenButton { ButtonName = name, Face = face });
+    }
+
+    private void BuildNotice(GameObject root)
+    {
+        // Between the bars and the controls hint, below both.
+        var size = new Vector2(440, 96);
+        var notice = UiKit.Element(root, "Notice", RectLayout.Anchored(new Vector2(0.5f, 0), size, new Vector2(0, 120)));
+        notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 16, UiKit.Cream.WithAlpha(0.92f), UiKit.Berry, 3f), RaycastTarget = false });
+        NoticeText = UiKit.Text(notice, "Text", RectLayout.Stretch(12), "", 18, UiKit.Ink);
+        notice.SetActive(false);
+        Notice = notice;
     }
 
     private static void BuildHints(GameObject root, KeyBindings bindings)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Content.Controls;
+using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
@@ -46,6 +47,8 @@ public static class MainScene
         var hud = LevelHud.Build(scene, input?.Bindings ?? ControlScheme.Create());
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
+        var dialog = ModalWindowBuilder.Build(scene, 10, ModalWindowBuilder.English);
+        scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
         scene.CreateObject("Music").AddComponent<MeadowMusic>();
         scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();
     }

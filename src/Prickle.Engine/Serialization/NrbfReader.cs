@@ -62,11 +62,11 @@ public sealed class NrbfReader
         {
             PrimitiveTypeRecord<string> text => text.Value,
             SZArrayRecord<SerializationRecord> array => MapObjectArray(array, depth),
-            SZArrayRecord<float> array => Remember(array, CheckLength(array).GetArray()),
-            SZArrayRecord<int> array => Remember(array, CheckLength(array).GetArray()),
-            SZArrayRecord<double> array => Remember(array, CheckLength(array).GetArray()),
-            SZArrayRecord<bool> array => Remember(array, CheckLength(array).GetArray()),
-            SZArrayRecord<ulong> array => Remember(array, CheckLength(array).GetArray()),
+            SZArrayRecord<float> array => Remember(array, OwnArray(array)),
+            SZArrayRecord<int> array => Remember(array, OwnArray(array)),
+            SZArrayRecord<double> array => Remember(array, OwnArray(array)),
+            SZArrayRecord<bool> array => Remember(array, OwnArray(array)),
+            SZArrayRecord<ulong> array => Remember(array, OwnArray(array)),
             ClassRecord classRecord => MapClass(classRecord, depth),
             _ => throw new NrbfContentException($"unexpected {record.RecordType} record"),
         };
@@ -76,6 +76,14 @@ public sealed class NrbfReader
     {
         mapped[record.Id] = value;
         return value;
+    }
+
+    private static T?[] OwnArray<T>(SZArrayRecord<T> record)
+    {
+        var values = CheckLength(record).GetArray();
+        // The decoder hands every empty array out as one shared instance; two empty members would then be
+        // one object, and writing the store back would reference it twice instead of writing two arrays.
+        return values.Length == 0 ? (T?[])values.Clone() : values;
     }
 
     private static T CheckLength<T>(T array) where T : ArrayRecord

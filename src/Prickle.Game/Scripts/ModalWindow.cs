@@ -27,6 +27,9 @@ public sealed class ModalWindow : Behaviour, ICreated
 
     private const int OpenSortingOrder = 99;
 
+    /// <summary>Showing something; another message must not replace it.</summary>
+    public bool IsOpen { get; private set; }
+
     public void OnCreated()
     {
         animator = GetComponent<Animator>();
@@ -42,7 +45,11 @@ public sealed class ModalWindow : Behaviour, ICreated
         if (textObj != null)
             textObj.Text = text;
         if (image != null)
+        {
             image.Sprite = sprite;
+            // An image without a sprite draws a blank white square.
+            image.Enabled = sprite != null;
+        }
         this.OnClickOk = OnClickOk;
         this.OnClickCancel = OnClickCancel;
         SetOpen(true);
@@ -107,6 +114,7 @@ public sealed class ModalWindow : Behaviour, ICreated
 
     private void SetOpen(bool open)
     {
+        IsOpen = open;
         if (animator != null)
             animator.SetBool("isOpen", open);
     }

@@ -2,6 +2,7 @@ using System.Reflection;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Testing;
 
@@ -84,6 +85,17 @@ public class ModalWindowTests : SceneTest
         _window.ClickOk();
         _window.ClickCancel();
         Assert.Equal("ok ", log);
+    }
+
+    [Fact]
+    public void A_message_without_a_picture_hides_the_picture_instead_of_drawing_a_blank_square()
+    {
+        _window.Show("no picture", null, null, null);
+        Assert.False(_window.image!.Enabled);
+        var sprite = new Texture2D("picture", 1, 1, [default]);
+        _window.Show("a picture", sprite, null, null);
+        Assert.True(_window.image.Enabled);
+        Assert.Same(sprite, _window.image.Sprite);
     }
 
     [Fact]

@@ -4,67 +4,80 @@ using Prickle.Engine.Serialization;
 
 namespace Prickle.Game;
 
-/// <summary>The save file: write the store to it, read it back, delete it.</summary>
+/// <summary>
+/// The save file: write the store to it, read it back, delete it. Every write keeps the file it replaces as
+/// the backup beside it, and a file that does not read is moved aside, never deleted, so no save is lost.
+/// </summary>
 public static class SaveSystem2
 {
     public const string FILE_NAME = "/game.save";
+    public const string BACKUP_SUFFIX = ".bak";
+    public const string DAMAGED_SUFFIX = ".damaged-";
 
     /// <summary>The persistent data directory with "/game.save" appended; the app moves it with <see cref="UseDataDirectory"/>.</summary>
     public static string pathToData = AppPaths.Default().DataDirectory + FILE_NAME;
+
+    /// <summary>The save before the last write.</summary>
+    public static string PathToBackup => pathToData + BACKUP_SUFFIX;
 
     private static EngineLog? Log => GameEngine.Current?.Log;
 
     public static void UseDataDirectory(string directory) => pathToData = directory + FILE_NAME;
 
-    /// <summary>Writes the store (a string-to-object dictionary) whole, replacing the file only once it is complete.</summary>
+    /// <summary>
+    /// Writes the store (a string-to-object dictionary) whole, replacing the file only once it is complete and
+    /// keeping the replaced one as the backup. A failure is logged as an error with its reason.
+    /// </summary>
     public static bool SaveData(object gameData)
     {
-        if (gameData is not Dictionary<string, object?> store)
+        if (!TryEncode(gameData, out var bytes, out var reason)
+            || !TargetsAreFiles(out reason)
+            || !AtomicFile.TryWrite(pathToData, PathToBackup, stream => stream.Write(bytes), out reason))
         {
+            Log?.Error($"The save could not be written to {pathToData}: {reason}");
             return false;
         }
-        byte[] bytes;
-        try
-        {
-            // Encoded before the file is touched: a value outside the catalogue fails here, not half-way through the file.
-            using var buffer = new MemoryStream();
-            SaveFileFormat.Write(buffer, store);
-            bytes = buffer.ToArray();
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
-        return AtomicFile.TryWrite(pathToData, stream => stream.Write(bytes));
+        return true;
     }
 
-    /// <summary>The stored dictionary, or null: no file, or a damaged one, which is then deleted.</summary>
-    public static object? LoadData()
+    /// <summary>
+    /// The stored dictionary, or null for a fresh game. When the save does not read, the backup is loaded;
+    /// when neither does, the unreadable save is moved aside and <paramref name="playerNotice"/> tells where.
+    /// </summary>
+    public static object? LoadData(out string? playerNotice)
     {
-        if (!File.Exists(pathToData))
+        playerNotice = null;
+        RemoveLeftovers();
+        var save = SaveFileRead.From(pathToData);
+        if (save.Store is { } store)
+        {
+            return store;
+        }
+        var backup = SaveFileRead.From(PathToBackup);
+        if (save.Result == SaveFileRead.Outcome.Missing && backup.Result == SaveFileRead.Outcome.Missing)
         {
             Log?.Warning("Exception File not exist");
             return null;
         }
-        string reason;
-        try
+        ReportUnread(pathToData, save);
+        if (backup.Store is { } kept)
         {
-            using var stream = File.OpenRead(pathToData);
-            if (SaveFileFormat.TryRead(stream, out var store, out reason))
+            // Out of the way, or the next write would make the unreadable file the backup in place of this one.
+            if (save.Result == SaveFileRead.Outcome.Damaged)
             {
-                if (store.Count > 0)
-                {
-                    return store;
-                }
-                reason = "the store has no entries";
+                MoveAside(pathToData);
             }
+            Log?.Warning($"Loaded the backup {PathToBackup} instead");
+            return kept;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        ReportUnread(PathToBackup, backup);
+        var backupCopy = backup.Result == SaveFileRead.Outcome.Damaged ? MoveAside(PathToBackup) : null;
+        playerNotice = save.Result switch
         {
-            reason = e.Message;
-        }
-        Log?.Warning($"Damaged save file {pathToData}: {reason}");
-        RemoveData();
+            SaveFileRead.Outcome.Damaged => SaveNoticeTexts.Unreadable(MoveAside(pathToData)),
+            SaveFileRead.Outcome.NotRegular => SaveNoticeTexts.NotAFile(pathToData),
+            _ => backupCopy is null ? null : SaveNoticeTexts.Unreadable(backupCopy),
+        };
         return null;
     }
 
@@ -84,6 +97,96 @@ public static class SaveSystem2
         {
             Log?.Warning("Exception" + e.Message);
             return false;
+        }
+    }
+
+    private static bool TryEncode(object gameData, out byte[] bytes, out string reason)
+    {
+        bytes = [];
+        reason = "";
+        if (gameData is not Dictionary<string, object?> store)
+        {
+            reason = $"a {gameData.GetType().Name} is not a save store";
+            return false;
+        }
+        try
+        {
+            // Encoded before the file is touched: a value outside the catalogue fails here, not half-way through the file.
+            using var buffer = new MemoryStream();
+            SaveFileFormat.Write(buffer, store);
+            bytes = buffer.ToArray();
+            return true;
+        }
+        catch (ArgumentException e)
+        {
+            reason = e.Message;
+            return false;
+        }
+    }
+
+    private static bool TargetsAreFiles(out string reason)
+    {
+        // A pipe or a device in a save's place is someone's doing; replacing it would move it, so it is left alone.
+        foreach (var path in (string[])[pathToData, PathToBackup])
+        {
+            if (FileKinds.Of(path) == FileKind.Other)
+            {
+                reason = $"{path} is not a regular file";
+                return false;
+            }
+        }
+        reason = "";
+        return true;
+    }
+
+    private static void RemoveLeftovers()
+    {
+        try
+        {
+            foreach (var leftover in AtomicFile.RemoveLeftovers(pathToData))
+            {
+                Log?.Info($"Removed {leftover}, left by a save that was cut short");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log?.Warning($"Leftovers of interrupted saves could not be removed: {e.Message}");
+        }
+    }
+
+    private static void ReportUnread(string path, SaveFileRead read)
+    {
+        switch (read.Result)
+        {
+            case SaveFileRead.Outcome.Damaged:
+                Log?.Warning($"Damaged save file {path}: {read.Reason}");
+                break;
+            case SaveFileRead.Outcome.NotRegular:
+                Log?.Warning($"The save file {path} is not read: {read.Reason}");
+                break;
+        }
+    }
+
+    /// <summary>Renames an unreadable save to one stamped with the time, so it is kept; returns where it lies now.</summary>
+    private static string MoveAside(string path)
+    {
+        var clock = GameEngine.Current?.Clock ?? new SystemWallClock();
+        var stamped = $"{path}{DAMAGED_SUFFIX}{clock.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+        var aside = stamped;
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = $"{stamped}-{n}";
+        }
+        try
+        {
+            File.Move(path, aside);
+            Log?.Warning($"The unreadable save is kept at {aside}");
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log?.Warning("Exception" + e.Message);
+            return path;
         }
     }
 }

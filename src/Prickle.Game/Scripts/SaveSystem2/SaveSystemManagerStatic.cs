@@ -14,14 +14,23 @@ public static class SaveSystemManagerStatic
     /// <summary>Raised at the end of every load attempt, successful or not.</summary>
     public static Notify? OnLoadingFinished;
 
+    /// <summary>Raised when a message has joined <see cref="playerNotices"/>.</summary>
+    public static Notify? OnPlayerNotice;
+
     public static Dictionary<string, object?> gameSave = [];
     public static bool isLoaded;
     public static bool loadingFinished;
 
+    /// <summary>What the player must be told about the save file, oldest first; the level's save notice takes them out as it shows them.</summary>
+    public static Queue<string> playerNotices = new();
+
+    /// <summary>The player has been told that saves fail, and no save has succeeded since.</summary>
+    public static bool toldSaveFailure;
+
     public static void LoadData()
     {
         loadingFinished = false;
-        if (SaveSystem2.LoadData() is Dictionary<string, object?> data)
+        if (SaveSystem2.LoadData(out var notice) is Dictionary<string, object?> data)
         {
             gameSave = data;
             isLoaded = true;
@@ -30,6 +39,10 @@ public static class SaveSystemManagerStatic
         else
         {
             GameEngine.Current?.Log.Info("Not exist Save data!");
+        }
+        if (notice is not null)
+        {
+            TellPlayer(notice);
         }
         loadingFinished = true;
         OnLoadingFinished?.Invoke();
@@ -46,6 +59,21 @@ public static class SaveSystemManagerStatic
     public static void SaveAllGame()
     {
         OnBeforeSave?.Invoke();
-        SaveSystem2.SaveData(gameSave);
+        if (SaveSystem2.SaveData(gameSave))
+        {
+            toldSaveFailure = false;
+        }
+        else if (!toldSaveFailure)
+        {
+            // Once: a full disk fails every later pause too, and one dialog per pause would be a nag, not news.
+            toldSaveFailure = true;
+            TellPlayer(SaveNoticeTexts.NotWritten(SaveSystem2.pathToData));
+        }
+    }
+
+    private static void TellPlayer(string text)
+    {
+        playerNotices.Enqueue(text);
+        OnPlayerNotice?.Invoke();
     }
 }

@@ -1,0 +1,47 @@
+using Prickle.Engine.Platform;
+
+namespace Prickle.Game;
+
+/// <summary>What one file at a save path holds: nothing, a store, or the reason it holds none.</summary>
+internal readonly record struct SaveFileRead(SaveFileRead.Outcome Result, Dictionary<string, object?>? Store, string Reason)
+{
+    public enum Outcome
+    {
+        Missing,
+
+        /// <summary>A pipe, a device or a directory: never opened, never moved.</summary>
+        NotRegular,
+
+        Damaged,
+        Read,
+    }
+
+    public static SaveFileRead From(string path)
+    {
+        switch (FileKinds.Of(path))
+        {
+            case FileKind.Missing:
+                return new(Outcome.Missing, null, "there is no file");
+            case FileKind.Other:
+                return new(Outcome.NotRegular, null, "it is not a regular file");
+        }
+        string reason;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            if (SaveFileFormat.TryRead(stream, out var store, out reason))
+            {
+                if (store.Count > 0)
+                {
+                    return new(Outcome.Read, store, "");
+                }
+                reason = "the store has no entries";
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+        }
+        return new(Outcome.Damaged, null, reason);
+    }
+}
