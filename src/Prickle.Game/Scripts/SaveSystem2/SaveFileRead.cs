@@ -12,6 +12,9 @@ internal readonly record struct SaveFileRead(SaveFileRead.Outcome Result, Dictio
         /// <summary>A pipe, a device or a directory: never opened, never moved.</summary>
         NotRegular,
 
+        /// <summary>A store with no entries: it holds no progress, so it is removed as the design says, not kept.</summary>
+        Empty,
+
         Damaged,
         Read,
     }
@@ -31,11 +34,7 @@ internal readonly record struct SaveFileRead(SaveFileRead.Outcome Result, Dictio
             using var stream = File.OpenRead(path);
             if (SaveFileFormat.TryRead(stream, out var store, out reason))
             {
-                if (store.Count > 0)
-                {
-                    return new(Outcome.Read, store, "");
-                }
-                reason = "the store has no entries";
+                return store.Count > 0 ? new(Outcome.Read, store, "") : new(Outcome.Empty, null, "the store has no entries");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

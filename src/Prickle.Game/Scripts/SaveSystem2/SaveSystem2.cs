@@ -54,7 +54,18 @@ public static class SaveSystem2
             return store;
         }
         var backup = SaveFileRead.From(PathToBackup);
-        if (save.Result == SaveFileRead.Outcome.Missing && backup.Result == SaveFileRead.Outcome.Missing)
+        var noBackup = backup.Result is SaveFileRead.Outcome.Missing or SaveFileRead.Outcome.Empty;
+        if (save.Result == SaveFileRead.Outcome.Empty)
+        {
+            // A store with no entries holds no progress: removed as a damaged file always was, with nothing to keep.
+            RemoveData();
+            if (noBackup)
+            {
+                return null;
+            }
+            save = save with { Result = SaveFileRead.Outcome.Missing };
+        }
+        else if (save.Result == SaveFileRead.Outcome.Missing && noBackup)
         {
             Log?.Warning("Exception File not exist");
             return null;

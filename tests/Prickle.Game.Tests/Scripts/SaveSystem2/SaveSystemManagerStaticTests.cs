@@ -46,7 +46,6 @@ public sealed class SaveSystemManagerStaticTests : SaveSceneTest
     {
         { "zero bytes", [], "the stream is empty" },
         { "garbage", "\u0000\u0001garbage"u8.ToArray(), "serialization header" },
-        { "an empty root array", Fixtures.Bytes("empty"), "the store has no entries" },
         { "a truncated file", Fixtures.Bytes("basic")[..100], "not a readable stream" },
     };
 
@@ -71,6 +70,20 @@ public sealed class SaveSystemManagerStaticTests : SaveSceneTest
         Assert.False(SaveSystemManagerStatic.isLoaded);
         Assert.Equal(["finished"], raised);
         Assert.Equal([SaveNoticeTexts.Unreadable(copy)], SaveSystemManagerStatic.playerNotices);
+    }
+
+    [Fact]
+    public void A_store_without_entries_holds_no_progress_and_is_removed_without_a_word_to_the_player()
+    {
+        File.WriteAllBytes(SavePath, Fixtures.Bytes("empty"));
+        SaveSystemManagerStatic.LoadData();
+
+        Assert.False(File.Exists(SavePath));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(SavePath)!));
+        Assert.Equal([(LogLevel.Info, "Game data removed"), (LogLevel.Info, "Not exist Save data!")],
+            Log.Entries.Select(e => (e.Level, e.Message)));
+        Assert.Empty(SaveSystemManagerStatic.playerNotices);
+        Assert.Equal(["finished"], raised);
     }
 
     [Fact]
