@@ -9,7 +9,7 @@ namespace Prickle.Engine.Physics;
 /// touched walkable ground below. The transform is the truth: moving the object while the
 /// controller is disabled places it freely, and the next move starts from there.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : Collider, IKinematicMover
 {
     private float radius = 0.5f;
     private float height = 2f;

@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
+using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.Engine.UI;
