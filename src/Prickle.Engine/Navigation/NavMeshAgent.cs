@@ -188,7 +188,7 @@ public sealed class NavMeshAgent : Behaviour, IEnabled, IDisabled, IKinematicMov
 
     public void OnEnabled()
     {
-        system = NavigationSystem.Of(Engine);
+        system = Engine.GetSystem<NavigationSystem>();
         agent = system.Add(this, Transform.Position);
         agent.Speed = speed;
         agent.AngularSpeed = angularSpeed;

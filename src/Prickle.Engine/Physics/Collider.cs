@@ -67,7 +67,7 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
 
     public virtual void OnEnabled()
     {
-        System = PhysicsSystem.Of(Engine);
+        System = Engine.GetSystem<PhysicsSystem>();
         Bind();
         System.Register(this);
     }

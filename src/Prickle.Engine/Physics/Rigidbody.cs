@@ -153,7 +153,7 @@ public sealed class Rigidbody : Component, IEnabled, IDisabled
     {
         if (Body != null)
             return Body;
-        system = PhysicsSystem.Of(Engine);
+        system = Engine.GetSystem<PhysicsSystem>();
         var body = system.World.CreateBody(isKinematic ? PhysicsBodyKind.Kinematic : PhysicsBodyKind.Dynamic, Transform.Position, Transform.Rotation);
         body.Owner = this;
         body.Mass = mass;
