@@ -84,6 +84,7 @@ internal sealed class GameHost : IDisposable
     // the file log goes last, so that it still hears whatever the engine says while it shuts down
     public void Dispose()
     {
+        Crashes.Dispose();
         Engine.Dispose();
         _fileLog?.Dispose();
     }
