@@ -6,7 +6,7 @@ namespace Prickle.Engine.Hosting;
 
 /// <summary>
 /// The devices the standard systems work through: a window's, or stand-ins that draw and play
-/// nothing. Whoever creates the backends disposes them, after the engine.
+/// nothing. Whoever creates the backends disposes them, once the engine no longer runs.
 /// </summary>
 /// <param name="Input">Fills the input each frame (devices, a script); null leaves input to code.</param>
 public sealed record SystemBackends(IInputBackend? Input, IRenderBackend Render, IAudioBackend Audio);
