@@ -98,7 +98,7 @@ public class InstancingBenchmark
     private static GameEngine Meadow(IRenderBackend backend, Engine.Rendering.Mesh tuft, Matrix4x4[] placements)
     {
         var engine = new GameEngine(1);
-        engine.AddSystem(new RenderSystem(engine, backend));
+        engine.AddSystem(new RenderSystem(engine, backend, engine.AddSystem(new Screen())));
         var scene = engine.Scenes.CreateScene("Meadow");
         var camera = scene.CreateObject("camera");
         camera.AddComponent(new Camera());

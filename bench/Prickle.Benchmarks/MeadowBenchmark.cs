@@ -1,9 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Prickle.Content.Scenes;
+using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
-using Prickle.Engine.UI;
 using Prickle.Game;
 
 namespace Prickle.Benchmarks;
@@ -60,9 +61,7 @@ public class MeadowBenchmark
     {
         var engine = new GameEngine(1);
         input = new ScriptedInput();
-        engine.AddSystem(new InputSystem { Backend = input });
-        engine.AddSystem(new RenderSystem(engine, new HeadlessRenderBackend()));
-        engine.AddSystem(new UiSystem(engine));
+        StandardSystems.AddTo(engine, new SystemBackends(input, new HeadlessRenderBackend(), new HeadlessAudioBackend()));
         SceneCatalog.Register(engine);
         GameState.commonComponents = null;
         engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);

@@ -1,56 +1,44 @@
 using Prickle.Engine.Audio;
-using Prickle.Engine.Core;
 using Prickle.Engine.Desktop.Audio;
 using Prickle.Engine.Desktop.Input;
 using Prickle.Engine.Desktop.Rendering;
+using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
-using Prickle.Engine.UI;
 
 namespace Prickle.App;
 
 /// <summary>
-/// Plugs rendering, the interface, input and audio into the engine: the desktop devices in a
-/// window, stand-ins that draw and play nothing without one. Input comes first so the interface
-/// sees this frame's pointer.
+/// Composes the engine's standard systems for a run, on the desktop devices in a window or on
+/// stand-ins that draw and play nothing without one, and disposes those devices when the run
+/// ends (the engine disposes its systems itself).
 /// </summary>
 internal sealed class DesktopSystems : IDisposable
 {
     private readonly IRenderBackend _render;
-    private readonly AudioSystem _audio;
+    private readonly IAudioBackend _audio;
 
-    private DesktopSystems(IRenderBackend render, AudioSystem audio)
+    private DesktopSystems(GameHost host, SystemBackends backends)
     {
-        _render = render;
-        _audio = audio;
+        _render = backends.Render;
+        _audio = backends.Audio;
+        StandardSystems.AddTo(host.Engine, backends);
     }
 
     public static string FontPath => Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
 
     /// <summary>For a run in an open window.</summary>
-    public static DesktopSystems AddWindowed(GameEngine engine)
+    public static DesktopSystems AddWindowed(GameHost host)
     {
-        var input = engine.GetSystem<InputSystem>() ?? engine.AddSystem(new InputSystem());
         // a scripted run keeps its script; otherwise the devices feed the input
-        input.Backend ??= new RaylibInputBackend();
+        var input = host.ScriptInput ?? new RaylibInputBackend();
         var render = new RaylibRenderBackend(FontPath);
-        engine.AddSystem(new RenderSystem(engine, render));
-        engine.AddSystem(new UiSystem(engine));
-        var audio = engine.AddSystem(DesktopAudio.Create(engine));
-        return new DesktopSystems(render, audio);
+        return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log)));
     }
 
     /// <summary>For a run without a window: the same visibility and layout, nothing drawn or heard.</summary>
-    public static DesktopSystems AddHeadless(GameEngine engine)
-    {
-        if (engine.GetSystem<InputSystem>() is null)
-            engine.AddSystem(new InputSystem { Backend = new ScriptedInput() });
-        var render = new HeadlessRenderBackend();
-        engine.AddSystem(new RenderSystem(engine, render));
-        engine.AddSystem(new UiSystem(engine));
-        var audio = engine.AddSystem(new AudioSystem(engine, new HeadlessAudioBackend()));
-        return new DesktopSystems(render, audio);
-    }
+    public static DesktopSystems AddHeadless(GameHost host) =>
+        new(host, new SystemBackends(host.ScriptInput ?? new ScriptedInput(), new HeadlessRenderBackend(), new HeadlessAudioBackend()));
 
     public void Dispose()
     {

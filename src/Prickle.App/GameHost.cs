@@ -41,9 +41,7 @@ internal sealed class GameHost : IDisposable
         }
         Crashes = new CrashReporter(Paths.LogDirectory, Engine.Log);
         Crashes.Install();
-        Input = Engine.AddSystem(new InputSystem());
-        if (script is not null) Input.Backend = new ScriptPlayer(script, Engine.Time);
-        SceneCatalog.Register(Engine);
+        if (script is not null) ScriptInput = new ScriptPlayer(script, Engine.Time);
         LevelDump.EnsureAdded();
     }
 
@@ -53,10 +51,10 @@ internal sealed class GameHost : IDisposable
 
     public CrashReporter Crashes { get; }
 
-    /// <summary>The engine's input; a scripted run plays its script into it, otherwise the window's devices feed it.</summary>
-    public InputSystem Input { get; }
+    /// <summary>What a scripted run plays into the engine's input; null when the window's devices feed it (<see cref="DesktopSystems"/> composes the systems).</summary>
+    public IInputBackend? ScriptInput { get; }
 
-    public bool Scripted => Input.Backend is ScriptPlayer;
+    public bool Scripted => ScriptInput is not null;
 
     /// <summary>
     /// Loads the menu scene, where every run begins, and then the meadow beside it, so a plain
@@ -64,6 +62,8 @@ internal sealed class GameHost : IDisposable
     /// </summary>
     public void Start()
     {
+        // the systems are composed by now, so the scenes' registration finds the input to give the controls to
+        SceneCatalog.Register(Engine);
         Engine.Log.Info($"Prickle starting; data in {Paths.DataDirectory}, logs in {Paths.LogDirectory}.");
         Engine.Scenes.LoadScene(_startScene);
         if (_intoWorld) Engine.Scenes.LoadSceneAsync(GameConfig.SCENES_MAIN, LoadSceneMode.Additive);
@@ -82,5 +82,11 @@ internal sealed class GameHost : IDisposable
         }
     }
 
-    public void Dispose() => _fileLog?.Dispose();
+    // the file log goes last, so that it still hears whatever the engine says while it shuts down
+    public void Dispose()
+    {
+        Crashes.Dispose();
+        Engine.Dispose();
+        _fileLog?.Dispose();
+    }
 }

@@ -5,7 +5,7 @@ internal static class HeadlessRun
 {
     public static int Run(GameHost host, AppOptions options, QuitSignal quit)
     {
-        using var systems = DesktopSystems.AddHeadless(host.Engine);
+        using var systems = DesktopSystems.AddHeadless(host);
         host.Start();
         var frames = options.Frames ?? long.MaxValue;
         for (long i = 0; i < frames && !quit.Requested; i++) host.Engine.Tick(options.FrameTime);

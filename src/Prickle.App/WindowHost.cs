@@ -21,7 +21,7 @@ internal static class WindowHost
             Console.Error.WriteLine($"prickle: {failure}");
             return 1;
         }
-        using var systems = DesktopSystems.AddWindowed(host.Engine);
+        using var systems = DesktopSystems.AddWindowed(host);
         host.Start();
         Loop(host, options, quit, window);
         host.Stop();

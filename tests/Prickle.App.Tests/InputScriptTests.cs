@@ -21,7 +21,7 @@ public sealed class InputScriptTests : IDisposable
     [Fact]
     public void A_script_plays_axes_held_buttons_and_taps_at_their_game_times()
     {
-        var engine = new GameEngine();
+        using var engine = new GameEngine();
         engine.Scenes.CreateScene("Test");
         var input = engine.AddSystem(new InputSystem { Backend = new ScriptPlayer(InputScript.Parse(Script), engine.Time) });
         var seen = new List<string>();

@@ -1,28 +1,37 @@
+using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
+using Prickle.Engine.Rendering;
 
 namespace Prickle.Testing;
 
 /// <summary>
-/// Base of the scene tests: a headless engine with a fixed frame time, scripted input, a fake wall
-/// clock and a captured log. A test builds a tiny scene in code, steps the engine and asserts.
+/// Base of the scene tests: a headless engine with the game's systems, a fixed frame time, scripted
+/// input, a fake wall clock and a captured log. A test builds a tiny scene in code, steps the
+/// engine and asserts; what was drawn and played shows on the headless backends.
 /// </summary>
-public abstract class SceneTest
+public abstract class SceneTest : IDisposable
 {
     public const double FrameTime = 1.0 / 60.0;
+
+    private readonly HeadlessEngine _host;
 
     protected SceneTest(ulong seed = 1)
     {
         Clock = new ManualWallClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local));
-        Engine = new GameEngine(seed, Clock);
+        Script = new ScriptedInput();
+        _host = new HeadlessEngine(seed, Clock, Script);
         Log = new CapturedLog();
         Engine.Log.AddSink(Log);
-        Script = new ScriptedInput();
-        Input = Engine.AddSystem(new InputSystem { Backend = Script });
+        Input = Engine.GetSystem<InputSystem>();
         Scene = Engine.Scenes.CreateScene("Test");
     }
 
-    protected GameEngine Engine { get; }
+    protected GameEngine Engine => _host.Engine;
+
+    protected HeadlessRenderBackend RenderBackend => _host.Render;
+
+    protected HeadlessAudioBackend AudioBackend => _host.Audio;
 
     protected Scene Scene { get; }
 
@@ -70,4 +79,16 @@ public abstract class SceneTest
 
     /// <summary>The error lines logged so far (a passing run usually has none).</summary>
     protected IReadOnlyList<string> Errors => [.. Log.Lines(LogLevel.Error)];
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Disposes the engine with its systems and backends; a test that made files of its own removes them here too.</summary>
+    protected virtual void Dispose(bool disposing)
+    {
+        if (disposing) _host.Dispose();
+    }
 }

@@ -33,7 +33,7 @@ public static class ControlScheme
     public static void Install(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (engine.GetSystem<InputSystem>() is { } input)
+        if (engine.FindSystem<InputSystem>() is { } input)
             input.Bindings = Create();
     }
 

@@ -11,7 +11,7 @@ public sealed class HintPanel : Behaviour, IFrameUpdate
 
     public void OnFrame()
     {
-        if (Panel is null || Engine.GetSystem<InputSystem>() is not { } input) return;
-        if (input.GetButtonDown(InputNames.Bound.Hints)) Panel.SetActive(!Panel.ActiveSelf);
+        if (Panel is null) return;
+        if (Engine.GetSystem<InputSystem>().GetButtonDown(InputNames.Bound.Hints)) Panel.SetActive(!Panel.ActiveSelf);
     }
 }

@@ -30,7 +30,7 @@ public sealed class ScreenButton : Behaviour, IPointerDown, IPointerUp, IDisable
     {
         if (IsHeld == held) return;
         IsHeld = held;
-        Engine.GetSystem<InputSystem>()?.SetButton(ButtonName, held);
+        Engine.GetSystem<InputSystem>().SetButton(ButtonName, held);
         Face?.Tint = held ? PressedTint : Color.White;
     }
 }

@@ -21,12 +21,12 @@ public sealed class MeadowNavigation : Behaviour, IFirstFrame
 
     public void OnFirstFrame()
     {
-        var world = PhysicsSystem.Of(Engine).World;
+        var world = Engine.GetSystem<PhysicsSystem>().World;
         var sources = NavMeshSources.FromColliders(world,
             PhysicsLayers.Mask(MeadowLayers.Ground, MeadowLayers.Dirt),
             MeadowLayers.WaterMask,
             PhysicsLayers.Mask(MeadowLayers.SwimFloor, MeadowLayers.Player, MeadowLayers.Props));
-        var mesh = NavigationSystem.Of(Engine).Bake(sources, Settings);
+        var mesh = Engine.GetSystem<NavigationSystem>().Bake(sources, Settings);
         if (mesh.IsEmpty) Log.Warning("The meadow's navigation mesh came out empty.");
     }
 }

@@ -29,8 +29,7 @@ public static class MainScene
         ArgumentNullException.ThrowIfNull(scene);
         var engine = scene.Engine;
         var input = engine.GetSystem<InputSystem>();
-        if (input is not null && engine.GetSystem<ActionKeys>() is null)
-            engine.AddSystem(new ActionKeys(input));
+        if (engine.FindSystem<ActionKeys>() is null) engine.AddSystem(new ActionKeys(input));
         Light(scene);
 
         var kit = new MeadowKit(scene, new MeadowTerrain(LayoutSeed), LayoutSeed);
@@ -58,11 +57,9 @@ public static class MainScene
         var sun = scene.CreateObject("Sun");
         sun.AddComponent(new Light { Color = Color.FromHex("#fff1d6"), Intensity = 1.05f });
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.55f, -0.8f, 0.35f));
-        if (scene.Engine.GetSystem<RenderSystem>() is { } render)
-        {
-            render.Settings.FogColor = Color.FromHex("#b9d3e6");
-            render.Settings.FogDensity = 0.012f;
-            render.Settings.ShadowDistance = 12f;
-        }
+        var settings = scene.Engine.GetSystem<RenderSystem>().Settings;
+        settings.FogColor = Color.FromHex("#b9d3e6");
+        settings.FogDensity = 0.012f;
+        settings.ShadowDistance = 12f;
     }
 }

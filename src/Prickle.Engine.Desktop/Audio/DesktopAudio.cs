@@ -9,12 +9,12 @@ public static class DesktopAudio
     /// The device backend when a sound device opens, else a silent one, with a single warning line:
     /// a machine without sound still runs the game.
     /// </summary>
-    public static AudioSystem Create(GameEngine engine)
+    public static IAudioBackend Open(EngineLog log)
     {
-        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(log);
         var device = RaylibAudioBackend.TryOpen();
         if (device is null)
-            engine.Log.Warning("No audio device: the game runs without sound.");
-        return new AudioSystem(engine, device ?? (IAudioBackend)new HeadlessAudioBackend());
+            log.Warning("No audio device: the game runs without sound.");
+        return device ?? (IAudioBackend)new HeadlessAudioBackend();
     }
 }

@@ -1,6 +1,5 @@
 using Prickle.Engine.Rendering;
 using System.Numerics;
-using Prickle.Engine.UI;
 using Raylib_cs;
 using RlRectangle = Raylib_cs.Rectangle;
 using Prickle.Engine.Mathematics;

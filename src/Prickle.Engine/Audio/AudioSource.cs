@@ -52,11 +52,11 @@ public sealed class AudioSource : Behaviour, ICreated, IDisabled, IDestroyed
 
     public void Stop() => _voice.Stop();
 
-    public void OnCreated() => Engine.GetSystem<AudioSystem>()?.Backend.Add(_voice);
+    public void OnCreated() => Engine.GetSystem<AudioSystem>().Backend.Add(_voice);
 
     public void OnDisabled() => _voice.Stop();
 
-    public void OnDestroyed() => Engine.GetSystem<AudioSystem>()?.Backend.Remove(_voice);
+    public void OnDestroyed() => Engine.GetSystem<AudioSystem>().Backend.Remove(_voice);
 
     // a copy from a template gets its own voice, keeping the template's settings
     private protected override void OnCopied()

@@ -2,8 +2,8 @@ using Prickle.Engine.Core;
 
 namespace Prickle.Engine.Audio;
 
-/// <summary>Moves every audio source on once a frame, by real time, through the audio backend.</summary>
-public sealed class AudioSystem : IFrameSystem, IDisposable
+/// <summary>Moves every audio source on once a frame, by real time, through the audio backend (whose creator disposes it).</summary>
+public sealed class AudioSystem : IFrameSystem
 {
     private readonly GameEngine _engine;
     private float _masterVolume = 1f;
@@ -25,6 +25,4 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     }
 
     public void OnFrame(float deltaTime) => Backend.Update(_engine.Time.UnscaledDeltaTime, _masterVolume);
-
-    public void Dispose() => Backend.Dispose();
 }

@@ -13,6 +13,7 @@ public sealed partial class GameEngine
     /// <param name="realSeconds">Real time since the previous frame.</param>
     public void Tick(double realSeconds)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         MakeCurrent();
         var time = Time;
         realSeconds = double.IsFinite(realSeconds) && realSeconds > 0 ? realSeconds : 0;

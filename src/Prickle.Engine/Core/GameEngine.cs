@@ -2,10 +2,11 @@ namespace Prickle.Engine.Core;
 
 /// <summary>
 /// The engine: scenes and their objects, the frame loop, time, timed tasks, the log, the random
-/// source and the systems (input, physics, navigation, rendering) plugged into the loop.
+/// source and the systems (input, physics, navigation, rendering) plugged into the loop. It owns
+/// the systems added to it and disposes them, last added first.
 /// The frame loop is in GameEngine.Frame.cs; creating, finding and destroying objects in GameEngine.Objects.cs.
 /// </summary>
-public sealed partial class GameEngine
+public sealed partial class GameEngine : IDisposable
 {
     [ThreadStatic] private static GameEngine? _current;
 
@@ -14,6 +15,7 @@ public sealed partial class GameEngine
     private readonly List<IFixedStepSystem> _fixedStepSystems = [];
     private readonly List<IFrameSystem> _frameSystems = [];
     private readonly List<IRenderSystem> _renderSystems = [];
+    private bool _disposed;
 
     public GameEngine(ulong seed = 0, IWallClock? clock = null)
     {
@@ -52,9 +54,19 @@ public sealed partial class GameEngine
 
     public void MakeCurrent() => _current = this;
 
-    /// <summary>Plugs a system into the frame loop at the points its interfaces name.</summary>
+    /// <summary>
+    /// Plugs a system into the frame loop at the points its interfaces name; the engine owns it
+    /// from here on. One system of a type: a second is a composition fault, not a replacement.
+    /// </summary>
     public T AddSystem<T>(T system) where T : class
     {
+        ArgumentNullException.ThrowIfNull(system);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        foreach (var added in _systems)
+        {
+            if (added.GetType() == system.GetType())
+                throw new InvalidOperationException($"The engine already has a {system.GetType().Name}.");
+        }
         _systems.Add(system);
         if (system is IInputSystem input) _inputSystems.Add(input);
         if (system is IFixedStepSystem fixedStep) _fixedStepSystems.Add(fixedStep);
@@ -63,13 +75,36 @@ public sealed partial class GameEngine
         return system;
     }
 
-    public T? GetSystem<T>() where T : class
+    /// <summary>The engine's system of type <typeparamref name="T"/>; throws, naming it, when the host composed the engine without one.</summary>
+    public T GetSystem<T>() where T : class =>
+        FindSystem<T>() ?? throw new InvalidOperationException(
+            $"The engine has no {typeof(T).Name}: the host composes the engine's systems before the scene starts and left this one out.");
+
+    /// <summary>The engine's system of type <typeparamref name="T"/>, or null for one that is optional.</summary>
+    public T? FindSystem<T>() where T : class
     {
         foreach (var system in _systems)
         {
             if (system is T match) return match;
         }
         return null;
+    }
+
+    /// <summary>Disposes the systems that need it, last added first, since later ones may lean on earlier ones.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        for (var i = _systems.Count - 1; i >= 0; i--)
+        {
+            if (_systems[i] is IDisposable disposable) disposable.Dispose();
+        }
+        _systems.Clear();
+        _inputSystems.Clear();
+        _fixedStepSystems.Clear();
+        _frameSystems.Clear();
+        _renderSystems.Clear();
+        if (_current == this) _current = null;
     }
 
     /// <summary>Tells every live component that the application lost (true) or regained (false) focus.</summary>

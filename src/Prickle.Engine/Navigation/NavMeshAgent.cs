@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Core;
+using Prickle.Engine.Physics;
 
 namespace Prickle.Engine.Navigation;
 
@@ -8,7 +9,7 @@ namespace Prickle.Engine.Navigation;
 /// set; the agent accelerates, turns, brakes to its stopping distance and keeps off other agents.
 /// With <see cref="UpdatePosition"/> off it still simulates but leaves the object where it is.
 /// </summary>
-public sealed class NavMeshAgent : Behaviour, IEnabled, IDisabled
+public sealed class NavMeshAgent : Behaviour, IEnabled, IDisabled, IKinematicMover
 {
     private float speed = 3.5f;
     private float angularSpeed = 120f;
@@ -187,7 +188,7 @@ public sealed class NavMeshAgent : Behaviour, IEnabled, IDisabled
 
     public void OnEnabled()
     {
-        system = NavigationSystem.Of(Engine);
+        system = Engine.GetSystem<NavigationSystem>();
         agent = system.Add(this, Transform.Position);
         agent.Speed = speed;
         agent.AngularSpeed = angularSpeed;

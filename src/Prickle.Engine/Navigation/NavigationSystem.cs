@@ -20,13 +20,6 @@ public sealed class NavigationSystem : IFrameSystem
         set => Crowd.Mesh = value;
     }
 
-    /// <summary>The engine's navigation, plugged in on first use.</summary>
-    public static NavigationSystem Of(GameEngine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        return engine.GetSystem<NavigationSystem>() ?? engine.AddSystem(new NavigationSystem());
-    }
-
     public NavMesh Bake(IReadOnlyList<NavMeshSource> sources, NavMeshBuildSettings settings)
     {
         var mesh = NavMeshBuilder.Build(sources, settings);

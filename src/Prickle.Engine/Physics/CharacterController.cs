@@ -9,76 +9,47 @@ namespace Prickle.Engine.Physics;
 /// touched walkable ground below. The transform is the truth: moving the object while the
 /// controller is disabled places it freely, and the next move starts from there.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : Collider, IKinematicMover
 {
-    private float radius = 0.5f;
-    private float height = 2f;
-    private float stepOffset = 0.3f;
-    private float slopeLimit = 45f;
-    private float skinWidth = 0.01f;
-    private int collisionMask = PhysicsLayers.Everything;
+    private CharacterMotorSettings settings = new();
     private CharacterMotor? motor;
 
     public float Radius
     {
-        get => radius;
-        set
-        {
-            radius = value;
-            motor?.Radius = value;
-        }
+        get => settings.Radius;
+        set => settings.Radius = value;
     }
 
     public float Height
     {
-        get => height;
-        set
-        {
-            height = value;
-            motor?.Height = value;
-        }
+        get => settings.Height;
+        set => settings.Height = value;
     }
 
     public float StepOffset
     {
-        get => stepOffset;
-        set
-        {
-            stepOffset = value;
-            motor?.StepOffset = value;
-        }
+        get => settings.StepOffset;
+        set => settings.StepOffset = value;
     }
 
     /// <summary>Steepest walkable slope in degrees.</summary>
     public float SlopeLimit
     {
-        get => slopeLimit;
-        set
-        {
-            slopeLimit = value;
-            motor?.SlopeLimit = value;
-        }
+        get => settings.SlopeLimit;
+        set => settings.SlopeLimit = value;
     }
 
     public float SkinWidth
     {
-        get => skinWidth;
-        set
-        {
-            skinWidth = value;
-            motor?.SkinWidth = value;
-        }
+        get => settings.SkinWidth;
+        set => settings.SkinWidth = value;
     }
 
     /// <summary>Layers whose solid colliders block the controller.</summary>
     public int CollisionMask
     {
-        get => collisionMask;
-        set
-        {
-            collisionMask = value;
-            motor?.CollisionMask = value;
-        }
+        get => settings.CollisionMask;
+        set => settings.CollisionMask = value;
     }
 
     public bool IsGrounded => motor?.IsGrounded ?? false;
@@ -107,23 +78,18 @@ public sealed class CharacterController : Collider
     {
         base.OnCopied();
         motor = null;
+        settings = settings.Copy();
         Velocity = Vector3.Zero;
     }
 
     /// <summary>The capsule is the motor's: it rebuilds it from the controller's sizes.</summary>
     protected override void Reshape() => motor?.Center = Center;
 
-    protected override ColliderGeometry BuildGeometry(Vector3 scale) => new ColliderGeometry.Capsule(radius, height);
+    protected override ColliderGeometry BuildGeometry(Vector3 scale) => new ColliderGeometry.Capsule(settings.Radius, settings.Height);
 
     internal override void Bind()
     {
-        motor = new CharacterMotor(System!.World, Transform.Position, radius, height, Center)
-        {
-            StepOffset = stepOffset,
-            SlopeLimit = slopeLimit,
-            SkinWidth = skinWidth,
-            CollisionMask = collisionMask,
-        };
+        motor = new CharacterMotor(System!.World, Transform.Position, settings, Center);
         motor.Body.Owner = this;
         motor.Collider.Owner = this;
         motor.Collider.Group = GameObject;
@@ -133,11 +99,7 @@ public sealed class CharacterController : Collider
 
     internal override void Unbind()
     {
-        if (motor != null)
-        {
-            motor.Collider.Destroy();
-            motor.Body.Destroy();
-        }
+        motor?.Destroy();
         motor = null;
         BindShape(null, null);
         Velocity = Vector3.Zero;

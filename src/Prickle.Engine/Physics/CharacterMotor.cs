@@ -15,22 +15,32 @@ public sealed class CharacterMotor
 {
     private readonly PhysicsWorld world;
     private readonly List<IDynamicTreeProxy> overlapCandidates = new(16);
-    private float radius;
-    private float height;
     private Vector3 center;
     private bool enabled = true;
 
     public CharacterMotor(PhysicsWorld world, Vector3 position, float radius = 0.5f, float height = 2f, Vector3 center = default)
+        : this(world, position, new CharacterMotorSettings { Radius = radius, Height = height }, center)
+    {
+    }
+
+    /// <summary>A motor that reads <paramref name="settings"/> (which no other live motor may read) until it is destroyed.</summary>
+    public CharacterMotor(PhysicsWorld world, Vector3 position, CharacterMotorSettings settings, Vector3 center = default)
     {
         ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(settings);
+        if (settings.Motor is not null)
+            throw new InvalidOperationException("These motor settings already belong to a motor in the world.");
         this.world = world;
-        this.radius = radius;
-        this.height = height;
+        Settings = settings;
         this.center = center;
         Body = world.CreateBody(PhysicsBodyKind.Kinematic, position);
         Collider = Body.AddCollider(Geometry(), center);
         Position = position;
+        settings.Motor = this;
     }
+
+    /// <summary>Radius, height, step offset, slope limit, skin width and collision mask, kept there alone.</summary>
+    public CharacterMotorSettings Settings { get; }
 
     public PhysicsBody Body { get; }
 
@@ -41,22 +51,14 @@ public sealed class CharacterMotor
 
     public float Radius
     {
-        get => radius;
-        set
-        {
-            radius = MathF.Max(0.01f, value);
-            Collider.Reshape(Geometry(), center, Quaternion.Identity);
-        }
+        get => Settings.Radius;
+        set => Settings.Radius = value;
     }
 
     public float Height
     {
-        get => height;
-        set
-        {
-            height = MathF.Max(0.02f, value);
-            Collider.Reshape(Geometry(), center, Quaternion.Identity);
-        }
+        get => Settings.Height;
+        set => Settings.Height = value;
     }
 
     public Vector3 Center
@@ -65,20 +67,33 @@ public sealed class CharacterMotor
         set
         {
             center = value;
-            Collider.Reshape(Geometry(), center, Quaternion.Identity);
+            Resize();
         }
     }
 
-    public float StepOffset { get; set; } = 0.3f;
+    public float StepOffset
+    {
+        get => Settings.StepOffset;
+        set => Settings.StepOffset = value;
+    }
 
-    /// <summary>Steepest walkable slope in degrees.</summary>
-    public float SlopeLimit { get; set; } = 45f;
+    public float SlopeLimit
+    {
+        get => Settings.SlopeLimit;
+        set => Settings.SlopeLimit = value;
+    }
 
-    /// <summary>The gap kept between the capsule and what it touches.</summary>
-    public float SkinWidth { get; set; } = 0.01f;
+    public float SkinWidth
+    {
+        get => Settings.SkinWidth;
+        set => Settings.SkinWidth = value;
+    }
 
-    /// <summary>Layers whose solid colliders block the capsule.</summary>
-    public int CollisionMask { get; set; } = PhysicsLayers.Everything;
+    public int CollisionMask
+    {
+        get => Settings.CollisionMask;
+        set => Settings.CollisionMask = value;
+    }
 
     public bool IsGrounded { get; private set; }
 
@@ -97,11 +112,21 @@ public sealed class CharacterMotor
         }
     }
 
-    private float HalfLength => MathF.Max(0, height / 2 - radius);
+    private float HalfLength => MathF.Max(0, Settings.Height / 2 - Settings.Radius);
 
     private float MinWalkableNormalY => MathF.Cos(SlopeLimit * MathF.PI / 180f) - 1e-4f;
 
-    private ColliderGeometry Geometry() => new ColliderGeometry.Capsule(radius, MathF.Max(height, 2 * radius));
+    private ColliderGeometry Geometry() => new ColliderGeometry.Capsule(Settings.Radius, MathF.Max(Settings.Height, 2 * Settings.Radius));
+
+    internal void Resize() => Collider.Reshape(Geometry(), center, Quaternion.Identity);
+
+    /// <summary>Takes the capsule out of the world for good; its settings are free for another motor.</summary>
+    public void Destroy()
+    {
+        Collider.Destroy();
+        Body.Destroy();
+        Settings.Motor = null;
+    }
 
     /// <summary>Places the capsule without collision (a teleport).</summary>
     public void SetPosition(Vector3 position)
@@ -225,11 +250,12 @@ public sealed class CharacterMotor
     }
 
     private bool Sweep(Vector3 pos, Vector3 dir, float distance, out RaycastHit hit) =>
-        world.CapsuleCast(pos + center, radius, HalfLength, dir, distance + SkinWidth, CollisionMask, Body, out hit);
+        world.CapsuleCast(pos + center, Settings.Radius, HalfLength, dir, distance + Settings.SkinWidth, Settings.CollisionMask, Body, out hit);
 
     // Pushes the capsule out of whatever it was left inside (a teleport, a body that moved into it).
     private Vector3 Depenetrate(Vector3 pos)
     {
+        var radius = Settings.Radius;
         var capsule = new CapsuleSupport(radius, HalfLength);
         for (var iteration = 0; iteration < 4; iteration++)
         {

@@ -5,8 +5,8 @@ namespace Prickle.Engine.Physics;
 
 /// <summary>
 /// A collision shape on a scene object. It joins the rigid body found on its object or an
-/// ancestor; without one it has a body of its own, kinematic when the object moves by a
-/// character controller or a navigation agent, static otherwise, that follows its transform.
+/// ancestor; without one it has a body of its own, kinematic when the object moves by code (an
+/// <see cref="IKinematicMover"/> such as a character controller), static otherwise, that follows its transform.
 /// A collider on a child of a rigid body keeps the place on the body it had when it was enabled
 /// (or last resized).
 /// </summary>
@@ -67,7 +67,7 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
 
     public virtual void OnEnabled()
     {
-        System = PhysicsSystem.Of(Engine);
+        System = Engine.GetSystem<PhysicsSystem>();
         Bind();
         System.Register(this);
     }
@@ -180,7 +180,7 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
         for (var t = Transform; t != null; t = t.Parent)
         {
             var obj = t.GameObject;
-            if (obj.GetComponent<CharacterController>() != null || obj.GetComponent<Navigation.NavMeshAgent>() != null)
+            if (obj.GetComponent<IKinematicMover>() != null)
                 return obj;
         }
         return null;

@@ -12,26 +12,30 @@ namespace Prickle.Engine.Physics;
 public sealed class PhysicsBody
 {
     private readonly List<PhysicsCollider> colliders = [];
-    private PhysicsBodyKind kind;
-    private float mass = 1f;
-    private float drag;
-    private float angularDrag = 0.05f;
-    private bool useGravity = true;
-    private bool freezeRotation;
-    private Vector3 centerOfMass;
     private Vector3 pendingVelocity;
 
-    internal PhysicsBody(PhysicsWorld world, PhysicsBodyKind kind, Vector3 position, Quaternion rotation)
+    internal PhysicsBody(PhysicsWorld world, PhysicsBodySettings settings, Vector3 position, Quaternion rotation)
     {
+        if (settings.Body is not null)
+            throw new InvalidOperationException("These body settings already belong to a body in the world.");
         World = world;
+        Settings = settings;
         Rigid = world.Jitter.CreateRigidBody();
         Rigid.Tag = this;
         Rigid.Damping = (0, 0);
         Rigid.Position = position;
         Rigid.Orientation = rotation;
         InWorld = true;
-        Kind = kind;
+        settings.Body = this;
+        KindChanged();
+        GravityChanged();
+        FreezeRotationChanged();
+        if (settings.CenterOfMass != Vector3.Zero)
+            CenterOfMassChanged(Vector3.Zero);
     }
+
+    /// <summary>Kind, mass, gravity, drag, rotation lock and centre of mass, kept there alone.</summary>
+    public PhysicsBodySettings Settings { get; }
 
     internal RigidBody Rigid { get; }
 
@@ -46,36 +50,16 @@ public sealed class PhysicsBody
 
     public PhysicsBodyKind Kind
     {
-        get => kind;
-        set
-        {
-            kind = value;
-            Rigid.MotionType = value switch
-            {
-                PhysicsBodyKind.Dynamic => MotionType.Dynamic,
-                PhysicsBodyKind.Kinematic => MotionType.Kinematic,
-                _ => MotionType.Static,
-            };
-            // Static bodies drop their velocities themselves (and refuse to have them set).
-            if (value == PhysicsBodyKind.Kinematic)
-            {
-                Rigid.Velocity = JVector.Zero;
-                Rigid.AngularVelocity = JVector.Zero;
-            }
-            Rigid.AffectedByGravity = value == PhysicsBodyKind.Dynamic && useGravity;
-            foreach (var c in colliders)
-                c.Reregister();
-            UpdateMass();
-            Wake();
-        }
+        get => Settings.Kind;
+        set => Settings.Kind = value;
     }
 
     public Vector3 Position
     {
-        get => (Vector3)Rigid.Position - Vector3.Transform(centerOfMass, Rotation);
+        get => (Vector3)Rigid.Position - Vector3.Transform(Settings.CenterOfMass, Rotation);
         set
         {
-            Rigid.Position = value + Vector3.Transform(centerOfMass, Rotation);
+            Rigid.Position = value + Vector3.Transform(Settings.CenterOfMass, Rotation);
             Wake();
         }
     }
@@ -88,7 +72,7 @@ public sealed class PhysicsBody
             // Turning about the owner's origin moves the centre of mass with it.
             var origin = Position;
             Rigid.Orientation = Quaternion.Normalize(value);
-            Rigid.Position = origin + Vector3.Transform(centerOfMass, value);
+            Rigid.Position = origin + Vector3.Transform(Settings.CenterOfMass, value);
             Wake();
         }
     }
@@ -97,7 +81,7 @@ public sealed class PhysicsBody
     public void SetPose(Vector3 position, Quaternion rotation)
     {
         Rigid.Orientation = Quaternion.Normalize(rotation);
-        Rigid.Position = position + Vector3.Transform(centerOfMass, rotation);
+        Rigid.Position = position + Vector3.Transform(Settings.CenterOfMass, rotation);
         Wake();
     }
 
@@ -106,7 +90,7 @@ public sealed class PhysicsBody
         get => Rigid.Velocity;
         set
         {
-            if (kind == PhysicsBodyKind.Static)
+            if (Settings.Kind == PhysicsBodyKind.Static)
                 return;
             Rigid.Velocity = value;
             Wake();
@@ -118,7 +102,7 @@ public sealed class PhysicsBody
         get => Rigid.AngularVelocity;
         set
         {
-            if (kind == PhysicsBodyKind.Static)
+            if (Settings.Kind == PhysicsBodyKind.Static)
                 return;
             Rigid.AngularVelocity = value;
             Wake();
@@ -127,66 +111,38 @@ public sealed class PhysicsBody
 
     public float Mass
     {
-        get => mass;
-        set
-        {
-            if (!(value > 0))
-                throw new ArgumentOutOfRangeException(nameof(value), value, "Mass must be positive.");
-            mass = value;
-            UpdateMass();
-        }
+        get => Settings.Mass;
+        set => Settings.Mass = value;
     }
 
     public bool UseGravity
     {
-        get => useGravity;
-        set
-        {
-            useGravity = value;
-            Rigid.AffectedByGravity = kind == PhysicsBodyKind.Dynamic && value;
-            Wake();
-        }
+        get => Settings.UseGravity;
+        set => Settings.UseGravity = value;
     }
 
-    /// <summary>Linear drag per second: each step the velocity is divided by (1 + drag × step).</summary>
     public float Drag
     {
-        get => drag;
-        set => drag = MathF.Max(0, value);
+        get => Settings.Drag;
+        set => Settings.Drag = value;
     }
 
     public float AngularDrag
     {
-        get => angularDrag;
-        set => angularDrag = MathF.Max(0, value);
+        get => Settings.AngularDrag;
+        set => Settings.AngularDrag = value;
     }
 
-    /// <summary>Contacts and forces do not turn the body; its owner alone does.</summary>
     public bool FreezeRotation
     {
-        get => freezeRotation;
-        set
-        {
-            freezeRotation = value;
-            Rigid.AllowedMotion = value ? MotionAxes.Linear : MotionAxes.All;
-            if (value && kind != PhysicsBodyKind.Static)
-                Rigid.AngularVelocity = JVector.Zero;
-        }
+        get => Settings.FreezeRotation;
+        set => Settings.FreezeRotation = value;
     }
 
-    /// <summary>The centre of mass in the body's own axes.</summary>
     public Vector3 CenterOfMass
     {
-        get => centerOfMass;
-        set
-        {
-            var origin = Position;
-            centerOfMass = value;
-            foreach (var c in colliders)
-                c.Reshape(c.Geometry, c.LocalPosition, c.LocalRotation);
-            Rigid.Position = origin + Vector3.Transform(value, Rotation);
-            UpdateMass();
-        }
+        get => Settings.CenterOfMass;
+        set => Settings.CenterOfMass = value;
     }
 
     /// <summary>Bodies at rest fall asleep and cost nothing until touched, pushed or moved.</summary>
@@ -205,18 +161,18 @@ public sealed class PhysicsBody
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (kind != PhysicsBodyKind.Dynamic)
+        if (Settings.Kind != PhysicsBodyKind.Dynamic)
             return;
         switch (mode)
         {
             case ForceMode.Force:
-                pendingVelocity += force / mass;
+                pendingVelocity += force / Settings.Mass;
                 break;
             case ForceMode.Acceleration:
                 pendingVelocity += force;
                 break;
             case ForceMode.Impulse:
-                Velocity += force / mass;
+                Velocity += force / Settings.Mass;
                 break;
             default:
                 Velocity += force;
@@ -233,6 +189,7 @@ public sealed class PhysicsBody
         foreach (var c in colliders.ToArray())
             c.Detach();
         InWorld = false;
+        Settings.Body = null;
         World.RemoveBody(this);
     }
 
@@ -264,7 +221,7 @@ public sealed class PhysicsBody
     // Forces collected since the last step act over this one; drag maps to Jitter's per-step damping.
     internal void BeforeStep(float dt)
     {
-        if (kind != PhysicsBodyKind.Dynamic)
+        if (Settings.Kind != PhysicsBodyKind.Dynamic)
         {
             pendingVelocity = Vector3.Zero;
             return;
@@ -274,15 +231,64 @@ public sealed class PhysicsBody
             Rigid.Velocity += (JVector)(pendingVelocity * dt);
             pendingVelocity = Vector3.Zero;
         }
+        var drag = Settings.Drag;
+        var angularDrag = Settings.AngularDrag;
         Rigid.Damping = (drag * dt / (1 + drag * dt), angularDrag * dt / (1 + angularDrag * dt));
     }
 
     internal void MassChanged() => UpdateMass();
 
+    internal void KindChanged()
+    {
+        var kind = Settings.Kind;
+        Rigid.MotionType = kind switch
+        {
+            PhysicsBodyKind.Dynamic => MotionType.Dynamic,
+            PhysicsBodyKind.Kinematic => MotionType.Kinematic,
+            _ => MotionType.Static,
+        };
+        // Static bodies drop their velocities themselves (and refuse to have them set).
+        if (kind == PhysicsBodyKind.Kinematic)
+        {
+            Rigid.Velocity = JVector.Zero;
+            Rigid.AngularVelocity = JVector.Zero;
+        }
+        Rigid.AffectedByGravity = kind == PhysicsBodyKind.Dynamic && Settings.UseGravity;
+        foreach (var c in colliders)
+            c.Reregister();
+        UpdateMass();
+        Wake();
+    }
+
+    internal void GravityChanged()
+    {
+        Rigid.AffectedByGravity = Settings.Kind == PhysicsBodyKind.Dynamic && Settings.UseGravity;
+        Wake();
+    }
+
+    internal void FreezeRotationChanged()
+    {
+        var freeze = Settings.FreezeRotation;
+        Rigid.AllowedMotion = freeze ? MotionAxes.Linear : MotionAxes.All;
+        if (freeze && Settings.Kind != PhysicsBodyKind.Static)
+            Rigid.AngularVelocity = JVector.Zero;
+    }
+
+    /// <summary>The owner stays where it is; the simulated point and the shapes move to the new centre.</summary>
+    internal void CenterOfMassChanged(Vector3 previous)
+    {
+        var origin = (Vector3)Rigid.Position - Vector3.Transform(previous, Rotation);
+        foreach (var c in colliders)
+            c.Reshape(c.Geometry, c.LocalPosition, c.LocalRotation);
+        Rigid.Position = origin + Vector3.Transform(Settings.CenterOfMass, Rotation);
+        UpdateMass();
+    }
+
     private void UpdateMass()
     {
-        if (kind != PhysicsBodyKind.Dynamic || !InWorld)
+        if (Settings.Kind != PhysicsBodyKind.Dynamic || !InWorld)
             return;
+        var mass = Settings.Mass;
         var solids = 0;
         var convexOnly = true;
         foreach (var c in colliders)
@@ -306,7 +312,7 @@ public sealed class PhysicsBody
 
     private void Wake()
     {
-        if (InWorld && kind != PhysicsBodyKind.Static)
+        if (InWorld && Settings.Kind != PhysicsBodyKind.Static)
             Rigid.SetActivationState(true);
     }
 }

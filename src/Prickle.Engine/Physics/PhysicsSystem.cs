@@ -28,13 +28,6 @@ public sealed partial class PhysicsSystem : IFixedStepSystem, IDisposable
         set => World.Gravity = value;
     }
 
-    /// <summary>The engine's physics, plugged in on first use.</summary>
-    public static PhysicsSystem Of(GameEngine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        return engine.GetSystem<PhysicsSystem>() ?? engine.AddSystem(new PhysicsSystem(engine));
-    }
-
     public void FixedStep(float step)
     {
         // Callbacks may enable or disable colliders; index loops tolerate that.

@@ -44,9 +44,14 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>The trigger and contact events of the last step, in the order they were found.</summary>
     public IReadOnlyList<PhysicsEvent> Events => events;
 
-    public PhysicsBody CreateBody(PhysicsBodyKind kind, Vector3 position = default, Quaternion? rotation = null)
+    public PhysicsBody CreateBody(PhysicsBodyKind kind, Vector3 position = default, Quaternion? rotation = null) =>
+        CreateBody(new PhysicsBodySettings(kind), position, rotation);
+
+    /// <summary>A body that reads <paramref name="settings"/> (which no other live body may read) from now until it is destroyed.</summary>
+    public PhysicsBody CreateBody(PhysicsBodySettings settings, Vector3 position = default, Quaternion? rotation = null)
     {
-        var body = new PhysicsBody(this, kind, position, rotation ?? Quaternion.Identity);
+        ArgumentNullException.ThrowIfNull(settings);
+        var body = new PhysicsBody(this, settings, position, rotation ?? Quaternion.Identity);
         body.Rigid.BeginCollide += beginCollide;
         bodies.Add(body);
         return body;

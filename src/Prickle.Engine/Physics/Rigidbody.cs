@@ -10,94 +10,53 @@ namespace Prickle.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody : Component, IEnabled, IDisabled
 {
-    private float mass = 1f;
-    private float drag;
-    private float angularDrag = 0.05f;
-    private bool useGravity = true;
-    private bool isKinematic;
-    private bool freezeRotation;
-    private Vector3? centerOfMass;
+    private PhysicsBodySettings settings = new();
     private PhysicsSystem? system;
     private Vector3 writtenPosition;
     private Quaternion writtenRotation;
 
     public float Mass
     {
-        get => mass;
-        set
-        {
-            mass = value;
-            if (Body != null)
-                Body.Mass = value;
-        }
+        get => settings.Mass;
+        set => settings.Mass = value;
     }
 
     public float Drag
     {
-        get => drag;
-        set
-        {
-            drag = value;
-            if (Body != null)
-                Body.Drag = value;
-        }
+        get => settings.Drag;
+        set => settings.Drag = value;
     }
 
     public float AngularDrag
     {
-        get => angularDrag;
-        set
-        {
-            angularDrag = value;
-            if (Body != null)
-                Body.AngularDrag = value;
-        }
+        get => settings.AngularDrag;
+        set => settings.AngularDrag = value;
     }
 
     public bool UseGravity
     {
-        get => useGravity;
-        set
-        {
-            useGravity = value;
-            if (Body != null)
-                Body.UseGravity = value;
-        }
+        get => settings.UseGravity;
+        set => settings.UseGravity = value;
     }
 
     public bool IsKinematic
     {
-        get => isKinematic;
-        set
-        {
-            isKinematic = value;
-            if (Body != null)
-                Body.Kind = value ? PhysicsBodyKind.Kinematic : PhysicsBodyKind.Dynamic;
-        }
+        get => settings.Kind == PhysicsBodyKind.Kinematic;
+        set => settings.Kind = value ? PhysicsBodyKind.Kinematic : PhysicsBodyKind.Dynamic;
     }
 
     /// <summary>Only code turns the body; contacts never do.</summary>
     public bool FreezeRotation
     {
-        get => freezeRotation;
-        set
-        {
-            freezeRotation = value;
-            if (Body != null)
-                Body.FreezeRotation = value;
-        }
+        get => settings.FreezeRotation;
+        set => settings.FreezeRotation = value;
     }
 
     /// <summary>The centre of mass in the object's own axes (the origin until set).</summary>
     public Vector3 CenterOfMass
     {
-        get => centerOfMass ?? Vector3.Zero;
-        set
-        {
-            centerOfMass = value;
-            if (Body != null)
-                Body.CenterOfMass = value;
-        }
+        get => settings.CenterOfMass;
+        set => settings.CenterOfMass = value;
     }
 
     public Vector3 Velocity
@@ -126,6 +85,7 @@ public sealed class Rigidbody : Component, IEnabled, IDisabled
     {
         Body = null;
         system = null;
+        settings = settings.Copy();
     }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Body?.AddForce(force, mode);
@@ -153,16 +113,9 @@ public sealed class Rigidbody : Component, IEnabled, IDisabled
     {
         if (Body != null)
             return Body;
-        system = PhysicsSystem.Of(Engine);
-        var body = system.World.CreateBody(isKinematic ? PhysicsBodyKind.Kinematic : PhysicsBodyKind.Dynamic, Transform.Position, Transform.Rotation);
+        system = Engine.GetSystem<PhysicsSystem>();
+        var body = system.World.CreateBody(settings, Transform.Position, Transform.Rotation);
         body.Owner = this;
-        body.Mass = mass;
-        body.Drag = drag;
-        body.AngularDrag = angularDrag;
-        body.UseGravity = useGravity;
-        body.FreezeRotation = freezeRotation;
-        if (centerOfMass is { } com)
-            body.CenterOfMass = com;
         Body = body;
         writtenPosition = Transform.Position;
         writtenRotation = Transform.Rotation;

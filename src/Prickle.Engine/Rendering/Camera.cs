@@ -24,7 +24,7 @@ public sealed class Camera : Behaviour, IEnabled, IDisabled
     public int Depth { get; set; }
 
     /// <summary>The main camera of the running engine, or null.</summary>
-    public static Camera? Main => GameEngine.Current?.GetSystem<RenderSystem>()?.MainCamera;
+    public static Camera? Main => GameEngine.Current?.GetSystem<RenderSystem>().MainCamera;
 
     /// <summary>This camera's view of the current screen.</summary>
     public CameraView View
@@ -32,7 +32,7 @@ public sealed class Camera : Behaviour, IEnabled, IDisabled
         get
         {
             var screen = Engine.GetSystem<Screen>();
-            return new CameraView(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip, screen?.Width ?? 1280, screen?.Height ?? 720);
+            return new CameraView(Transform.Position, Transform.Rotation, FieldOfView, NearClip, FarClip, screen.Width, screen.Height);
         }
     }
 
@@ -41,7 +41,7 @@ public sealed class Camera : Behaviour, IEnabled, IDisabled
 
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 pixel) => View.ScreenPointToRay(pixel);
 
-    public void OnEnabled() => Engine.GetSystem<RenderSystem>()?.Add(this);
+    public void OnEnabled() => Engine.GetSystem<RenderSystem>().Add(this);
 
-    public void OnDisabled() => Engine.GetSystem<RenderSystem>()?.Remove(this);
+    public void OnDisabled() => Engine.GetSystem<RenderSystem>().Remove(this);
 }

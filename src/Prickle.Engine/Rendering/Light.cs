@@ -10,7 +10,7 @@ public sealed class Light : Behaviour, IEnabled, IDisabled
 
     public float Intensity { get; set; } = 1f;
 
-    public void OnEnabled() => Engine.GetSystem<RenderSystem>()?.Add(this);
+    public void OnEnabled() => Engine.GetSystem<RenderSystem>().Add(this);
 
-    public void OnDisabled() => Engine.GetSystem<RenderSystem>()?.Remove(this);
+    public void OnDisabled() => Engine.GetSystem<RenderSystem>().Remove(this);
 }

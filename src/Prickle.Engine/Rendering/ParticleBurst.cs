@@ -74,12 +74,12 @@ public sealed class ParticleBurst : Behaviour, IEnabled, IDisabled, IFrameUpdate
         }
     }
 
-    public void OnEnabled() => Engine.GetSystem<RenderSystem>()?.Add(this);
+    public void OnEnabled() => Engine.GetSystem<RenderSystem>().Add(this);
 
     public void OnDisabled()
     {
         Stop();
-        Engine.GetSystem<RenderSystem>()?.Remove(this);
+        Engine.GetSystem<RenderSystem>().Remove(this);
     }
 
     internal void Draw(IRenderBackend backend, Frustum frustum)

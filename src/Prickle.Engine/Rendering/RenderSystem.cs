@@ -20,16 +20,21 @@ public sealed partial class RenderSystem : IRenderSystem
     private readonly Screen _screen;
     private string? _screenshotPath;
 
-    public RenderSystem(GameEngine engine, IRenderBackend backend)
+    /// <param name="screen">Kept at the backend's size each frame, for whoever reads the screen.</param>
+    public RenderSystem(GameEngine engine, IRenderBackend backend, Screen screen)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(backend);
+        ArgumentNullException.ThrowIfNull(screen);
         _engine = engine;
         Backend = backend;
-        _screen = engine.GetSystem<Screen>() ?? engine.AddSystem(new Screen());
+        _screen = screen;
         RefreshScreen();
     }
 
     public IRenderBackend Backend { get; }
+
+    public Screen Screen => _screen;
 
     public RenderSettings Settings { get; } = new();
 

@@ -59,11 +59,11 @@ public abstract class Renderer : Behaviour, IEnabled, IDisabled
         IsVisible = false;
     }
 
-    public void OnEnabled() => Engine.GetSystem<RenderSystem>()?.Add(this);
+    public void OnEnabled() => Engine.GetSystem<RenderSystem>().Add(this);
 
     public void OnDisabled()
     {
         IsVisible = false;
-        Engine.GetSystem<RenderSystem>()?.Remove(this);
+        Engine.GetSystem<RenderSystem>().Remove(this);
     }
 }

@@ -20,7 +20,7 @@ public sealed class Canvas : Behaviour, IEnabled, IDisabled
     /// <summary>Reference pixels to screen pixels, as of the last layout.</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 
-    public void OnEnabled() => Engine.GetSystem<UiSystem>()?.Add(this);
+    public void OnEnabled() => Engine.GetSystem<UiSystem>().Add(this);
 
-    public void OnDisabled() => Engine.GetSystem<UiSystem>()?.Remove(this);
+    public void OnDisabled() => Engine.GetSystem<UiSystem>().Remove(this);
 }

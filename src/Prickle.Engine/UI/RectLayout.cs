@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.UI;
 

@@ -33,7 +33,7 @@ public abstract class Selectable : Behaviour, IPointerHover, IDisabled
     public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
 
     /// <summary>Holds the keyboard or gamepad focus.</summary>
-    public bool IsFocused => Engine.GetSystem<UiSystem>()?.Focused == this;
+    public bool IsFocused => Engine.GetSystem<UiSystem>().Focused == this;
 
     public SelectionState State =>
         !Interactable ? SelectionState.Disabled

@@ -64,7 +64,7 @@ public sealed partial class UiSystem
         }
         if (direction == 0)
             return 0;
-        _repeatIn -= _engine.Time.UnscaledDeltaTime;
+        _repeatIn -= _time.UnscaledDeltaTime;
         if (_repeatIn > 0f)
             return 0;
         _repeatIn += RepeatInterval;

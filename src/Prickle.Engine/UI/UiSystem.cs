@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
+using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.Engine.UI;
@@ -11,16 +12,26 @@ namespace Prickle.Engine.UI;
 /// </summary>
 public sealed partial class UiSystem : IInputSystem, IOverlay
 {
-    private readonly GameEngine _engine;
+    private readonly InputSystem _input;
+    private readonly Time _time;
+    private readonly Screen _screen;
     private readonly List<Canvas> _canvases = [];
     private readonly List<Element> _elements = [];
     private readonly List<Component> _scratch = [];
 
-    public UiSystem(GameEngine engine)
+    /// <summary>
+    /// Reads pointers from <paramref name="input"/>, repeats held focus moves by the real time of
+    /// <paramref name="time"/>, and draws over what <paramref name="render"/> draws.
+    /// </summary>
+    public UiSystem(InputSystem input, RenderSystem render, Time time)
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        _engine = engine;
-        engine.GetSystem<RenderSystem>()?.AddOverlay(this);
+        ArgumentNullException.ThrowIfNull(input);
+        ArgumentNullException.ThrowIfNull(render);
+        ArgumentNullException.ThrowIfNull(time);
+        _input = input;
+        _time = time;
+        _screen = render.Screen;
+        render.AddOverlay(this);
     }
 
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
@@ -31,11 +42,8 @@ public sealed partial class UiSystem : IInputSystem, IOverlay
     public void ReadInput()
     {
         Layout();
-        var input = _engine.GetSystem<InputSystem>();
-        if (input is null)
-            return;
-        RoutePointers(input);
-        Navigate(input);
+        RoutePointers(_input);
+        Navigate(_input);
     }
 
     public void Draw(IRenderBackend backend)
@@ -53,9 +61,8 @@ public sealed partial class UiSystem : IInputSystem, IOverlay
     private void Layout()
     {
         _elements.Clear();
-        var screen = _engine.GetSystem<Screen>();
-        var width = screen?.Width ?? 1280;
-        var height = screen?.Height ?? 720;
+        var width = _screen.Width;
+        var height = _screen.Height;
         _canvases.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
         foreach (var canvas in _canvases)
         {

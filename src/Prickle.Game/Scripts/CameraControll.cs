@@ -56,7 +56,7 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
         if (target == null)
             target = Engine.FindWithTag("Player");
         startRotationCamera = Transform.LocalRotation;
-        physics = PhysicsSystem.Of(Engine);
+        physics = Engine.GetSystem<PhysicsSystem>();
         SettlePivot();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Content.Interface;
+using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game;
@@ -9,13 +10,10 @@ namespace Prickle.Content.Tests.Interface;
 
 public class ModalWindowBuilderTests : SceneTest
 {
-    private readonly HeadlessRenderBackend _backend = new();
     private readonly ModalWindow _window;
 
     public ModalWindowBuilderTests()
     {
-        Engine.AddSystem(new RenderSystem(Engine, _backend));
-        Engine.AddSystem(new UiSystem(Engine));
         _window = ModalWindowBuilder.Build(Scene, 10, ModalWindowBuilder.English);
         Step();
     }
@@ -39,7 +37,7 @@ public class ModalWindowBuilderTests : SceneTest
         StepSeconds(0.3);
         Assert.True(Rect("Panel").GameObject.ActiveInHierarchy);
         Assert.Equal(new Vector2(640, 360), Rect("Panel").ScreenRect.Center);
-        Assert.Contains("Привет, ёжик!", _backend.Texts);
+        Assert.Contains("Привет, ёжик!", RenderBackend.Texts);
 
         _window.Hide();
         Step();
@@ -77,7 +75,7 @@ public class ModalWindowBuilderTests : SceneTest
         Tap(Rect("Panel/LockView/PinPad/Digit8"));
         Tap(Rect("Panel/LockView/PinPad/Digit0"));
         Assert.Equal("80", lockUI.displayPin!.Text);
-        Assert.Contains("80", _backend.Texts);
+        Assert.Contains("80", RenderBackend.Texts);
 
         Tap(Rect("Panel/LockView/PinPad/Digit6"));
         Tap(Rect("Panel/LockView/PinPad/Digit2"));

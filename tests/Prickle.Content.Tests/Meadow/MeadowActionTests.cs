@@ -152,7 +152,7 @@ public sealed class MeadowActionTests : MeadowTest
     [Fact]
     public void The_baked_meadow_leads_from_the_start_to_the_grove_round_the_pond_but_not_into_it()
     {
-        var navigation = Prickle.Engine.Navigation.NavigationSystem.Of(Engine);
+        var navigation = Engine.GetSystem<Prickle.Engine.Navigation.NavigationSystem>();
         var path = new Prickle.Engine.Navigation.NavMeshPath();
         var grove = new Vector3(MeadowFood.Grove.X, 0, MeadowFood.Grove.Y);
         Assert.True(navigation.CalculatePath(Vector3.Zero, grove, Prickle.Engine.Navigation.NavAreas.AllAreas, path));

@@ -101,7 +101,7 @@ public sealed class MeadowMovementTests : MeadowTest
         Until(() => !float.IsNaN(impulse), 2, "the jump");
         Script.Release(InputNames.Bound.Jump);
 
-        var g = Prickle.Engine.Physics.PhysicsSystem.Of(Engine).Gravity.Y;
+        var g = Engine.GetSystem<Prickle.Engine.Physics.PhysicsSystem>().Gravity.Y;
         Assert.Equal(MathF.Sqrt(Movement.jumpHeight * factor * -3f * g), impulse, 0.01f);
     }
 

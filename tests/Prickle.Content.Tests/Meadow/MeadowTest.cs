@@ -19,8 +19,6 @@ public abstract class MeadowTest : SceneTest
     {
         // the menu loads the save on its first frame: a fresh store and a file of its own, never the player's
         FreshRun.Start();
-        Engine.AddSystem(new RenderSystem(Engine, new HeadlessRenderBackend()));
-        Engine.AddSystem(new UiSystem(Engine));
         SceneCatalog.Register(Engine);
         Engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
         Meadow = Engine.Scenes.LoadScene(GameConfig.SCENES_MAIN, LoadSceneMode.Additive);

@@ -5,7 +5,7 @@ using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Scenes;
 
-public sealed class MenuSaveObjectsTests : SceneTest, IDisposable
+public sealed class MenuSaveObjectsTests : SceneTest
 {
     private readonly string directory = Directory.CreateTempSubdirectory("prickle-menu-save-").FullName;
 
@@ -15,8 +15,9 @@ public sealed class MenuSaveObjectsTests : SceneTest, IDisposable
         NewRun();
     }
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
+        base.Dispose(disposing);
         NewRun();
         Directory.Delete(directory, recursive: true);
     }
@@ -54,7 +55,8 @@ public sealed class MenuSaveObjectsTests : SceneTest, IDisposable
         }
 
         NewRun();
-        var restored = StartMenu(new GameEngine());
+        using var nextRun = new HeadlessEngine();
+        var restored = StartMenu(nextRun.Engine);
         Assert.True(SaveSystemManagerStatic.isLoaded);
         Assert.Equal(125ul, restored.playerCoins!.coins.Count);
         Assert.Equal((130ul, 2ul), (restored.playerXP!.xp.Value, restored.playerXP.xp.Level));

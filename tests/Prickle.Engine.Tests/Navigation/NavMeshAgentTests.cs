@@ -12,7 +12,7 @@ public class NavMeshAgentTests : SceneTest
 
     public NavMeshAgentTests()
     {
-        navigation = NavigationSystem.Of(Engine);
+        navigation = Engine.GetSystem<NavigationSystem>();
         navigation.Mesh = NavTestWorlds.FloorWithWall();
     }
 

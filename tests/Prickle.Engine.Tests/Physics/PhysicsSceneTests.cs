@@ -149,7 +149,7 @@ public class PhysicsSceneTests : SceneTest
     {
         var wall = Create("wall");
         wall.AddComponent(new BoxCollider { Size = Vector3.One });
-        var physics = PhysicsSystem.Of(Engine);
+        var physics = Engine.GetSystem<PhysicsSystem>();
         Step();
 
         wall.Transform.Position = new Vector3(10, 0, 0);
@@ -167,7 +167,7 @@ public class PhysicsSceneTests : SceneTest
         var ball = Create("ball");
         ball.Transform.LocalScale = new Vector3(2, 2, 2);
         ball.AddComponent(new SphereCollider { Radius = 0.5f });
-        var physics = PhysicsSystem.Of(Engine);
+        var physics = Engine.GetSystem<PhysicsSystem>();
         Step();
 
         Assert.True(physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10));
@@ -224,7 +224,7 @@ public class PhysicsSceneTests : SceneTest
 
         Assert.Equal(Vector3.Zero, original.Transform.Position);
         Assert.Equal(new Vector3(5, 0, 0), copy.Transform.Position);
-        var physics = PhysicsSystem.Of(Engine);
+        var physics = Engine.GetSystem<PhysicsSystem>();
         Assert.True(physics.Raycast(new Vector3(5, 5, 0), -Vector3.UnitY, out var hit, 10));
         Assert.Same(copy.GetComponent<BoxCollider>(), hit.Collider);
     }
@@ -243,7 +243,7 @@ public class PhysicsSceneTests : SceneTest
         Step(3);
 
         Assert.Null(box.AttachedRigidbody);
-        Assert.True(PhysicsSystem.Of(Engine).Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit, 20));
+        Assert.True(Engine.GetSystem<PhysicsSystem>().Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit, 20));
         Assert.Same(box, hit.Collider);
         Assert.Equal(3.5f, hit.Point.Y, 3);
     }

@@ -11,12 +11,10 @@ public class RenderSystemTests : SceneTest
         [new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f), new(0.5f, -0.5f, 0.5f)],
         [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], [default, default, default], [default, default, default], [0, 1, 2]);
 
-    private readonly HeadlessRenderBackend _backend = new();
     private readonly Material _grass = new("grass");
 
     public RenderSystemTests()
     {
-        Engine.AddSystem(new RenderSystem(Engine, _backend));
         var camera = Create<Camera>("camera");
         camera.GameObject.Tag = Camera.MainCameraTag;
     }
@@ -76,8 +74,8 @@ public class RenderSystemTests : SceneTest
 
         Step();
 
-        Assert.Equal(2, _backend.DrawCalls);
-        Assert.Equal(101, _backend.InstancesDrawn);
+        Assert.Equal(2, RenderBackend.DrawCalls);
+        Assert.Equal(101, RenderBackend.InstancesDrawn);
         Assert.Equal(Color.White, _grass.Color);
     }
 
@@ -91,7 +89,7 @@ public class RenderSystemTests : SceneTest
 
         Step();
 
-        Assert.Equal(3, _backend.DrawCalls);
+        Assert.Equal(3, RenderBackend.DrawCalls);
     }
 
     [Fact]
@@ -103,11 +101,11 @@ public class RenderSystemTests : SceneTest
         Thing(new Vector3(1, 0, 6));
 
         Step();
-        Assert.Equal(2, _backend.ShadowCastersDrawn);
+        Assert.Equal(2, RenderBackend.ShadowCastersDrawn);
 
         Engine.GetSystem<RenderSystem>()!.Settings.ShadowStrength = 0f;
         Step();
-        Assert.Equal(0, _backend.ShadowCastersDrawn);
+        Assert.Equal(0, RenderBackend.ShadowCastersDrawn);
     }
 
     [Fact]
@@ -143,7 +141,7 @@ public class RenderSystemTests : SceneTest
         burst.Play();
         Step();
         Assert.Equal(6, burst.LiveParticles);
-        Assert.Equal(6, _backend.BillboardsDrawn);
+        Assert.Equal(6, RenderBackend.BillboardsDrawn);
         StepSeconds(1.1);
         Assert.False(burst.IsPlaying);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
 
 namespace Prickle.Engine.Tests.UI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
+using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Testing;
@@ -9,14 +10,6 @@ namespace Prickle.Engine.Tests.UI;
 
 public class UiTests : SceneTest
 {
-    private readonly HeadlessRenderBackend _backend = new();
-
-    public UiTests()
-    {
-        Engine.AddSystem(new RenderSystem(Engine, _backend));
-        Engine.AddSystem(new UiSystem(Engine));
-    }
-
     private Canvas NewCanvas(int order) => Create<Canvas>("canvas", c => c.SortingOrder = order);
 
     private T Element<T>(Transform parent, RectLayout layout) where T : Component, new()
@@ -93,8 +86,8 @@ public class UiTests : SceneTest
     [InlineData(3840, 2160)]
     public void Layout_scales_from_the_reference_resolution(int width, int height)
     {
-        _backend.ScreenWidth = width;
-        _backend.ScreenHeight = height;
+        RenderBackend.ScreenWidth = width;
+        RenderBackend.ScreenHeight = height;
         var canvas = NewCanvas(0);
         var corner = Element<Button>(canvas.Transform, RectLayout.Anchored(new Vector2(1, 1), new Vector2(160, 80), new Vector2(-20, -20)));
         var clicks = 0;
@@ -305,8 +298,8 @@ public class UiTests : SceneTest
         bar.GetComponent<Image>()!.FillMethod = FillMethod.Horizontal;
         Step();
 
-        Assert.True(_backend.Texts.Count > 1);
-        Assert.Equal("a hedgehog walks into the meadow at dawn", string.Join(" ", _backend.Texts));
-        Assert.Equal(0, _backend.ImagesDrawn);
+        Assert.True(RenderBackend.Texts.Count > 1);
+        Assert.Equal("a hedgehog walks into the meadow at dawn", string.Join(" ", RenderBackend.Texts));
+        Assert.Equal(0, RenderBackend.ImagesDrawn);
     }
 }

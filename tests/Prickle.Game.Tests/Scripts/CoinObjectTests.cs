@@ -14,7 +14,6 @@ public sealed class CoinObjectTests : GameSceneTest
 
     public CoinObjectTests()
     {
-        Engine.AddSystem(new AudioSystem(Engine, new HeadlessAudioBackend()));
         wallet = Create<PlayerCoins>("player data", w => w.coins = new Coins(100));
         hedgehog = Create("hedgehog");
         hedgehog.Tag = "Player";

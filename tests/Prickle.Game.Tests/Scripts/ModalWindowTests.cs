@@ -19,7 +19,6 @@ public class ModalWindowTests : SceneTest
 
     public ModalWindowTests()
     {
-        Engine.AddSystem(new AudioSystem(Engine, new HeadlessAudioBackend()));
         var audio = Create("audio");
         audio.Tag = "AudioManager";
         _audio = audio.AddComponent(new AudioManager { efxSecondAudioSource = audio.AddComponent(new AudioSource()) });

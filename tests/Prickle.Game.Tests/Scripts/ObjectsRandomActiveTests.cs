@@ -34,7 +34,7 @@ public sealed class ObjectsRandomActiveTests : GameSceneTest
     {
         static bool[] Thinned(ulong seed)
         {
-            var engine = new GameEngine(seed);
+            using var engine = new GameEngine(seed);
             var children = Group(engine.Scenes.CreateScene("Test"), 20);
             engine.Tick(1 / 60.0);
             return [.. children.Select(c => c.ActiveSelf)];

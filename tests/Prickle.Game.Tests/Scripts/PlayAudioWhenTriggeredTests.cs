@@ -20,7 +20,6 @@ public sealed class PlayAudioWhenTriggeredTests : GameSceneTest
 
     public PlayAudioWhenTriggeredTests()
     {
-        Engine.AddSystem(new AudioSystem(Engine, new HeadlessAudioBackend()));
         var audio = Create("audio");
         audio.Tag = "AudioManager";
         music = audio.AddComponent(new AudioSource { Loop = true });

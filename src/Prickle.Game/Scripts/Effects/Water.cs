@@ -14,7 +14,7 @@ public sealed class Water : Behaviour, IPhysicsStep
     public void OnPhysicsStep()
     {
         if (uiVeil == null) return;
-        var underwater = PhysicsSystem.Of(Engine).CheckSphere(Transform.Position, ProbeRadius, layerMask, QueryTriggerInteraction.Collide);
+        var underwater = Engine.GetSystem<PhysicsSystem>().CheckSphere(Transform.Position, ProbeRadius, layerMask, QueryTriggerInteraction.Collide);
         uiVeil.SetActive(underwater);
     }
 }

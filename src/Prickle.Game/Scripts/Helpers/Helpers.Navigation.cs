@@ -17,7 +17,7 @@ public static partial class Helpers
         var engine = GameEngine.Current;
         if (engine != null)
         {
-            var navigation = NavigationSystem.Of(engine);
+            var navigation = engine.GetSystem<NavigationSystem>();
             for (var i = 0; i < RANDOM_POINT_ATTEMPTS; i++)
             {
                 var randomPoint = center + engine.Random.InsideUnitSphere() * range;
@@ -56,7 +56,7 @@ public static partial class Helpers
         target = Vector3.Zero;
         var engine = GameEngine.Current;
         if (engine == null) return false;
-        var navigation = NavigationSystem.Of(engine);
+        var navigation = engine.GetSystem<NavigationSystem>();
         for (var i = 0; i < RANDOM_POINT_ATTEMPTS; i++)
         {
             var randomPoint = center + engine.Random.InsideUnitSphere() * range;

@@ -49,7 +49,7 @@ public sealed class CharacterMovement : Behaviour, IFirstFrame, IFrameUpdate
     public void OnFirstFrame()
     {
         characterController = GetComponent<CharacterController>();
-        physics = PhysicsSystem.Of(Engine);
+        physics = Engine.GetSystem<PhysicsSystem>();
     }
 
     public void OnFrame()

@@ -64,8 +64,6 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
     {
         if (joystick == null)
             joystick = FindJoystick();
-        input ??= Engine.GetSystem<InputSystem>();
-        screen ??= Engine.GetSystem<Screen>();
     }
 
     public void OnFrame()

@@ -29,7 +29,7 @@ public sealed class PlayerAttack : Behaviour, ICreated
         // The swing is seen and heard whether or not it lands.
         OnAttack?.Invoke();
         var origin = Transform.TransformPoint(offsetAttack);
-        if (!PhysicsSystem.Of(Engine).SphereCast(origin, radiusSphereCast, Transform.Forward, out var hit, maxDistance, mask))
+        if (!Engine.GetSystem<PhysicsSystem>().SphereCast(origin, radiusSphereCast, Transform.Forward, out var hit, maxDistance, mask))
             return;
         var collider = hit.Collider;
         if (collider == null) return;

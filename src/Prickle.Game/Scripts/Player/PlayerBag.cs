@@ -96,7 +96,7 @@ public sealed class PlayerBag : Behaviour, ICreated, IFrameUpdate, IDisabled
     private void OnBagTake()
     {
         var origin = Transform.TransformPoint(offsetTakableSphere);
-        if (!PhysicsSystem.Of(Engine).SphereCast(origin, takableSphereRadius, Transform.Forward, out var hit, maxTakeDistance, takableMask))
+        if (!Engine.GetSystem<PhysicsSystem>().SphereCast(origin, takableSphereRadius, Transform.Forward, out var hit, maxTakeDistance, takableMask))
             return;
         var collider = hit.Collider;
         if (collider == null) return;

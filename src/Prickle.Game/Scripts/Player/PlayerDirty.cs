@@ -50,7 +50,7 @@ public sealed class PlayerDirty : Behaviour, ICreated, IDisabled
         lastTimeDirty = Time.GameTime;
         var origin = Transform.TransformPoint(offset);
         var up = Transform.Up;
-        if (PhysicsSystem.Of(Engine).Raycast(origin, -up, out var hit, distance, mask, QueryTriggerInteraction.Ignore))
+        if (Engine.GetSystem<PhysicsSystem>().Raycast(origin, -up, out var hit, distance, mask, QueryTriggerInteraction.Ignore))
         {
             if (dirtObject != null)
                 Engine.Instantiate(dirtObject, hit.Point + up * MoundLift, Rotations.FromToRotation(Vector3.UnitY, hit.Normal));

@@ -7,13 +7,11 @@ public class AudioManagerTests : SceneTest
 {
     private static AudioClip Track(string name, float seconds = 60f) => new(name, new float[(int)(seconds * 100)], 100);
 
-    private readonly HeadlessAudioBackend _speakers = new();
     private readonly AudioManager _manager;
     private readonly AudioSource _music;
 
     public AudioManagerTests()
     {
-        Engine.AddSystem(new AudioSystem(Engine, _speakers));
         var obj = Create("audio");
         obj.Tag = "AudioManager";
         _music = obj.AddComponent(new AudioSource { Loop = true });
@@ -35,7 +33,7 @@ public class AudioManagerTests : SceneTest
         _manager.PlayMenuMusic();
 
         Assert.True(_music.IsPlaying);
-        Assert.Equal(_manager.menuMusicAudioClip, Assert.Single(_speakers.Voices, v => v.IsPlaying).Clip);
+        Assert.Equal(_manager.menuMusicAudioClip, Assert.Single(AudioBackend.Voices, v => v.IsPlaying).Clip);
         Assert.Equal(MathF.Floor(_music.PlayPosition), _music.PlayPosition, 1);
         StepSeconds(1.5);
         Assert.InRange(_music.Volume, 0.2f, 0.3f);

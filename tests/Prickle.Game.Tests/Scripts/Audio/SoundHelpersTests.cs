@@ -12,9 +12,6 @@ public class SoundHelpersTests : SceneTest
 
     public SoundHelpersTests()
     {
-        Engine.AddSystem(new AudioSystem(Engine, new HeadlessAudioBackend()));
-        Engine.AddSystem(new RenderSystem(Engine, new HeadlessRenderBackend()));
-        Engine.AddSystem(new UiSystem(Engine));
         var obj = Create("audio");
         obj.Tag = "AudioManager";
         _manager = obj.AddComponent(new AudioManager

@@ -11,7 +11,7 @@ public class HelpersNavigationTests : GameSceneTest
 
     public HelpersNavigationTests()
     {
-        navigation = NavigationSystem.Of(Engine);
+        navigation = Engine.GetSystem<NavigationSystem>();
         // A 20 × 20 floor and, 30 units away, an island no path reaches.
         navigation.Bake(
             [NavMeshSource.Quad(-10, -10, 10, 10, 0), NavMeshSource.Quad(28, -2, 32, 2, 0)],

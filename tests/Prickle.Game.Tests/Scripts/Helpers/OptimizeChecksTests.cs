@@ -21,7 +21,6 @@ public sealed class OptimizeChecksTests : GameSceneTest
 
     public OptimizeChecksTests()
     {
-        Engine.AddSystem(new RenderSystem(Engine, new HeadlessRenderBackend()));
         Create<Camera>("camera").GameObject.Tag = Camera.MainCameraTag;
         var creature = Create("cockroach");
         var renderer = creature.AddComponent(new MeshRenderer { Mesh = Body, SharedMaterial = new Material("shell") });

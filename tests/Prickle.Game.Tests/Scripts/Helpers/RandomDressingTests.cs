@@ -55,7 +55,6 @@ public sealed class RandomDressingTests : GameSceneTest
     [Fact]
     public void The_visibility_flag_turns_with_the_renderer_after_it_has_been_seen()
     {
-        Engine.AddSystem(new RenderSystem(Engine, new HeadlessRenderBackend()));
         Create<Camera>("camera").GameObject.Tag = Camera.MainCameraTag;
         var renderer = Create<MeshRenderer>("fish", r => { r.Mesh = Body; r.SharedMaterial = new Material("scales"); });
         renderer.Transform.Position = new Vector3(0, 0, -5);

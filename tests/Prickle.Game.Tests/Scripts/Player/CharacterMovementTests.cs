@@ -57,7 +57,7 @@ public class CharacterMovementTests : PlayerSceneTest
         Movement.OnWaterSplash += () => splashes++;
         var jumpSpeeds = new List<float>();
         Movement.OnJump += () => jumpSpeeds.Add(Movement.playerVelocity.Y);
-        var g = PhysicsSystem.Of(Engine).Gravity.Y;
+        var g = Engine.GetSystem<PhysicsSystem>().Gravity.Y;
 
         Script.Press(InputNames.Bound.Jump);
         Until(() => jumpSpeeds.Count == 1, 2, "a jump on land");
@@ -184,7 +184,7 @@ public class CharacterMovementTests : PlayerSceneTest
         Script.Press(InputNames.Bound.Jump);
         Until(() => atJump != null, 1, "the jump");
         Script.Release(InputNames.Bound.Jump);
-        var g = PhysicsSystem.Of(Engine).Gravity.Y;
+        var g = Engine.GetSystem<PhysicsSystem>().Gravity.Y;
         Assert.Equal(forward.X * Movement.forwardJump, atJump!.Value.X, 1e-5f);
         Assert.Equal(forward.Z * Movement.forwardJump, atJump.Value.Z, 1e-5f);
         Assert.Equal(forward.Y + MathF.Sqrt(-3f * g), atJump.Value.Y, 1e-4f);

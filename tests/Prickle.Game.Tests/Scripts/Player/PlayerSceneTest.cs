@@ -22,8 +22,6 @@ public abstract class PlayerSceneTest : GameSceneTest
 
     protected PlayerSceneTest()
     {
-        Engine.AddSystem(new RenderSystem(Engine, new HeadlessRenderBackend(1280, 720, 96f)));
-        Engine.AddSystem(new UiSystem(Engine));
         var ground = Create("ground");
         ground.Layer = GroundLayer;
         ground.Transform.Position = new Vector3(0, -0.5f, 0);

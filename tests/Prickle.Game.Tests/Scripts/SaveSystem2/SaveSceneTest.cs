@@ -4,7 +4,7 @@ using Prickle.Testing;
 namespace Prickle.Game.Tests.Scripts.Save;
 
 /// <summary>A scene test that starts from an empty save store, with the save file in a directory of its own.</summary>
-public abstract class SaveSceneTest : GameSceneTest, IDisposable
+public abstract class SaveSceneTest : GameSceneTest
 {
     private readonly string directory = Directory.CreateTempSubdirectory("prickle-save-").FullName;
 
@@ -16,11 +16,11 @@ public abstract class SaveSceneTest : GameSceneTest, IDisposable
 
     protected static string SavePath => SaveSystem2.pathToData;
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
+        base.Dispose(disposing);
         ResetStore();
         Directory.Delete(directory, recursive: true);
-        GC.SuppressFinalize(this);
     }
 
     /// <summary>The store and its flags as at the start of a run.</summary>

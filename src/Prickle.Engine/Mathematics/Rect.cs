@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Prickle.Engine.UI;
+namespace Prickle.Engine.Mathematics;
 
 /// <summary>A rectangle in screen pixels: x right, y down, (X, Y) its top-left corner.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

@@ -1,0 +1,12 @@
+using Prickle.Engine.Audio;
+using Prickle.Engine.Input;
+using Prickle.Engine.Rendering;
+
+namespace Prickle.Engine.Hosting;
+
+/// <summary>
+/// The devices the standard systems work through: a window's, or stand-ins that draw and play
+/// nothing. Whoever creates the backends disposes them, once the engine no longer runs.
+/// </summary>
+/// <param name="Input">Fills the input each frame (devices, a script); null leaves input to code.</param>
+public sealed record SystemBackends(IInputBackend? Input, IRenderBackend Render, IAudioBackend Audio);
