@@ -22,7 +22,7 @@ public static class DirectoryAccess
         }
         catch (IOException e)
         {
-            return $"it cannot be created ({Reason(e)})";
+            return $"it cannot be created ({Reason(e, "its parent does not allow new folders")})";
         }
         try
         {
@@ -35,7 +35,7 @@ public static class DirectoryAccess
         }
         catch (IOException e)
         {
-            return $"it is not writable ({Reason(e)})";
+            return $"it is not writable ({Reason(e, "it does not take new files")})";
         }
         return null;
     }
@@ -53,7 +53,7 @@ public static class DirectoryAccess
         return null;
     }
 
-    // .NET reports a refused mkdir under /proc as a missing file; the folder's owner refusing it is what happened
-    private static string Reason(IOException e) =>
-        e is FileNotFoundException or DirectoryNotFoundException ? "its parent does not allow new folders" : e.Message.TrimEnd('.');
+    // .NET reports a file or folder refused under /proc as missing; the folder's owner refusing it is what happened
+    private static string Reason(IOException e, string refused) =>
+        e is FileNotFoundException or DirectoryNotFoundException ? refused : e.Message.TrimEnd('.');
 }
