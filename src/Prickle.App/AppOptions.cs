@@ -1,3 +1,5 @@
+using Prickle.Engine.Platform;
+
 namespace Prickle.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -15,6 +17,9 @@ internal sealed class AppOptions
     public ulong Seed { get; set; }
 
     public string? DataDirectory { get; set; }
+
+    /// <summary>Where the save, settings and logs go: under <see cref="DataDirectory"/>, or the XDG places.</summary>
+    public AppPaths Paths() => DataDirectory is { } dir ? AppPaths.Under(dir) : AppPaths.Default();
 
     /// <summary>The scene to start in instead of the menu.</summary>
     public string? StartScene { get; set; }

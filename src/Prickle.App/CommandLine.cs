@@ -65,24 +65,37 @@ internal static class CommandLine
             if (error is not null) return (null, error);
         }
         if (options.Headless && options.Screenshots.Count > 0) return (null, "--screenshot needs a window; leave out --headless");
+        foreach (var (frame, file) in options.Screenshots)
+        {
+            if (frame > options.Frames) return (null, $"--screenshot {frame}:{file} is past the last frame (--frames {options.Frames})");
+        }
         return (options, null);
     }
 
-    public static string Usage()
+    /// <param name="scenes">The scenes <c>--scene</c> can start in.</param>
+    public static string Usage(IEnumerable<string> scenes)
     {
         var lines = new List<string>
         {
             "Usage: prickle [options]",
-            "",
-            "Prickle: a hedgehog's life in a meadow. With no options it opens the game's window.",
-            "",
-            "Options:",
         };
+        foreach (var (command, _) in SaveCommand.Commands)
+            lines.Add($"       prickle {command}");
+        lines.Add("");
+        lines.Add("Prickle: a hedgehog's life in a meadow. With no options it opens the game's window.");
+        lines.Add("");
+        lines.Add("Options:");
         foreach (var option in Options)
         {
             var name = option.ValueName is null ? option.Name : $"{option.Name} {option.ValueName}";
             lines.Add($"  {name,-24} {option.Help}");
         }
+        lines.Add("");
+        lines.Add($"Scenes for --scene: {string.Join(", ", scenes)}");
+        lines.Add("");
+        lines.Add("Commands:");
+        foreach (var (command, help) in SaveCommand.Commands)
+            lines.Add($"  {command,-24} {help}");
         return string.Join(Environment.NewLine, lines);
     }
 

@@ -25,7 +25,7 @@ internal sealed class GameHost : IDisposable
         _startScene = options.StartScene ?? GameConfig.SCENES_MENU;
         _intoWorld = options.StartScene is null;
         _dumpFile = options.DumpFile;
-        Paths = options.DataDirectory is { } dir ? AppPaths.Under(dir) : AppPaths.Default();
+        Paths = options.Paths();
         Paths.EnsureCreated();
         SaveSystem2.UseDataDirectory(Paths.DataDirectory);
         Engine = new GameEngine(options.Seed);
@@ -35,7 +35,7 @@ internal sealed class GameHost : IDisposable
             _fileLog = new FileLogSink(Path.Combine(Paths.LogDirectory, LogFileName));
             Engine.Log.AddSink(_fileLog);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Warning($"The log file could not be opened ({e.Message}); logging to the console only.");
         }
@@ -69,16 +69,24 @@ internal sealed class GameHost : IDisposable
         if (_intoWorld) Engine.Scenes.LoadSceneAsync(GameConfig.SCENES_MAIN, LoadSceneMode.Additive);
     }
 
-    /// <summary>Tells the game it is quitting, so it can write what it must, then writes the state dump if one was asked for.</summary>
-    public void Stop()
+    /// <summary>
+    /// Tells the game it is quitting, so it can write what it must, then writes the state dump if
+    /// one was asked for; false when the dump could not be written (the error line says why).
+    /// </summary>
+    public bool Stop()
     {
         Engine.SendApplicationQuit();
         Engine.Log.Info($"Prickle stopped after {Engine.Time.FrameCount} frames.");
-        if (_dumpFile is null) return;
-        try { StateDump.Write(_dumpFile, Engine); }
+        if (_dumpFile is null) return true;
+        try
+        {
+            StateDump.Write(_dumpFile, Engine);
+            return true;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Error($"The state dump could not be written to '{_dumpFile}': {e.Message}");
+            return false;
         }
     }
 

@@ -9,7 +9,6 @@ internal static class HeadlessRun
         host.Start();
         var frames = options.Frames ?? long.MaxValue;
         for (long i = 0; i < frames && !quit.Requested; i++) host.Engine.Tick(options.FrameTime);
-        host.Stop();
-        return 0;
+        return host.Stop() ? 0 : Program.RunFailed;
     }
 }

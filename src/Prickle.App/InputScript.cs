@@ -1,4 +1,5 @@
 using System.Globalization;
+using Prickle.Engine.Platform;
 
 namespace Prickle.App;
 
@@ -9,6 +10,7 @@ namespace Prickle.App;
 /// 10.5 down Jump           # a button is held ...
 /// 10.6 up Jump             # ... and released
 /// 11.0 tap dig             # pressed and released within one frame
+/// 12.0 axis Mouse X 0.5    # a name may hold spaces; an axis's value is its last word
 /// </code>
 /// </summary>
 internal sealed class InputScript
@@ -30,6 +32,8 @@ internal sealed class InputScript
 
     public static InputScript Load(string path)
     {
+        // a named pipe would block the start for ever, waiting for a writer
+        if (FileKinds.NotARegularFile(path) is { } why) throw new FormatException($"input script '{path}': {why}");
         string text;
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -56,6 +60,18 @@ internal sealed class InputScript
         return new InputScript([.. events.OrderBy(e => e.Time)]);
     }
 
+    /// <summary>Refuses the first event that names an axis or button the game does not know, by its line.</summary>
+    public void CheckNames(ScriptNames known)
+    {
+        ArgumentNullException.ThrowIfNull(known);
+        foreach (var e in Events.OrderBy(e => e.Line))
+        {
+            var (names, what) = e.What == Kind.Axis ? (known.Axes, "axis") : (known.Buttons, "button");
+            if (!names.Contains(e.Name))
+                throw new FormatException($"input script line {e.Line}: there is no {what} '{e.Name}' (there are {string.Join(", ", names)})");
+        }
+    }
+
     private static Event ParseLine(string[] words, int line)
     {
         if (!double.TryParse(words[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time) || time < 0)
@@ -67,11 +83,11 @@ internal sealed class InputScript
         switch (words[1])
         {
             case "axis":
-                if (words.Length != 4 || !float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value) || value < -1 || value > 1)
+                if (words.Length < 4 || !float.TryParse(words[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value) || value < -1 || value > 1)
                 {
                     throw new FormatException($"input script line {line}: an axis takes one value from -1 to 1");
                 }
-                return new Event(time, Kind.Axis, name, value, line);
+                return new Event(time, Kind.Axis, string.Join(' ', words[2..^1]), value, line);
             case "down" or "up" or "tap":
                 if (words.Length != 3) throw new FormatException($"input script line {line}: '{words[1]}' takes only a button name");
                 var kind = words[1] switch { "down" => Kind.Down, "up" => Kind.Up, _ => Kind.Tap };

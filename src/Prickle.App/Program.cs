@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Prickle.App;
@@ -7,8 +8,15 @@ internal static class Program
 {
     public const int UsageError = 2;
 
+    /// <summary>The run went on but could not write all it was asked to (the dump, a screenshot), or found no display.</summary>
+    public const int RunFailed = 1;
+
     public static int Main(string[] args)
     {
+        // the log, the dump and the save listing read the same under every locale
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
         if (args.Length > 0 && args[0] == "save") return SaveCommand.Run(args[1..], Console.Out, Console.Error);
 
         var (options, error) = CommandLine.Parse(args);
@@ -20,7 +28,7 @@ internal static class Program
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(CommandLine.Usage());
+            Console.WriteLine(CommandLine.Usage(StartChecks.SceneNames()));
             return 0;
         }
         if (options.ShowVersion)
@@ -29,23 +37,15 @@ internal static class Program
             return 0;
         }
 
-        InputScript? script = null;
-        if (options.InputScript is { } scriptPath)
+        // before the host opens (and so rewrites) the log: a mistyped run must leave the last one's log alone
+        var (script, refusal) = StartChecks.Run(options);
+        if (refusal is not null)
         {
-            try { script = InputScript.Load(scriptPath); }
-            catch (FormatException e)
-            {
-                Console.Error.WriteLine($"prickle: {e.Message}");
-                return UsageError;
-            }
+            Console.Error.WriteLine($"prickle: {refusal}");
+            return UsageError;
         }
 
         using var host = new GameHost(options, script);
-        if (options.StartScene is { } scene && !host.Engine.Scenes.IsRegistered(scene))
-        {
-            Console.Error.WriteLine($"prickle: --scene: there is no scene '{scene}'");
-            return UsageError;
-        }
         using var quit = new QuitSignal();
         try
         {

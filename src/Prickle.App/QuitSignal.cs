@@ -2,26 +2,48 @@ using System.Runtime.InteropServices;
 
 namespace Prickle.App;
 
-/// <summary>Turns Ctrl+C and SIGTERM into a request to stop after the current frame, so the game quits cleanly.</summary>
+/// <summary>
+/// Turns Ctrl+C and SIGTERM into a request to stop after the current frame, so the game quits
+/// cleanly; a second one while it is quitting ends the process at once, with the shell's code for
+/// the signal (130, 143), for a quit that hangs.
+/// </summary>
 internal sealed class QuitSignal : IDisposable
 {
+    public const int InterruptedExit = 130;
+    public const int TerminatedExit = 143;
+
     private readonly PosixSignalRegistration? _terminate;
     private readonly PosixSignalRegistration? _interrupt;
-    private volatile bool _requested;
+    private readonly Action<int> _exit;
+    private int _received;
 
     public QuitSignal()
+        : this(Environment.Exit)
     {
+    }
+
+    /// <param name="exit">Ends the process with the given code; tests pass a stand-in.</param>
+    internal QuitSignal(Action<int> exit)
+    {
+        _exit = exit;
         if (OperatingSystem.IsWindows()) return;
         _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle);
         _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle);
     }
 
-    public bool Requested => _requested;
+    public bool Requested => Volatile.Read(ref _received) > 0;
+
+    /// <summary>What a signal does, apart from the runtime's registration.</summary>
+    internal void Receive(PosixSignal signal)
+    {
+        if (Interlocked.Increment(ref _received) > 1)
+            _exit(signal == PosixSignal.SIGINT ? InterruptedExit : TerminatedExit);
+    }
 
     private void Handle(PosixSignalContext context)
     {
         context.Cancel = true;
-        _requested = true;
+        Receive(context.Signal);
     }
 
     public void Dispose()

@@ -1,12 +1,15 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Prickle.Engine.Platform;
 using Prickle.Game;
 
 namespace Prickle.App;
 
 /// <summary>
 /// <c>prickle save show FILE</c> prints a save file as JSON; <c>prickle save check FILE</c> says whether it is a
-/// save the game would load. Exit codes: 0 valid, 1 damaged or unreadable, 2 wrong usage.
+/// save the game would load. Exit codes: 0 valid, 1 damaged or unreadable, 2 wrong usage (a
+/// missing file, a folder or a pipe named as the file among them).
 /// </summary>
 public static class SaveCommand
 {
@@ -16,15 +19,28 @@ public static class SaveCommand
 
     private const int MaxDepth = 4;
 
+    /// <summary>The commands with their help lines, for this command's usage and the game's.</summary>
+    public static IReadOnlyList<(string Command, string Help)> Commands { get; } =
+    [
+        ("save show FILE", "print the save FILE as JSON"),
+        ("save check FILE", "say whether FILE is a save the game loads (exit 0 valid, 1 damaged, 2 usage)"),
+    ];
+
     /// <param name="args">The words after <c>save</c>: the sub-command and the file.</param>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         if (args.Length != 2 || args[0] is not ("show" or "check"))
         {
-            error.WriteLine("usage: prickle save show FILE | prickle save check FILE");
+            error.WriteLine($"usage: {string.Join(" | ", Commands.Select(c => $"prickle {c.Command}"))}");
             return Usage;
         }
         var path = args[1];
+        // a named pipe would block for ever; a folder or a missing file is a mistyped name, not a damaged save
+        if (FileKinds.NotARegularFile(path) is { } why)
+        {
+            error.WriteLine($"{path}: {why}");
+            return Usage;
+        }
         if (!TryLoad(path, out var store, out var reason))
         {
             error.WriteLine($"{path}: damaged save: {reason}");
@@ -36,7 +52,7 @@ public static class SaveCommand
         }
         else
         {
-            output.WriteLine($"{path}: valid save with {store.Count} entries");
+            output.WriteLine($"{path}: valid save with {store.Count} {(store.Count == 1 ? "entry" : "entries")}");
         }
         return Valid;
     }
@@ -112,9 +128,9 @@ public static class SaveCommand
             case int number: json.WriteNumberValue(number); break;
             case ulong number: json.WriteNumberValue(number); break;
             // JSON has no NaN or infinity; a damaged position may hold them.
-            case float number when !float.IsFinite(number): json.WriteStringValue(number.ToString()); break;
+            case float number when !float.IsFinite(number): json.WriteStringValue(number.ToString(CultureInfo.InvariantCulture)); break;
             case float number: json.WriteNumberValue(number); break;
-            case double number when !double.IsFinite(number): json.WriteStringValue(number.ToString()); break;
+            case double number when !double.IsFinite(number): json.WriteStringValue(number.ToString(CultureInfo.InvariantCulture)); break;
             case double number: json.WriteNumberValue(number); break;
             case Array array when depth < MaxDepth:
                 json.WriteStartArray();

@@ -19,19 +19,19 @@ internal static class WindowHost
         if (window is null)
         {
             Console.Error.WriteLine($"prickle: {failure}");
-            return 1;
+            return Program.RunFailed;
         }
         using var systems = DesktopSystems.AddWindowed(host);
         host.Start();
         Loop(host, options, quit, window);
-        host.Stop();
-        return 0;
+        var dumped = host.Stop();
+        return dumped && host.Engine.GetSystem<RenderSystem>().FailedScreenshots == 0 ? 0 : Program.RunFailed;
     }
 
     private static void Loop(GameHost host, AppOptions options, QuitSignal quit, RaylibWindow window)
     {
         var engine = host.Engine;
-        var render = engine.GetSystem<RenderSystem>()!;
+        var render = engine.GetSystem<RenderSystem>();
         var shots = options.Screenshots.ToLookup(s => s.Frame, s => s.File);
         var focused = true;
         var frames = options.Frames ?? long.MaxValue;
@@ -49,10 +49,7 @@ internal static class WindowHost
             }
             var frame = engine.Time.FrameCount + 1;
             foreach (var file in shots[frame])
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
                 render.RequestScreenshot(file);
-            }
             // a scripted run steps at the fixed frame time, so it plays as it does headless
             engine.Tick(host.Scripted ? options.FrameTime : i == 0 ? AppOptions.DefaultFrameTime : frameTime);
         }

@@ -36,6 +36,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--seed", "-1" }, "--seed needs a whole number of at least 0, not '-1'")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a directory")]
+    [InlineData(new[] { "--screenshot", "301:a.png", "--frames", "300" }, "--screenshot 301:a.png is past the last frame (--frames 300)")]
     public void Bad_options_give_a_one_line_error(string[] args, string expected)
     {
         var (options, error) = CommandLine.Parse(args);
@@ -44,10 +45,10 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void The_help_names_every_option()
+    public void The_help_names_every_option_the_scenes_and_the_save_commands()
     {
-        var usage = CommandLine.Usage();
-        foreach (var name in new[] { "--headless", "--frames N", "--frame-time SECONDS", "--seed S", "--data-dir DIR" })
+        var usage = CommandLine.Usage(["Menu", "Showcase"]);
+        foreach (var name in new[] { "--headless", "--frames N", "--frame-time SECONDS", "--seed S", "--data-dir DIR", "Menu, Showcase", "save show FILE", "save check FILE" })
         {
             Assert.Contains(name, usage, StringComparison.Ordinal);
         }

@@ -26,6 +26,18 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("Prickle stopped after 600 frames.", log, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_dump_that_fails_when_written_ends_the_run_with_one_error_line_and_a_failing_code()
+    {
+        // past the start checks, as when the folder goes away during the run
+        var options = new AppOptions { Headless = true, Frames = 3, DataDirectory = _directory, DumpFile = "/proc/prickle/dump.json" };
+        using var host = new GameHost(options);
+        using var quit = new QuitSignal();
+
+        Assert.Equal(Program.RunFailed, HeadlessRun.Run(host, options, quit));
+        Assert.Equal(1, host.Engine.Log.ErrorCount);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(_directory)) Directory.Delete(_directory, recursive: true);

@@ -38,6 +38,29 @@ public sealed class InputScriptTests : IDisposable
         Assert.Equal(["jump down 30", "jump up 36", "dig tap 42"], seen);
     }
 
+    [Fact]
+    public void An_axis_name_may_hold_a_space()
+    {
+        var e = Assert.Single(InputScript.Parse("1.5 axis Mouse X -0.5").Events);
+        Assert.Equal((InputScript.Kind.Axis, "Mouse X", -0.5f), (e.What, e.Name, e.Value));
+    }
+
+    [Theory]
+    [InlineData("0 axis Vertical 1\n0 axis Mouse X 1\n0 tap Jump\n0 down dig\n0 up wife_cure", null)]
+    [InlineData("0 axis Vertical 1\n# a comment\n1 axis vertical 1", "line 3: there is no axis 'vertical' (there are Horizontal, Vertical, Mouse X, Mouse Y)")]
+    [InlineData("0 axis Jump 1", "line 1: there is no axis 'Jump' (there are Horizontal, Vertical, Mouse X, Mouse Y)")]
+    [InlineData("0 tap Vertical", "line 1: there is no button 'Vertical' (there are ")]
+    [InlineData("5 tap dig\n1 down bite", "line 2: there is no button 'bite' (there are ")]
+    public void Only_the_game_s_axes_and_buttons_are_taken(string text, string? expected)
+    {
+        var script = InputScript.Parse(text);
+        var error = Record.Exception(() => script.CheckNames(ScriptNames.OfTheGame()));
+        if (expected is null)
+            Assert.Null(error);
+        else
+            Assert.StartsWith($"input script {expected}", Assert.IsType<FormatException>(error).Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("x axis Vertical 1", "line 1: 'x' is not a time in seconds")]
     [InlineData("-1 tap dig", "line 1: '-1' is not a time in seconds")]

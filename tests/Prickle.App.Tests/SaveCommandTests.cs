@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 
@@ -37,12 +38,47 @@ public class SaveCommandTests
     [InlineData("basic", 0, "valid save with 3 entries")]
     [InlineData("every-record", 0, "valid save with 7 entries")]
     [InlineData("empty", 1, "the store has no entries")]
-    [InlineData("missing", 1, "damaged save")]
+    [InlineData("missing", 2, "missing.bin: no such file")]
     public void Check_says_whether_the_file_is_a_save_the_game_loads(string fixture, int expectedCode, string expectedText)
     {
         var (code, output, error) = Run("check", Fixture(fixture));
         Assert.Equal(expectedCode, code);
         Assert.Contains(expectedText, output + error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void One_entry_is_counted_as_one()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            using (var stream = File.Create(path))
+                Game.SaveFileFormat.Write(stream, new Dictionary<string, object?> { ["0f8fad5b-d9cb-469f-a165-70867728950e"] = null });
+            var (code, output, _) = Run("check", path);
+            Assert.Equal(0, code);
+            Assert.EndsWith("valid save with 1 entry" + Environment.NewLine, output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_folder_or_a_pipe_is_not_taken_for_a_damaged_save_and_a_pipe_is_never_opened()
+    {
+        var folder = Directory.CreateTempSubdirectory("prickle-save-").FullName;
+        try
+        {
+            var pipe = Path.Combine(folder, "game.save");
+            Assert.Equal(0, NamedPipe.Make(pipe));
+            Assert.Equal((2, "", $"{folder}: is a directory{Environment.NewLine}"), Run("check", folder));
+            Assert.Equal((2, "", $"{pipe}: is not a regular file{Environment.NewLine}"), Run("show", pipe));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Prickle.App.Tests;
 
 /// <summary>
@@ -16,10 +14,11 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(File.Exists(WindowFactAttribute.XvfbRun), "xvfb-run is needed for the window test (apt-get install xvfb)");
         var scene = Path.Combine(_directory, "shots", "scene.png");
         var dialog = Path.Combine(_directory, "shots", "dialog.png");
+        var sameFrame = Path.Combine(_directory, "more shots", "dialog again.png");
 
         var (code, output) = Run(
             "--scene", "Showcase", "--frames", "130", "--data-dir", _directory,
-            "--screenshot", $"45:{scene}", "--screenshot", $"125:{dialog}");
+            "--screenshot", $"45:{scene}", "--screenshot", $"125:{dialog}", "--screenshot", $"125:{sameFrame}");
 
         Assert.True(code == 0, $"prickle exited with {code}:\n{output}");
         var world = PngReader.Read(scene);
@@ -31,6 +30,10 @@ public sealed class WindowRunTests : IDisposable
         var open = PngReader.Read(dialog);
         var cream = Pixel(open, 640, 450);
         Assert.True(cream.R > 230 && cream.G > 220 && cream.B > 190, $"no dialog panel in the middle of the window: {cream}");
+
+        Assert.Equal(File.ReadAllBytes(dialog), File.ReadAllBytes(sameFrame));
+        // a machine without a sound card: the game's one warning, none of the sound library's own lines
+        Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
 
         var log = File.ReadAllText(Path.Combine(_directory, "logs", GameHost.LogFileName));
         Assert.DoesNotContain(" ERROR ", log, StringComparison.Ordinal);
@@ -45,24 +48,8 @@ public sealed class WindowRunTests : IDisposable
 
     private static (int Code, string Output) Run(params string[] args)
     {
-        var start = new ProcessStartInfo(WindowFactAttribute.XvfbRun)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "prickle.dll") })
-            start.ArgumentList.Add(a);
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        var (code, output, error) = PrickleProcess.Run(args, launcher: [WindowFactAttribute.XvfbRun, "-a", "-s", "-screen 0 1280x720x24"]);
+        return (code, output + error);
     }
 
     private static (byte R, byte G, byte B) Pixel((int Width, int Height, byte[] Rgba) image, int x, int y)

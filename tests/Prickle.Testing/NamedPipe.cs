@@ -1,17 +1,18 @@
-using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Prickle.Testing;
 
-/// <summary>Named pipes for tests of code that must never open one: opening a pipe blocks until someone writes to it.</summary>
-public static class NamedPipe
+/// <summary>Named pipes for tests of code that must never open one: opening a pipe to read blocks until someone writes to it.</summary>
+public static partial class NamedPipe
 {
+    /// <summary>Returns 0 when made, as the C call does.</summary>
+    public static int Make(string path) => MakeFifo(path, 0x180);
+
     public static void Create(string path)
     {
-        using var mkfifo = Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        if (mkfifo.ExitCode != 0)
+        if (Make(path) != 0)
         {
-            throw new InvalidOperationException($"mkfifo {path} failed with {mkfifo.ExitCode}");
+            throw new InvalidOperationException($"mkfifo {path} failed with errno {Marshal.GetLastPInvokeError()}");
         }
     }
 
@@ -32,4 +33,7 @@ public static class NamedPipe
             // The test ended first, or took the pipe away: nobody is waiting.
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mkfifo", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int MakeFifo(string path, uint mode);
 }

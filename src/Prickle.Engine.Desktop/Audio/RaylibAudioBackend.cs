@@ -26,7 +26,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the sound device, or returns null when there is none.</summary>
     public static RaylibAudioBackend? TryOpen()
     {
-        // Raylib's own complaint would be a second line; the caller writes the one warning
+        // Raylib's and ALSA's own complaints would be more lines; the caller writes the one warning
+        AlsaMessages.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

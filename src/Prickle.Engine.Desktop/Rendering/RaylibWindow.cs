@@ -13,16 +13,14 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>
-    /// Opens the window, or explains why it cannot: without a display Raylib would crash the process
-    /// instead of failing, so that is checked first.
+    /// Opens the window, or explains why it cannot in one line: without a display it can open
+    /// Raylib would crash the process instead of failing, so that is checked first.
     /// </summary>
     public static RaylibWindow? TryOpen(int width, int height, string title, bool resizable, out string? failure)
     {
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (OperatingSystem.IsLinux() && DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            failure = "No display: set DISPLAY (or run under xvfb-run) to open the game window.";
+            failure = $"no display could be opened ({problem})";
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Prickle.Engine.Core;
 
 public enum LogLevel
@@ -10,7 +12,8 @@ public enum LogLevel
 /// <summary>One line of the engine log.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, long Frame, double RealTime)
 {
-    public override string ToString() => $"[{RealTime,9:0.000}] {Level.ToString().ToUpperInvariant(),-7} {Message}";
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"[{RealTime,9:0.000}] {Level.ToString().ToUpperInvariant(),-7} {Message}");
 }
 
 /// <summary>Where log lines go: the console, a file, a test's capture.</summary>
@@ -57,12 +60,21 @@ public sealed class EngineLog
             default: ErrorCount++; break;
         }
         var entry = new LogEntry(level, message, _time?.FrameCount ?? 0, _time?.unscaledTime ?? 0);
+        (ILogSink Sink, Exception Error)? failed = null;
         foreach (var sink in _sinks)
         {
             // A failing sink (a full disk, a closed console) must not take the game down with it.
             try { sink.Write(entry); }
-            catch (IOException) { }
-            catch (ObjectDisposedException) { }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                failed ??= (sink, e);
+            }
+        }
+        if (failed is var (broken, error))
+        {
+            // dropped, so a full disk costs one warning instead of a failed write every line
+            _sinks.Remove(broken);
+            Warning($"{broken} could not be written ({error.Message.TrimEnd('.')}); the log goes on without it.");
         }
     }
 }

@@ -11,6 +11,8 @@ public sealed class ConsoleLogSink : ILogSink
         var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
         writer.WriteLine(entry.ToString());
     }
+
+    public override string ToString() => "The console";
 }
 
 /// <summary>Appends every line to a file, flushed per line so a crash loses nothing.</summary>
@@ -29,7 +31,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(in LogEntry entry) => _writer.WriteLine(entry.ToString());
 
-    public void Dispose() => _writer.Dispose();
+    public override string ToString() => $"The log file {Path}";
+
+    public void Dispose()
+    {
+        // a line that could not be written is still buffered, and closing tries it once more
+        try { _writer.Dispose(); }
+        catch (IOException) { }
+    }
 }
 
 /// <summary>Keeps lines in memory: the whole log for tests, or the latest lines for a crash report.</summary>

@@ -31,6 +31,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
+    /// <summary>The registered scenes, in the order they were registered.</summary>
+    public IEnumerable<string> Names => _builders.Keys;
+
     public Scene? GetSceneByName(string name)
     {
         foreach (var scene in _loaded)

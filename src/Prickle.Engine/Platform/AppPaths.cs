@@ -35,6 +35,17 @@ public sealed record AppPaths(string DataDirectory, string ConfigDirectory, stri
     public static AppPaths Default() =>
         FromEnvironment(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
+    /// <summary>Creates the three directories; returns a line naming the first one that cannot be used and why, or null.</summary>
+    public string? Prepare()
+    {
+        foreach (var (what, directory) in new[] { ("data", DataDirectory), ("config", ConfigDirectory), ("log", LogDirectory) })
+        {
+            if (DirectoryAccess.Prepare(directory) is { } reason)
+                return $"the {what} directory '{directory}' cannot be used: {reason}";
+        }
+        return null;
+    }
+
     public void EnsureCreated()
     {
         Directory.CreateDirectory(DataDirectory);

@@ -8,6 +8,8 @@ public enum FileKind
     /// <summary>A regular file, or a link to one.</summary>
     Regular,
 
-    /// <summary>A directory, a named pipe, a device or a socket: opening one may block or read without end.</summary>
-    Other,
+    Directory,
+
+    /// <summary>A named pipe, socket or device: opening one to read it may block for ever or never end.</summary>
+    Special,
 }

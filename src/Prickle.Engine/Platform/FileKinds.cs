@@ -7,13 +7,15 @@ public static partial class FileKinds
 {
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
+    private const int DirectoryType = 0x4000;
 
     /// <summary>The kind of <paramref name="path"/>, following links.</summary>
     public static FileKind Of(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         if (OperatingSystem.IsWindows())
         {
-            return File.Exists(path) ? FileKind.Regular : Directory.Exists(path) ? FileKind.Other : FileKind.Missing;
+            return ByManagedApi(path);
         }
         try
         {
@@ -21,14 +23,31 @@ public static partial class FileKinds
             {
                 return FileKind.Missing;
             }
-            return (status.Mode & TypeMask) == RegularType ? FileKind.Regular : FileKind.Other;
+            return (status.Mode & TypeMask) switch
+            {
+                RegularType => FileKind.Regular,
+                DirectoryType => FileKind.Directory,
+                _ => FileKind.Special,
+            };
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Without the runtime's native layer nothing tells a pipe from a file; reading on is what we did before.
-            return File.Exists(path) ? FileKind.Regular : Directory.Exists(path) ? FileKind.Other : FileKind.Missing;
+            return ByManagedApi(path);
         }
     }
+
+    /// <summary>The one line a command says when a path it must read is not a regular file; null when it is one.</summary>
+    public static string? NotARegularFile(string path) => Of(path) switch
+    {
+        FileKind.Regular => null,
+        FileKind.Missing => "no such file",
+        FileKind.Directory => "is a directory",
+        _ => "is not a regular file",
+    };
+
+    private static FileKind ByManagedApi(string path) =>
+        File.Exists(path) ? FileKind.Regular : Directory.Exists(path) ? FileKind.Directory : FileKind.Missing;
 
     /*
      * The managed file API reports a named pipe or a device as a normal file, and opening a pipe blocks until

@@ -18,7 +18,7 @@ public sealed partial class RenderSystem : IRenderSystem
     private readonly List<ParticleBurst> _particles = [];
     private readonly List<IOverlay> _overlays = [];
     private readonly Screen _screen;
-    private string? _screenshotPath;
+    private readonly List<string> _screenshotPaths = [];
 
     /// <param name="screen">Kept at the backend's size each frame, for whoever reads the screen.</param>
     public RenderSystem(GameEngine engine, IRenderBackend backend, Screen screen)
@@ -53,7 +53,10 @@ public sealed partial class RenderSystem : IRenderSystem
     }
 
     /// <summary>Writes the next rendered frame, interface included, as a PNG at <paramref name="path"/>.</summary>
-    public void RequestScreenshot(string path) => _screenshotPath = path;
+    public void RequestScreenshot(string path) => _screenshotPaths.Add(path);
+
+    /// <summary>Screenshots asked for that could not be written.</summary>
+    public int FailedScreenshots { get; private set; }
 
     /// <summary>Something drawn over the world after every camera, such as the interface.</summary>
     public void AddOverlay(IOverlay overlay) => _overlays.Add(overlay);
@@ -94,16 +97,36 @@ public sealed partial class RenderSystem : IRenderSystem
         }
         foreach (var overlay in _overlays)
             overlay.Draw(Backend);
-        if (_screenshotPath is { } path)
+        // taken before the frame is shown, while the drawn picture is surely still there
+        foreach (var path in _screenshotPaths)
         {
-            // taken before the frame is shown, while the drawn picture is surely still there
-            _screenshotPath = null;
-            if (Backend.SaveScreenshot(path))
+            if (TryFolderOf(path, out var problem) && Backend.SaveScreenshot(path))
+            {
                 _engine.Log.Info($"Screenshot of frame {_engine.Time.FrameCount} written to {path}.");
+            }
             else
-                _engine.Log.Error($"The screenshot of frame {_engine.Time.FrameCount} could not be written to {path}.");
+            {
+                FailedScreenshots++;
+                _engine.Log.Error($"The screenshot of frame {_engine.Time.FrameCount} could not be written to {path}{problem}.");
+            }
         }
+        _screenshotPaths.Clear();
         Backend.EndFrame();
+    }
+
+    private static bool TryFolderOf(string path, out string problem)
+    {
+        problem = "";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $" (its folder cannot be made: {e.Message.TrimEnd('.')})";
+            return false;
+        }
     }
 
     private void RefreshScreen()

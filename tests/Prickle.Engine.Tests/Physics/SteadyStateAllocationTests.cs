@@ -16,10 +16,17 @@ public sealed class SteadyStateAllocationTests : IDisposable
         // warm through every input the actions cycle over, so buffers sized on first sight are in place
         for (var i = 0; i < 50; i++)
             action();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            action();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        // a steady allocation shows in every round; the runtime's own odd one-off (seen now and then under a
+        // loaded machine) in one round at most, so the least of three rounds tells them apart
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+                action();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
     }
 
     [Fact]

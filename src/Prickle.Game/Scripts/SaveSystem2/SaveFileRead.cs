@@ -25,7 +25,7 @@ internal readonly record struct SaveFileRead(SaveFileRead.Outcome Result, Dictio
         {
             case FileKind.Missing:
                 return new(Outcome.Missing, null, "there is no file");
-            case FileKind.Other:
+            case FileKind.Directory or FileKind.Special:
                 return new(Outcome.NotRegular, null, "it is not a regular file");
         }
         string reason;

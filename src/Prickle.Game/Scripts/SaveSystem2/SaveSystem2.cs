@@ -140,7 +140,7 @@ public static class SaveSystem2
         // A pipe or a device in a save's place is someone's doing; replacing it would move it, so it is left alone.
         foreach (var path in (string[])[pathToData, PathToBackup])
         {
-            if (FileKinds.Of(path) == FileKind.Other)
+            if (FileKinds.Of(path) is FileKind.Directory or FileKind.Special)
             {
                 reason = $"{path} is not a regular file";
                 return false;

@@ -201,7 +201,7 @@ public sealed class SaveSystemManagerStaticTests : SaveSceneTest
         SaveSystemManagerStatic.SetDataById("a", new GameSaveItemRaw());
         SaveSystemManagerStatic.SaveAllGame();
         Assert.Contains($"The save could not be written to {SavePath}: {SavePath} is not a regular file", Errors);
-        Assert.Equal(FileKind.Other, FileKinds.Of(SavePath));
+        Assert.Equal(FileKind.Special, FileKinds.Of(SavePath));
         await rescue;
     }
 
