@@ -1,3 +1,4 @@
+using Prickle.Content.Fonts;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Desktop.Audio;
@@ -25,15 +26,13 @@ internal sealed class DesktopSystems : IDisposable
         _audio = audio;
     }
 
-    public static string FontPath => Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
-
     /// <summary>For a run in an open window.</summary>
     public static DesktopSystems AddWindowed(GameEngine engine)
     {
         var input = engine.GetSystem<InputSystem>() ?? engine.AddSystem(new InputSystem());
         // a scripted run keeps its script; otherwise the devices feed the input
         input.Backend ??= new RaylibInputBackend();
-        var render = new RaylibRenderBackend(FontPath);
+        var render = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
         engine.AddSystem(new RenderSystem(engine, render));
         engine.AddSystem(new UiSystem(engine));
         var audio = engine.AddSystem(DesktopAudio.Create(engine));
