@@ -1,4 +1,6 @@
 using System.Reflection;
+using Prickle.Content.Interface;
+using Prickle.Engine.Desktop.Rendering;
 
 namespace Prickle.App;
 
@@ -27,6 +29,13 @@ internal static class Program
         {
             Console.WriteLine($"prickle {Assembly.GetExecutingAssembly().GetName().Version}");
             return 0;
+        }
+
+        if (options.IconFile is { } iconFile)
+        {
+            if (PngFile.Write(AppIcon.Paint(AppIcon.FileSize), iconFile)) return 0;
+            Console.Error.WriteLine($"prickle: --write-icon: '{iconFile}' could not be written");
+            return 1;
         }
 
         InputScript? script = null;
