@@ -15,6 +15,7 @@ public static unsafe class PngFile
         // Raylib picks the format by the extension and would quietly write nothing for another one
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new ArgumentException($"'{path}' does not end in .png", nameof(path));
+        // Raylib's info lines would fill the console of a command that otherwise prints nothing
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         fixed (Color32* pixels = image.Pixels)
             return Raylib.ExportImage(View(image, pixels), path);
