@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Prickle.Content.Fonts;
 using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Desktop.Rendering;
@@ -46,7 +47,7 @@ public class InstancingBenchmark
         _plainTransforms = placements.Select(m => Matrix4x4.Transpose(m * Matrix4x4.CreateScale(1, 1, -1))).ToArray();
         _plainCamera = new Camera3D(new Vector3(0, 1.2f, 2.5f), new Vector3(0, 0, -6), Vector3.UnitY, 60, CameraProjection.Perspective);
 
-        _backend = new RaylibRenderBackend(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf"));
+        _backend = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
         _engine = Meadow(_backend, tuft, placements);
         _headless = Meadow(new HeadlessRenderBackend(), tuft, placements);
         for (var i = 0; i < 30; i++)

@@ -33,6 +33,9 @@ internal sealed class AppOptions
     /// <summary>Where to write the state dump when the run ends.</summary>
     public string? DumpFile { get; set; }
 
+    /// <summary>Where to write the game's icon as a PNG, instead of running.</summary>
+    public string? IconFile { get; set; }
+
     public bool ShowHelp { get; set; }
 
     public bool ShowVersion { get; set; }

@@ -26,6 +26,8 @@ internal static class CommandLine
             string.IsNullOrWhiteSpace(v) ? "--input needs a script file" : Set(() => o.InputScript = v)),
         new("--dump", "FILE", "write the state of the run as JSON to FILE when it ends", (o, v) =>
             string.IsNullOrWhiteSpace(v) ? "--dump needs a file" : Set(() => o.DumpFile = v)),
+        new("--write-icon", "FILE", "write the game's icon to the PNG FILE and exit", (o, v) =>
+            v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? Set(() => o.IconFile = v) : $"--write-icon writes a PNG file: '{v}' does not end in .png"),
         new("--version", null, "print the version and exit", (o, _) => { o.ShowVersion = true; return null; }),
         new("--help", null, "print this help and exit", (o, _) => { o.ShowHelp = true; return null; }),
     ];

@@ -1,3 +1,4 @@
+using Prickle.Content.Fonts;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Desktop.Audio;
 using Prickle.Engine.Desktop.Input;
@@ -25,14 +26,12 @@ internal sealed class DesktopSystems : IDisposable
         StandardSystems.AddTo(host.Engine, backends);
     }
 
-    public static string FontPath => Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
-
     /// <summary>For a run in an open window.</summary>
     public static DesktopSystems AddWindowed(GameHost host)
     {
         // a scripted run keeps its script; otherwise the devices feed the input
         var input = host.ScriptInput ?? new RaylibInputBackend();
-        var render = new RaylibRenderBackend(FontPath);
+        var render = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
         return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log)));
     }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Reflection;
+using Prickle.Content.Interface;
+using Prickle.Engine.Desktop.Rendering;
 
 namespace Prickle.App;
 
@@ -35,6 +37,13 @@ internal static class Program
         {
             Console.WriteLine($"prickle {Assembly.GetExecutingAssembly().GetName().Version}");
             return 0;
+        }
+
+        if (options.IconFile is { } iconFile)
+        {
+            if (PngFile.Write(AppIcon.Paint(AppIcon.FileSize), iconFile)) return 0;
+            Console.Error.WriteLine($"prickle: --write-icon: '{iconFile}' could not be written");
+            return 1;
         }
 
         // before the host opens (and so rewrites) the log: a mistyped run must leave the last one's log alone

@@ -1,3 +1,4 @@
+using Prickle.Content.Interface;
 using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Rendering;
 using Raylib_cs;
@@ -21,6 +22,7 @@ internal static class WindowHost
             Console.Error.WriteLine($"prickle: {failure}");
             return Program.RunFailed;
         }
+        window.SetIcon([.. AppIcon.WindowSizes.Select(AppIcon.Paint)]);
         using var systems = DesktopSystems.AddWindowed(host);
         host.Start();
         Loop(host, options, quit, window);

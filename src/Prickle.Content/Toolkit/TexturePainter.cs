@@ -140,6 +140,26 @@ public sealed class TexturePainter
         return this;
     }
 
+    /// <summary>
+    /// Fills the shape given by <paramref name="distance"/>: the signed distance in pixels from a pixel's
+    /// centre to the shape's edge, below zero inside. The edge is antialiased over one pixel, so one
+    /// outline paints cleanly at any image size.
+    /// </summary>
+    public TexturePainter Shape(Func<Vector2, float> distance, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(distance);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (coverage > 0f)
+                    Blend(x, y, color, coverage);
+            }
+        }
+        return this;
+    }
+
     public Texture2D Build(string name, bool repeat = false, bool smooth = true)
     {
         var pixels = new Color32[_pixels.Length];

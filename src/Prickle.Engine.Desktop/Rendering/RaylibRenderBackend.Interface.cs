@@ -12,7 +12,8 @@ public sealed unsafe partial class RaylibRenderBackend
     // Glyphs are rasterised once per size band and scaled within it, so text stays sharp from 1280×720 to 4K.
     private static readonly int[] FontSizes = [16, 24, 32, 48, 64, 96, 128];
     private readonly Dictionary<int, Font> _fonts = [];
-    private readonly string _fontPath;
+    private readonly byte[] _fontData;
+    private readonly string _fontType;
     private int[]? _codepoints;
 
     public void DrawImage(Texture2D? texture, Rect destination, Rect source, Color color)
@@ -54,7 +55,10 @@ public sealed unsafe partial class RaylibRenderBackend
         if (_fonts.TryGetValue(band, out var font))
             return font;
         _codepoints ??= Codepoints();
-        font = Raylib.LoadFontEx(_fontPath, band, _codepoints, _codepoints.Length);
+        font = Raylib.LoadFontFromMemory(_fontType, _fontData, band, _codepoints, _codepoints.Length);
+        // Raylib answers data it cannot read with its tiny built-in face, which has no Cyrillic
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            throw new InvalidDataException($"The interface font ({_fontData.Length} bytes of {_fontType}) could not be read.");
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts[band] = font;
         return font;

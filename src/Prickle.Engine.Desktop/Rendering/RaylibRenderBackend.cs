@@ -31,12 +31,16 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     private Camera3D _camera;
     private Matrix4x4[] _scratch = new Matrix4x4[256];
 
-    /// <param name="fontPath">A TTF with the glyphs the game shows (Latin and Cyrillic).</param>
-    public RaylibRenderBackend(string fontPath)
+    /// <param name="fontData">A font file's bytes, with the glyphs the game shows (Latin and Cyrillic).</param>
+    /// <param name="fontType">Its kind as a file extension, such as ".ttf".</param>
+    public RaylibRenderBackend(byte[] fontData, string fontType)
     {
-        if (!File.Exists(fontPath))
-            throw new FileNotFoundException("The interface font is missing; texts would show without Cyrillic.", fontPath);
-        _fontPath = fontPath;
+        ArgumentNullException.ThrowIfNull(fontData);
+        ArgumentException.ThrowIfNullOrEmpty(fontType);
+        _fontData = fontData;
+        _fontType = fontType;
+        // a font that cannot be read shows at once, not in the middle of a frame
+        FontFor(FontSizes[0]);
         _shader = Raylib.LoadShaderFromMemory(RaylibShaders.Vertex, RaylibShaders.Fragment);
         _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
         _locSun = Raylib.GetShaderLocation(_shader, "sunDirection");

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Raylib_cs;
 
@@ -36,6 +38,36 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetTargetFPS(60);
         failure = null;
         return new RaylibWindow { _open = true };
+    }
+
+    /// <summary>
+    /// Gives the window its icon, in several sizes so the desktop can take the one nearest its own
+    /// instead of scaling a single picture down into mush.
+    /// </summary>
+    public unsafe void SetIcon(IReadOnlyList<Texture2D> sizes)
+    {
+        ArgumentNullException.ThrowIfNull(sizes);
+        var handles = new GCHandle[sizes.Count];
+        var images = new Image[sizes.Count];
+        try
+        {
+            for (var i = 0; i < sizes.Count; i++)
+            {
+                handles[i] = GCHandle.Alloc(sizes[i].Pixels, GCHandleType.Pinned);
+                images[i] = PngFile.View(sizes[i], (Color32*)handles[i].AddrOfPinnedObject());
+            }
+            // the window system copies the pixels before this returns
+            fixed (Image* first = images)
+                Raylib.SetWindowIcons(first, images.Length);
+        }
+        finally
+        {
+            foreach (var handle in handles)
+            {
+                if (handle.IsAllocated)
+                    handle.Free();
+            }
+        }
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
