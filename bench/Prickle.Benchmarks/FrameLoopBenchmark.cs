@@ -30,6 +30,13 @@ public class FrameLoopBenchmark
         }
     }
 
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _empty.Dispose();
+        _busy.Dispose();
+    }
+
     [Benchmark(Baseline = true)]
     public void EmptyFrame() => _empty.Tick(FrameTime);
 

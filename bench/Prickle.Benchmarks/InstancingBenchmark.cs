@@ -62,6 +62,8 @@ public class InstancingBenchmark
     public void Cleanup()
     {
         Raylib.UnloadMesh(_plainMesh);
+        _engine.Dispose();
+        _headless.Dispose();
         _backend?.Dispose();
         _window?.Dispose();
     }

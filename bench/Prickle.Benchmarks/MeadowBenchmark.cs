@@ -43,6 +43,15 @@ public class MeadowBenchmark
         }
     }
 
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _empty.Dispose();
+        _standing.Dispose();
+        _walking.Dispose();
+        File.Delete(SaveSystem2.pathToData);
+    }
+
     [Benchmark(Baseline = true)]
     public void EmptyFrame() => _empty.Tick(FrameTime);
 

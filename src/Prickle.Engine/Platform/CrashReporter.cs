@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Prickle.Engine.Core;
 
 namespace Prickle.Engine.Platform;
@@ -45,22 +46,28 @@ public sealed class CrashReporter : IDisposable
     /// <summary>Writes the report and returns its path (null when even that failed).</summary>
     public string? Write(Exception exception)
     {
+        var report = new StringBuilder();
+        report.AppendLine(CultureInfo.InvariantCulture, $"Prickle crashed at {DateTime.UtcNow:O} (UTC).");
+        report.AppendLine(CultureInfo.InvariantCulture, $"Runtime: {Environment.Version}, OS: {Environment.OSVersion}");
+        report.AppendLine();
+        report.AppendLine(exception.ToString());
+        report.AppendLine();
+        report.AppendLine("Latest log lines:");
+        foreach (var entry in _recent.Entries) report.AppendLine(entry.ToString());
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var path = Path.Combine(_logDirectory, $"crash-{stamp}.txt");
         try
         {
             Directory.CreateDirectory(_logDirectory);
-            var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-            var path = Path.Combine(_logDirectory, $"crash-{stamp}.txt");
-            using var writer = new StreamWriter(path);
-            writer.WriteLine($"Prickle crashed at {DateTime.UtcNow:O} (UTC).");
-            writer.WriteLine($"Runtime: {Environment.Version}, OS: {Environment.OSVersion}");
-            writer.WriteLine();
-            writer.WriteLine(exception.ToString());
-            writer.WriteLine();
-            writer.WriteLine("Latest log lines:");
-            foreach (var entry in _recent.Entries) writer.WriteLine(entry.ToString());
+            File.WriteAllText(path, report.ToString());
             return path;
         }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a full disk leaves an empty or cut-off report, which would only mislead whoever finds it
+            try { File.Delete(path); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            return null;
+        }
     }
 }
