@@ -1,5 +1,4 @@
 using System.Numerics;
-using Prickle.Content.Controls;
 using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
@@ -43,7 +42,7 @@ public static class MainScene
         MeadowWinter.Build(kit);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
 
-        var hud = LevelHud.Build(scene, input?.Bindings ?? ControlScheme.Create());
+        var hud = LevelHud.Build(scene, input.Bindings);
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
         var dialog = ModalWindowBuilder.Build(scene, 10, ModalWindowBuilder.English);
