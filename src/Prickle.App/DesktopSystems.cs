@@ -5,6 +5,7 @@ using Prickle.Engine.Desktop.Input;
 using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
+using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.App;
@@ -32,7 +33,9 @@ internal sealed class DesktopSystems : IDisposable
         // a scripted run keeps its script; otherwise the devices feed the input
         var input = host.ScriptInput ?? new RaylibInputBackend();
         var render = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
-        return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log)));
+        // a scripted run plays by itself: it never sends the player's browser anywhere
+        IProcessStarter links = host.Scripted ? new HeadlessProcessStarter() : new SystemProcessStarter();
+        return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log), links));
     }
 
     /// <summary>For a run without a window: the same visibility and layout, nothing drawn or heard.</summary>

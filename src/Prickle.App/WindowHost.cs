@@ -37,7 +37,7 @@ internal static class WindowHost
         var shots = options.Screenshots.ToLookup(s => s.Frame, s => s.File);
         var focused = true;
         var frames = options.Frames ?? long.MaxValue;
-        for (long i = 0; i < frames && !quit.Requested && !window.CloseRequested; i++)
+        for (long i = 0; i < frames && !quit.Requested && !engine.QuitRequested && !window.CloseRequested; i++)
         {
             var frameTime = (double)Raylib.GetFrameTime();
             var nowFocused = window.Focused && !window.Minimized;

@@ -1,4 +1,5 @@
 using Prickle.Content.Controls;
+using Prickle.Content.Texts;
 using Prickle.Engine.Core;
 using Prickle.Game;
 
@@ -10,6 +11,9 @@ public static class SceneCatalog
     public static void Register(GameEngine engine)
     {
         ControlScheme.Install(engine);
+        GameTexts.Install(engine);
+        // a host with a settings file has added its settings; a tool or test runs on the defaults
+        if (engine.FindSystem<GameSettings>() is null) engine.AddSystem(new GameSettings());
         engine.Scenes.Register(GameConfig.SCENES_MENU, MenuScene.Build);
         MainScene.Register(engine);
         ShowcaseScene.Register(engine);

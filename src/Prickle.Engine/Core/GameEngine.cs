@@ -117,6 +117,12 @@ public sealed partial class GameEngine : IDisposable
         }
     }
 
+    /// <summary>Set once the game asked to end the run (the menu's Quit); the host's frame loop ends there.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run after this frame; the host then sends the application quit as for a closed window.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Tells every live component that the application is quitting.</summary>
     public void SendApplicationQuit()
     {

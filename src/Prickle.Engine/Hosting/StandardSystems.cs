@@ -3,6 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Physics;
+using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 
@@ -27,5 +28,7 @@ public static class StandardSystems
         var render = engine.AddSystem(new RenderSystem(engine, backends.Render, screen));
         engine.AddSystem(new UiSystem(input, render, engine.Time));
         engine.AddSystem(new AudioSystem(engine, backends.Audio));
+        engine.AddSystem(new Localization(engine.Log));
+        engine.AddSystem(new UrlOpener(backends.Processes ?? new HeadlessProcessStarter(), engine.Log));
     }
 }

@@ -1,5 +1,6 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Input;
+using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.Engine.Hosting;
@@ -9,4 +10,5 @@ namespace Prickle.Engine.Hosting;
 /// nothing. Whoever creates the backends disposes them, once the engine no longer runs.
 /// </summary>
 /// <param name="Input">Fills the input each frame (devices, a script); null leaves input to code.</param>
-public sealed record SystemBackends(IInputBackend? Input, IRenderBackend Render, IAudioBackend Audio);
+/// <param name="Processes">Starts the desktop's link opener; null starts nothing (headless runs, tests).</param>
+public sealed record SystemBackends(IInputBackend? Input, IRenderBackend Render, IAudioBackend Audio, IProcessStarter? Processes = null);

@@ -1,0 +1,17 @@
+using Prickle.Game;
+
+namespace Prickle.Content.Texts;
+
+/// <summary>The shared dialog's own texts.</summary>
+public static class CoreTexts
+{
+    public static readonly TextEntry[] Entries =
+    [
+        new(TextKeys.DialogOk, "OK", "ОК"),
+        new(TextKeys.DialogClose, "Close", "Закрыть"),
+        new(TextKeys.DialogAdsQuestion, "Watch a short advertisement to carry on?", "Посмотреть короткую рекламу, чтобы продолжить?"),
+        new(TextKeys.DialogWatchAd, "Watch", "Смотреть"),
+        new(TextKeys.DialogNoThanks, "No, thanks", "Нет, спасибо"),
+        new(TextKeys.DialogEnterPin, "Enter the code", "Введите код"),
+    ];
+}

@@ -1,0 +1,21 @@
+using Prickle.Engine.Core;
+using Prickle.Engine.Platform;
+
+namespace Prickle.Content.Texts;
+
+/// <summary>The game's localization table, gathered from one section per part of the game.</summary>
+public static class GameTexts
+{
+    public static IEnumerable<TextEntry> All =>
+        CoreTexts.Entries;
+
+    /// <summary>Fills the engine's localization table with every text in English and Russian.</summary>
+    public static void Install(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var localization = engine.GetSystem<Localization>();
+        var entries = All.ToList();
+        localization.Add(Localization.English, entries.Select(e => KeyValuePair.Create(e.Key, e.English)));
+        localization.Add(Localization.Russian, entries.Select(e => KeyValuePair.Create(e.Key, e.Russian)));
+    }
+}

@@ -1,0 +1,43 @@
+using Prickle.Engine.Platform;
+
+namespace Prickle.Game;
+
+/// <summary>When the on-screen joystick and action buttons show.</summary>
+public enum OnScreenControls
+{
+    /// <summary>Shown while touch or the mouse uses them, hidden once keys or a pad are used.</summary>
+    Automatic = 0,
+    Always = 1,
+    Never = 2,
+}
+
+/// <summary>
+/// Everything the player chose in the settings, kept in one record and one file apart from the
+/// save. Fields a file leaves out keep these defaults.
+/// </summary>
+[Serializable]
+public sealed class SettingsData
+{
+    public TypeOfContoll currentTypeOfControll;
+    public float masterVolume = 1f;
+    public float musicVolume = 0.7f;
+    public float effectsVolume = 1f;
+
+    /// <summary>"en" or "ru"; null follows the system's locale.</summary>
+    public string? language;
+    public WindowMode windowMode = WindowMode.Windowed;
+    public bool vsync = true;
+
+    /// <summary>Frames a second at most; 0 draws as fast as it can.</summary>
+    public int frameCap = 60;
+    public bool antiAliasing = true;
+    public OnScreenControls onScreenControls = OnScreenControls.Automatic;
+    public float mouseSensitivity = 1f;
+    public float stickSensitivity = 1f;
+    public bool invertMouse;
+    public bool invertStick;
+    public bool showControlsPanel = true;
+
+    public SettingsData(TypeOfContoll? currentTypeOfControll = null) =>
+        this.currentTypeOfControll = currentTypeOfControll ?? TypeOfContoll.FreeCam;
+}
