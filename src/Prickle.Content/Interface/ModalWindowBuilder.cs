@@ -5,11 +5,9 @@ using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game;
 using Prickle.Engine.Mathematics;
+using Prickle.Engine.Platform;
 
 namespace Prickle.Content.Interface;
-
-/// <summary>Texts the dialog shows on its own buttons and screens.</summary>
-public sealed record ModalWindowTexts(string Ok, string Close, string AdsQuestion, string WatchAd, string NoThanks, string EnterPin);
 
 /// <summary>
 /// Builds the shared dialog: a darkened backdrop and a panel holding the default view (picture,
@@ -17,15 +15,12 @@ public sealed record ModalWindowTexts(string Ok, string Close, string AdsQuestio
 /// </summary>
 public static class ModalWindowBuilder
 {
-    public static readonly ModalWindowTexts English = new("OK", "Close", "Watch a short advertisement to carry on?", "Watch", "No, thanks", "Enter the code");
-
     private static readonly Vector2 PanelSize = new(660, 470);
 
     /// <param name="sounds">Clicks and the right and wrong pin sounds, or null for silence.</param>
-    public static ModalWindow Build(Scene scene, int sortingOrder, ModalWindowTexts texts, (Engine.Audio.AudioClip Click, Engine.Audio.AudioClip Correct, Engine.Audio.AudioClip Wrong)? sounds = null)
+    public static ModalWindow Build(Scene scene, int sortingOrder, (Engine.Audio.AudioClip Click, Engine.Audio.AudioClip Correct, Engine.Audio.AudioClip Wrong)? sounds = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArgumentNullException.ThrowIfNull(texts);
         var root = scene.CreateObject("ModalWindow");
         var canvas = root.AddComponent(new Canvas { SortingOrder = sortingOrder });
         root.AddComponent(new Animator());
@@ -39,16 +34,16 @@ public static class ModalWindowBuilder
         var picture = UiKit.Picture(defaultView, "Picture", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(130, 130), new Vector2(0, 28)), null, Color.White);
         picture.PreserveAspect = true;
         var text = UiKit.Text(defaultView, "Text", new RectLayout { AnchorMin = new Vector2(0, 0), AnchorMax = new Vector2(1, 1), SizeDelta = new Vector2(-80, -260), AnchoredPosition = new Vector2(0, 10) }, "", 30, UiKit.Ink);
-        var ok = UiKit.Button(defaultView, "ButtonOk", RectLayout.Anchored(new Vector2(0, 1), new Vector2(250, 76), new Vector2(50, -36)), texts.Ok, UiKit.Leaf, Color.White);
-        var close = UiKit.Button(defaultView, "ButtonClose", RectLayout.Anchored(new Vector2(1, 1), new Vector2(250, 76), new Vector2(-50, -36)), texts.Close, UiKit.Berry, Color.White);
+        var ok = UiKit.LocalizedButton(defaultView, "ButtonOk", RectLayout.Anchored(new Vector2(0, 1), new Vector2(250, 76), new Vector2(50, -36)), TextKeys.DialogOk, UiKit.Leaf, Color.White);
+        var close = UiKit.LocalizedButton(defaultView, "ButtonClose", RectLayout.Anchored(new Vector2(1, 1), new Vector2(250, 76), new Vector2(-50, -36)), TextKeys.DialogClose, UiKit.Berry, Color.White);
 
         var adsView = UiKit.Element(panel, "AdsView", RectLayout.Stretch());
-        UiKit.Text(adsView, "Question", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-80, -200), AnchoredPosition = new Vector2(0, -30) }, texts.AdsQuestion, 32, UiKit.Ink);
-        UiKit.Button(adsView, "ButtonWatch", RectLayout.Anchored(new Vector2(0, 1), new Vector2(250, 76), new Vector2(50, -36)), texts.WatchAd, UiKit.Leaf, Color.White);
-        UiKit.Button(adsView, "ButtonNo", RectLayout.Anchored(new Vector2(1, 1), new Vector2(250, 76), new Vector2(-50, -36)), texts.NoThanks, UiKit.Berry, Color.White);
+        UiKit.LocalizedText(adsView, "Question", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-80, -200), AnchoredPosition = new Vector2(0, -30) }, TextKeys.DialogAdsQuestion, 32, UiKit.Ink);
+        UiKit.LocalizedButton(adsView, "ButtonWatch", RectLayout.Anchored(new Vector2(0, 1), new Vector2(250, 76), new Vector2(50, -36)), TextKeys.DialogWatchAd, UiKit.Leaf, Color.White);
+        UiKit.LocalizedButton(adsView, "ButtonNo", RectLayout.Anchored(new Vector2(1, 1), new Vector2(250, 76), new Vector2(-50, -36)), TextKeys.DialogNoThanks, UiKit.Berry, Color.White);
 
         var lockView = UiKit.Element(panel, "LockView", RectLayout.Stretch());
-        var lockUI = BuildLock(lockView, texts, sounds);
+        var lockUI = BuildLock(lockView, scene.Engine.GetSystem<Localization>(), sounds);
 
         var window = root.AddComponent(new ModalWindow
         {
@@ -73,9 +68,9 @@ public static class ModalWindowBuilder
         return window;
     }
 
-    private static LockUI BuildLock(GameObject lockView, ModalWindowTexts texts, (Engine.Audio.AudioClip Click, Engine.Audio.AudioClip Correct, Engine.Audio.AudioClip Wrong)? sounds)
+    private static LockUI BuildLock(GameObject lockView, Localization localization, (Engine.Audio.AudioClip Click, Engine.Audio.AudioClip Correct, Engine.Audio.AudioClip Wrong)? sounds)
     {
-        var description = UiKit.Text(lockView, "Description", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(520, 44), new Vector2(0, 22)), texts.EnterPin, 28, UiKit.Ink);
+        var description = UiKit.Text(lockView, "Description", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(520, 44), new Vector2(0, 22)), localization.Get(TextKeys.DialogEnterPin), 28, UiKit.Ink);
         var displayBack = UiKit.Picture(lockView, "DisplayBack", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(260, 60), new Vector2(0, 74)), UiKit.Panel(new Vector2(260, 60), 16, Color.FromHex("#3b2a1d"), UiKit.Bark, 2f), Color.White);
         var display = UiKit.Text(displayBack.GameObject, "Display", RectLayout.Stretch(), "", 40, Color.FromHex("#ffe7a8"));
 

@@ -4,6 +4,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Engine.Mathematics;
+using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 
@@ -50,16 +51,37 @@ public static class UiKit
     public static Label Text(GameObject parent, string name, RectLayout layout, string text, float size, Color color, TextAlignment alignment = TextAlignment.MiddleCenter) =>
         Element(parent, name, layout).AddComponent(new Label { Text = text, FontSize = size, Color = color, Alignment = alignment });
 
+    /// <summary>A label that shows the text of <paramref name="key"/> in the current language.</summary>
+    public static Label LocalizedText(GameObject parent, string name, RectLayout layout, string key, float size, Color color, TextAlignment alignment = TextAlignment.MiddleCenter)
+    {
+        var label = Text(parent, name, layout, "", size, color, alignment);
+        label.GameObject.AddComponent(new LocalizedText { key = key, label = label });
+        return label;
+    }
+
     public static Image Picture(GameObject parent, string name, RectLayout layout, Texture2D? sprite, Color color) =>
         Element(parent, name, layout).AddComponent(new Image { Sprite = sprite, Color = color });
 
     /// <summary>A button with a rounded face and a centred caption.</summary>
     public static Button Button(GameObject parent, string name, RectLayout layout, string caption, Color face, Color captionColor, float fontSize = 30f)
     {
+        var button = Face(parent, name, layout, face);
+        Text(button.GameObject, "Caption", RectLayout.Stretch(), caption, fontSize, captionColor);
+        return button;
+    }
+
+    /// <summary>A button whose caption is the text of <paramref name="key"/> in the current language.</summary>
+    public static Button LocalizedButton(GameObject parent, string name, RectLayout layout, string key, Color face, Color captionColor, float fontSize = 30f)
+    {
+        var button = Face(parent, name, layout, face);
+        LocalizedText(button.GameObject, "Caption", RectLayout.Stretch(), key, fontSize, captionColor);
+        return button;
+    }
+
+    private static Button Face(GameObject parent, string name, RectLayout layout, Color face)
+    {
         var obj = Element(parent, name, layout);
         var image = obj.AddComponent(new Image { Sprite = Panel(layout.SizeDelta, 22, face, face * 0.75f, 3f) });
-        var button = obj.AddComponent(new Button { TargetGraphic = image });
-        Text(obj, "Caption", RectLayout.Stretch(), caption, fontSize, captionColor);
-        return button;
+        return obj.AddComponent(new Button { TargetGraphic = image });
     }
 }

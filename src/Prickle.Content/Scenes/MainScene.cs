@@ -45,7 +45,7 @@ public static class MainScene
         var hud = LevelHud.Build(scene, input.Bindings);
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
-        var dialog = ModalWindowBuilder.Build(scene, 10, ModalWindowBuilder.English);
+        var dialog = ModalWindowBuilder.Build(scene, 10);
         scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
         scene.CreateObject("Music").AddComponent<MeadowMusic>();
         scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();

@@ -76,7 +76,7 @@ public static class ShowcaseScene
             efxSecondAudioSource = audio.AddComponent(new AudioSource()),
             uiAudioSource = audio.AddComponent(new AudioSource()),
         });
-        var window = ModalWindowBuilder.Build(scene, 10, ModalWindowBuilder.English, (Sounds.Click(), Sounds.Correct(), Sounds.Wrong()));
+        var window = ModalWindowBuilder.Build(scene, 10, (Sounds.Click(), Sounds.Correct(), Sounds.Wrong()));
         scene.CreateObject("Director").AddComponent(new ShowcaseDirector { Window = window, Hearts = burst, Audio = manager, Gift = GiftSprite() });
     }
 

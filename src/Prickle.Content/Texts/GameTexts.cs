@@ -9,11 +9,11 @@ public static class GameTexts
     public static IEnumerable<TextEntry> All =>
         CoreTexts.Entries;
 
-    /// <summary>Fills the engine's localization table with every text in English and Russian.</summary>
+    /// <summary>Fills the engine's localization table, if it has one, with every text in English and Russian.</summary>
     public static void Install(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var localization = engine.GetSystem<Localization>();
+        if (engine.FindSystem<Localization>() is not { } localization) return;
         var entries = All.ToList();
         localization.Add(Localization.English, entries.Select(e => KeyValuePair.Create(e.Key, e.English)));
         localization.Add(Localization.Russian, entries.Select(e => KeyValuePair.Create(e.Key, e.Russian)));

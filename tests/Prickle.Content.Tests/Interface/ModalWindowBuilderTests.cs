@@ -14,7 +14,7 @@ public class ModalWindowBuilderTests : SceneTest
 
     public ModalWindowBuilderTests()
     {
-        _window = ModalWindowBuilder.Build(Scene, 10, ModalWindowBuilder.English);
+        _window = ModalWindowBuilder.Build(Scene, 10);
         Step();
     }
 
