@@ -21,6 +21,14 @@ public sealed partial class UiSystem
     public Selectable? Focused { get; private set; }
 
     /// <summary>
+    /// Gives the focus to <paramref name="element"/>, as Tab would (null gives it up): a screen
+    /// that opens for a keyboard or pad player starts on its first button. An element that could
+    /// not be reached by Tab (inactive, not interactable, not on the highest canvas that has any)
+    /// loses it at the next frame.
+    /// </summary>
+    public void Focus(Selectable? element) => Focused = element;
+
+    /// <summary>
     /// Tab or the pad's d-pad moves the focus through the interactable elements of the highest
     /// canvas that has any; Enter or the pad's A operates the focused one; Escape or the pad's B
     /// gives the focus up. Arrow keys and the left stick move the focus only once something holds

@@ -258,6 +258,24 @@ public class UiTests : SceneTest
         Assert.Equal(SelectionState.Highlighted, b[1].State);
     }
 
+    [Fact]
+    public void Focus_given_by_code_is_walked_on_from_and_dropped_when_the_element_goes()
+    {
+        var (b, clicks) = ThreeButtons();
+        var ui = Engine.GetSystem<UiSystem>()!;
+
+        ui.Focus(b[1]);
+        HoldPad(GamepadButton.DPadDown, 1);
+        Assert.Same(b[2], ui.Focused);
+        HoldPad(GamepadButton.South, 1);
+        Assert.Equal(["b2"], clicks);
+
+        ui.Focus(b[0]);
+        b[0].GameObject.SetActive(false);
+        Step();
+        Assert.Null(ui.Focused);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
