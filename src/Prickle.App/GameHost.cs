@@ -17,13 +17,11 @@ internal sealed class GameHost : IDisposable
 
     private readonly FileLogSink? _fileLog;
     private readonly string _startScene;
-    private readonly bool _intoWorld;
     private readonly string? _dumpFile;
 
     public GameHost(AppOptions options, InputScript? script = null)
     {
         _startScene = options.StartScene ?? GameConfig.SCENES_MENU;
-        _intoWorld = options.StartScene is null;
         _dumpFile = options.DumpFile;
         Paths = options.Paths();
         Paths.EnsureCreated();
@@ -57,16 +55,24 @@ internal sealed class GameHost : IDisposable
     public bool Scripted => ScriptInput is not null;
 
     /// <summary>
-    /// Loads the menu scene, where every run begins, and then the meadow beside it, so a plain
-    /// start lands the hedgehog in the world (a scene named on the command line is loaded alone).
+    /// Loads the menu scene, where every run begins. Asked for the level, it then presses the
+    /// menu's Play, so the run is in the level exactly as a player's would be, with the menu's
+    /// long-lived objects alive; any other scene named on the command line is loaded alone.
     /// </summary>
     public void Start()
     {
         // the systems are composed by now, so the scenes' registration finds the input to give the controls to
         SceneCatalog.Register(Engine);
         Engine.Log.Info($"Prickle starting; data in {Paths.DataDirectory}, logs in {Paths.LogDirectory}.");
-        Engine.Scenes.LoadScene(_startScene);
-        if (_intoWorld) Engine.Scenes.LoadSceneAsync(GameConfig.SCENES_MAIN, LoadSceneMode.Additive);
+        if (_startScene != GameConfig.SCENES_MAIN)
+        {
+            Engine.Scenes.LoadScene(_startScene);
+            return;
+        }
+        Engine.Scenes.LoadScene(GameConfig.SCENES_MENU);
+        var menu = Engine.FindWithTag(GameMenu.GameMenuTag)?.GetComponent<GameMenu>()
+            ?? throw new InvalidOperationException("The menu scene has no menu to press Play on.");
+        menu.OnClickPlay();
     }
 
     /// <summary>

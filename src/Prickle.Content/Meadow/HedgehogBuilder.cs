@@ -9,7 +9,7 @@ using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 
-/// <summary>The player's hedgehog with every component it plays with, and the camera rig that follows it.</summary>
+/// <summary>The hedgehog's model, the player's hedgehog with every component it plays with, and the camera rig that follows it.</summary>
 public static class HedgehogBuilder
 {
     public const float Radius = 0.14f;
@@ -22,18 +22,7 @@ public static class HedgehogBuilder
         player.Layer = MeadowLayers.Player;
         player.Transform.Position = at;
 
-        var model = kit.Group("Model", player.Transform);
-        var body = kit.Group("Body", model.Transform);
-        body.AddComponent(new MeshRenderer { Mesh = MeadowModels.Hedgehog(1, withLegs: false), SharedMaterial = kit.Plain, CastShadows = true });
-        var legMesh = MeadowModels.HedgehogLeg();
-        var legs = new List<Transform>();
-        foreach (var (x, z) in new[] { (-0.08f, 0.1f), (0.08f, 0.1f), (-0.08f, -0.1f), (0.08f, -0.1f) })
-        {
-            var leg = kit.Group("Leg", model.Transform);
-            leg.Transform.LocalPosition = new Vector3(x, 0.06f, z);
-            leg.AddComponent(new MeshRenderer { Mesh = legMesh, SharedMaterial = kit.Plain, CastShadows = true });
-            legs.Add(leg.Transform);
-        }
+        var model = BuildModel(player.Transform, kit.Plain);
 
         player.AddComponent(new CharacterController
         {
@@ -91,8 +80,27 @@ public static class HedgehogBuilder
         player.AddComponent<PlayerInit>();
         player.AddComponent(new JumpSound { Clip = Sounds.Jump(), Source = player.AddComponent(new AudioSource { Volume = 0.6f }) });
 
-        model.AddComponent(new HedgehogWalk { Velocity = () => movement.physVelocity, Legs = [.. legs], Body = body.Transform });
+        model.Root.AddComponent(new HedgehogWalk { Velocity = () => movement.physVelocity, Legs = model.Legs, Body = model.Body });
         return player;
+    }
+
+    /// <summary>The hedgehog's look alone, body and legs as parts that a walk or a pose can move, under <paramref name="parent"/>.</summary>
+    public static HedgehogModel BuildModel(Transform parent, Material material)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var model = new GameObject("Model", parent);
+        var body = new GameObject("Body", model.Transform);
+        body.AddComponent(new MeshRenderer { Mesh = MeadowModels.Hedgehog(1, withLegs: false), SharedMaterial = material, CastShadows = true });
+        var legMesh = MeadowModels.HedgehogLeg();
+        var legs = new List<Transform>();
+        foreach (var (x, z) in new[] { (-0.08f, 0.1f), (0.08f, 0.1f), (-0.08f, -0.1f), (0.08f, -0.1f) })
+        {
+            var leg = new GameObject("Leg", model.Transform);
+            leg.Transform.LocalPosition = new Vector3(x, 0.06f, z);
+            leg.AddComponent(new MeshRenderer { Mesh = legMesh, SharedMaterial = material, CastShadows = true });
+            legs.Add(leg.Transform);
+        }
+        return new HedgehogModel(model, body.Transform, [.. legs]);
     }
 
     private static ParticleBurst Burst(GameObject player, string name, ParticleBurst burst, float height)

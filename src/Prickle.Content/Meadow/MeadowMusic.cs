@@ -3,8 +3,8 @@ using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 
-/// <summary>Starts the meadow's music when the level begins, through the shared audio manager.</summary>
-public sealed class MeadowMusic : Behaviour, IFirstFrame
+/// <summary>Starts the meadow's music whenever the level shows (the menu plays its own meanwhile), through the shared audio manager.</summary>
+public sealed class MeadowMusic : Behaviour, IEnabled
 {
-    public void OnFirstFrame() => GameState.commonComponents?.audioManager?.PlayEnvironmentMusic();
+    public void OnEnabled() => GameState.commonComponents?.audioManager?.PlayEnvironmentMusic();
 }

@@ -3,7 +3,7 @@ using Prickle.Engine.Audio;
 
 namespace Prickle.Content.Models;
 
-/// <summary>The interface's sounds and a short looping tune, synthesised.</summary>
+/// <summary>The interface's sounds and the looping tunes, synthesised.</summary>
 public static class Sounds
 {
     public static AudioClip Click() => Synth.Render("click", new SoundRecipe { Wave = Waveform.Triangle, Frequency = 1200, FrequencyEnd = 700, Duration = 0.06f, Decay = 0.02f, Volume = 0.5f });
@@ -25,6 +25,30 @@ public static class Sounds
             .Track(tick, "x - x - x - x -")
             .Render("meadow tune");
     }
+
+    /// <summary>
+    /// The menu's calm tune: a soft celesta over warm held chords (F, D minor, B flat, C) and a
+    /// slow bass, half the meadow tune's pace and without its ticking.
+    /// </summary>
+    public static AudioClip MenuTune()
+    {
+        var celesta = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Attack = 0.01f, Duration = 0.9f, Decay = 0.45f, Volume = 0.3f, VibratoRate = 5f, VibratoDepth = 0.002f });
+        var pad = new Instrument(new SoundRecipe { Wave = Waveform.Triangle, Attack = 0.35f, Duration = 2.6f, Decay = 1.8f, Brightness = 0.3f, Volume = 0.13f });
+        var bass = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Attack = 0.02f, Duration = 1.4f, Decay = 0.9f, Volume = 0.3f });
+        return new Sequencer(72, 2)
+            .Track(celesta, "A5 ~ ~ C6 A5 ~ G5 ~ F5 ~ ~ ~ - - C5 ~ D5 ~ F5 ~ A5 ~ ~ G5 F5 ~ ~ ~ E5 ~ D5 ~ "
+                + "D5 ~ F5 ~ Bb5 ~ ~ A5 G5 ~ ~ ~ F5 ~ D5 ~ E5 ~ G5 ~ C6 ~ Bb5 ~ A5 ~ ~ ~ G5 ~ ~ ~")
+            .Track(pad, Held("F4 F4 D4 D4 Bb3 Bb3 C4 C4"))
+            .Track(pad, Held("A4 A4 F4 F4 D4 D4 E4 E4"))
+            .Track(pad, Held("C5 C5 A4 A4 F4 F4 G4 G4"))
+            .Track(bass, "F2 ~ ~ ~ C3 ~ ~ ~ F2 ~ ~ ~ C3 ~ A2 ~ D2 ~ ~ ~ A2 ~ ~ ~ D2 ~ ~ ~ A2 ~ F2 ~ "
+                + "Bb1 ~ ~ ~ F2 ~ ~ ~ Bb1 ~ ~ ~ F2 ~ D2 ~ C2 ~ ~ ~ G2 ~ ~ ~ C2 ~ ~ ~ G2 ~ E2 ~")
+            .Render("menu tune");
+    }
+
+    /// <summary>A pattern that holds each chord note for a whole bar of eight steps.</summary>
+    private static string Held(string notes) =>
+        string.Join(' ', notes.Split(' ').Select(n => n + " ~ ~ ~ ~ ~ ~ ~"));
 
     public static AudioClip Coin() => Synth.Layer("coin",
         (new SoundRecipe { Wave = Waveform.Square, Frequency = 988, Duration = 0.08f, Decay = 0.05f, Brightness = 0.4f, Volume = 0.35f }, 0f),

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
@@ -11,11 +10,14 @@ namespace Prickle.Content.Scenes;
 
 /// <summary>
 /// "MainScene": the meadow the hedgehog lives in, loaded beside the menu. Everything is made in
-/// code from one seed, so every run builds the same place.
+/// code from one seed, so every run builds the same place, and all of it hangs under one root
+/// tagged "LevelRoot", which the menu switches off and on. The builder yields its progress after
+/// each piece, so the loading bar follows the work.
 /// </summary>
 public static class MainScene
 {
     public const ulong LayoutSeed = 2026;
+    public const string LevelRootName = "Level";
 
     public static void Register(GameEngine engine)
     {
@@ -23,42 +25,66 @@ public static class MainScene
         engine.Scenes.Register(GameConfig.SCENES_MAIN, Build);
     }
 
-    public static void Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        return Steps(scene);
+    }
+
+    // the shares are what each piece took of the whole build when measured
+    private static IEnumerable<float> Steps(Scene scene)
+    {
         var engine = scene.Engine;
         var input = engine.GetSystem<InputSystem>();
         if (engine.FindSystem<ActionKeys>() is null) engine.AddSystem(new ActionKeys(input));
-        Light(scene);
+        var level = scene.CreateObject(LevelRootName);
+        level.Tag = GameMenu.LevelRootTag;
+        level.AddComponent(new SceneAir { FogColor = Color.FromHex("#b9d3e6"), FogDensity = 0.012f, ShadowDistance = 12f });
+        Sun(scene);
 
         var kit = new MeadowKit(scene, new MeadowTerrain(LayoutSeed), LayoutSeed);
         var respawn = MeadowBounds.BuildStart(kit);
+        yield return 0.05f;
         MeadowGround.Build(kit);
+        yield return 0.6f;
         MeadowPond.Build(kit);
         MeadowFood.BuildGrove(kit);
         MeadowFood.BuildFeedingZone(kit);
         MeadowFood.BuildHerbPatch(kit);
+        yield return 0.66f;
         MeadowPickups.Build(kit);
+        yield return 0.86f;
         MeadowWinter.Build(kit);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
+        yield return 0.88f;
 
         var hud = LevelHud.Build(scene, input.Bindings);
+        yield return 0.96f;
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
-        var dialog = ModalWindowBuilder.Build(scene, 10);
-        scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
+        // the shared dialog lives with the menu for the whole run
+        scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = engine.FindFirst<ModalWindow>(), hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
         scene.CreateObject("Music").AddComponent<MeadowMusic>();
         scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();
+        GatherUnder(level);
+        yield return 1f;
     }
 
-    private static void Light(Scene scene)
+    private static void Sun(Scene scene)
     {
         var sun = scene.CreateObject("Sun");
         sun.AddComponent(new Light { Color = Color.FromHex("#fff1d6"), Intensity = 1.05f });
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.55f, -0.8f, 0.35f));
-        var settings = scene.Engine.GetSystem<RenderSystem>().Settings;
-        settings.FogColor = Color.FromHex("#b9d3e6");
-        settings.FogDensity = 0.012f;
-        settings.ShadowDistance = 12f;
+    }
+
+    /// <summary>Hangs every other root of the level's scene under <paramref name="level"/>, so that nothing the pieces made escapes the switch.</summary>
+    private static void GatherUnder(GameObject level)
+    {
+        var roots = new List<GameObject>();
+        level.Scene.GetRootObjects(roots);
+        foreach (var root in roots)
+        {
+            if (root != level) root.Transform.SetParent(level.Transform, worldPositionStays: false);
+        }
     }
 }

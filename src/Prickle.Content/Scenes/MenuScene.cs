@@ -1,16 +1,62 @@
+using Prickle.Content.Interface;
+using Prickle.Content.Menu;
 using Prickle.Content.Models;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.Rendering;
+using Prickle.Engine.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Scenes;
 
-/// <summary>The menu scene: the long-lived objects of the run, published through the hub on the first frame.</summary>
+/// <summary>
+/// The menu scene: the long-lived objects of the run (the common object published through the hub
+/// on the first frame, the save manager, the shared dialog, the focus ring), the menu tagged
+/// "GameMenu", and under one root the menu's visible content: the lit corner of meadow with the
+/// display hedgehog on its stump and the screens.
+/// </summary>
 public static class MenuScene
 {
     public const string CommonObjectName = "CommonComponents";
+    public const string MenuRootName = "MenuRoot";
 
     public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var audioManager = BuildCommon(scene);
+        MenuSaveObjects.AddSaveManager(scene);
+        BuildDialog(scene);
+        BuildFocusRing(scene);
+
+        var menuObject = scene.CreateObject("GameMenu");
+        menuObject.Tag = GameMenu.GameMenuTag;
+        var menu = menuObject.AddComponent(new GameMenu { audioManager = audioManager });
+
+        var root = scene.CreateObject(MenuRootName);
+        root.AddComponent(new SceneAir
+        {
+            SkyAmbient = Color.FromHex("#8f98a8"),
+            GroundAmbient = Color.FromHex("#5a4a33"),
+            FogColor = MenuCorner.Haze,
+            FogDensity = 0.07f,
+            ShadowStrength = 0.7f,
+            ShadowDistance = 3f,
+        });
+        var plain = new Material("menu vertex colours");
+        MenuCorner.Build(root, plain);
+        var hedgehog = MenuHedgehog.Build(root, plain);
+        MenuHedgehog.BuildTurner(root, hedgehog);
+
+        menu.root = root;
+        menu.startMenu = MainScreen.Build(root, menu);
+        menu.skinShopScreen = PlaceholderScreen.Build(root, "SkinShop", TextKeys.MenuSkinShopTitle, TextKeys.MenuSkinShopSoon, menu.Back);
+        menu.dailyStreakScreen = PlaceholderScreen.Build(root, "DailyStreak", TextKeys.MenuDailyStreakTitle, TextKeys.MenuDailyStreakSoon, menu.Back);
+        menu.settingsScreen = SettingsScreenFrame.Build(root, menu.Back);
+        (menu.loadingScreen, menu.loadingScreenSlider, menu.loadingScreenPercentText) = LoadingScreen.Build(root);
+    }
+
+    private static AudioManager BuildCommon(Scene scene)
     {
         var common = scene.CreateObject(CommonObjectName);
         common.AddComponent<DontDestroy>();
@@ -20,13 +66,33 @@ public static class MenuScene
         var audioManager = common.AddComponent(new AudioManager
         {
             environmentMusicAudioClip = Sounds.MeadowTune(),
-            menuMusicAudioClip = Sounds.MeadowTune(),
+            menuMusicAudioClip = Sounds.MenuTune(),
             musicAudioSource = common.AddComponent(new AudioSource { Loop = true }),
             efxAudioSource = common.AddComponent(new AudioSource()),
             efxSecondAudioSource = common.AddComponent(new AudioSource()),
             uiAudioSource = common.AddComponent(new AudioSource()),
         });
         common.AddComponent(new CommonComponents { playerData = playerData, audioManager = audioManager });
-        MenuSaveObjects.AddSaveManager(scene);
+        return audioManager;
+    }
+
+    /// <summary>The one dialog of the run: the menu and the level both ask through it, so it follows neither's canvases.</summary>
+    private static void BuildDialog(Scene scene)
+    {
+        var dialog = ModalWindowBuilder.Build(scene, MenuLook.DialogOrder, (Sounds.Click(), Sounds.Correct(), Sounds.Wrong()));
+        dialog.GameObject.Tag = GameMenu.MenuCanvasTag;
+        dialog.GameObject.AddComponent<DontDestroy>();
+    }
+
+    private static void BuildFocusRing(Scene scene)
+    {
+        var layer = scene.CreateObject("FocusRing");
+        layer.Tag = GameMenu.MenuCanvasTag;
+        layer.AddComponent<DontDestroy>();
+        var canvas = layer.AddComponent(new Canvas { SortingOrder = MenuLook.FocusRingOrder });
+        var frame = UiKit.Picture(layer, "Frame", RectLayout.Anchored(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 40)), null, FocusRing.Glow);
+        frame.RaycastTarget = false;
+        frame.Enabled = false;
+        layer.AddComponent(new FocusRing { Canvas = canvas, Frame = frame });
     }
 }

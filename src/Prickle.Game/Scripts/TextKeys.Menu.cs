@@ -3,6 +3,7 @@ namespace Prickle.Game;
 /// <summary>The main menu's texts: its title, buttons, screens and panels.</summary>
 public static partial class TextKeys
 {
+    public const string MenuTitle = "menu_title";
     public const string MenuSubtitle = "menu_subtitle";
     public const string MenuPlay = "menu_play";
     public const string MenuSkins = "menu_skins";

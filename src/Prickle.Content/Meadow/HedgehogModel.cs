@@ -1,0 +1,6 @@
+using Prickle.Engine.Core;
+
+namespace Prickle.Content.Meadow;
+
+/// <summary>The hedgehog's visible parts: the model's root, the body and the four legs (front left, front right, back left, back right).</summary>
+public readonly record struct HedgehogModel(GameObject Root, Transform Body, Transform[] Legs);

@@ -1,0 +1,43 @@
+using Prickle.Content.Interface;
+using Prickle.Content.Meadow;
+using Prickle.Engine.Animation;
+using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.Rendering;
+using Prickle.Engine.UI;
+using Prickle.Game;
+
+namespace Prickle.Content.Menu;
+
+/// <summary>The display hedgehog on the stump, and the back layer of the menu that spins it when dragged.</summary>
+public static class MenuHedgehog
+{
+    public const string MenuPlayerTag = "MenuPlayer";
+
+    /// <summary>Turned a little from the camera, so its snout and spines both show.</summary>
+    public const float RestYaw = 222f;
+
+    public static GameObject Build(GameObject root, Material plain)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var hedgehog = new GameObject("MenuPlayer", root.Transform) { Tag = MenuPlayerTag };
+        hedgehog.Transform.SetPositionAndRotation(MenuCorner.StumpTop, Rotations.FromEuler(0, RestYaw, 0));
+        var model = HedgehogBuilder.BuildModel(hedgehog.Transform, plain);
+        var animator = hedgehog.AddComponent(new Animator());
+        // the design's smoothing takes some ten seconds to follow a spin; a drag wants a fraction of one
+        hedgehog.AddComponent(new PlayerMenuAnimation { animator = animator, speedSmooth = 8f });
+        model.Root.AddComponent(new MenuHedgehogPose { Animator = animator, Body = model.Body, Legs = model.Legs });
+        return hedgehog;
+    }
+
+    /// <summary>The lowest canvas of the menu: empty space that takes a drag and turns <paramref name="hedgehog"/> with it.</summary>
+    public static HedgehogTurner BuildTurner(GameObject root, GameObject hedgehog)
+    {
+        ArgumentNullException.ThrowIfNull(hedgehog);
+        var layer = new GameObject("Turn Layer", root.Transform) { Tag = GameMenu.MenuCanvasTag };
+        layer.AddComponent(new Canvas { SortingOrder = MenuLook.TurnLayerOrder });
+        var area = UiKit.Element(layer, "Drag Area", RectLayout.Stretch());
+        area.AddComponent(new Image { Color = Color.Clear });
+        return area.AddComponent(new HedgehogTurner { Target = hedgehog.Transform });
+    }
+}

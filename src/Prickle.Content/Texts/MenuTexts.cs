@@ -1,0 +1,48 @@
+using Prickle.Game;
+
+namespace Prickle.Content.Texts;
+
+/// <summary>The main menu's texts: its title, buttons, screens and panels.</summary>
+public static class MenuTexts
+{
+    public static readonly TextEntry[] Entries =
+    [
+        // the game's name stays as it is in every language
+        new(TextKeys.MenuTitle, "Prickle", "Prickle"),
+        new(TextKeys.MenuSubtitle, "A hedgehog's life in the meadow", "Жизнь ёжика на лугу"),
+        new(TextKeys.MenuPlay, "Play", "Играть"),
+        new(TextKeys.MenuSkins, "Skins", "Скины"),
+        new(TextKeys.MenuDailyReward, "Daily reward", "Ежедневная награда"),
+        new(TextKeys.MenuSettings, "Settings", "Настройки"),
+        new(TextKeys.MenuAchievements, "Achievements", "Достижения"),
+        new(TextKeys.MenuLeaderboard, "Leaderboard", "Таблица лидеров"),
+        new(TextKeys.MenuLinks, "Links", "Ссылки"),
+        new(TextKeys.MenuQuit, "Quit", "Выход"),
+        new(TextKeys.MenuBack, "Back", "Назад"),
+        new(TextKeys.MenuSpinHint, "Drag to turn the hedgehog", "Потяните, чтобы повернуть ёжика"),
+        new(TextKeys.MenuLoading, "Loading the meadow…", "Загружаем луг…"),
+        new(TextKeys.MenuSkinShopTitle, "Skin shop", "Магазин скинов"),
+        new(TextKeys.MenuSkinShopSoon,
+            "Coats for your hedgehog will be sold here: buy them with coins once your level is high enough.",
+            "Здесь будут продаваться шубки для ёжика: их можно будет купить за монеты, когда хватит уровня."),
+        new(TextKeys.MenuDailyStreakTitle, "Daily reward", "Ежедневная награда"),
+        new(TextKeys.MenuDailyStreakSoon,
+            "Come back every day: a gift of coins will wait for you here, growing with each day in a row.",
+            "Заходите каждый день: здесь вас будет ждать подарок из монет, и с каждым днём подряд он будет расти."),
+        new(TextKeys.MenuSettingsTitle, "Settings", "Настройки"),
+        new(TextKeys.MenuAchievementsTitle, "Achievements", "Достижения"),
+        new(TextKeys.MenuAchievementsSoon,
+            "Your achievements will be listed here, such as your first meal or the climb to the top of the rocks. They are not counted yet.",
+            "Здесь будет список ваших достижений — например, первая трапеза или подъём на вершину скал. Пока они не учитываются."),
+        new(TextKeys.MenuLeaderboardTitle, "Leaderboard", "Таблица лидеров"),
+        new(TextKeys.MenuLeaderboardSoon,
+            "Here you will see how your experience compares with other players'. The table is not open yet.",
+            "Здесь можно будет сравнить свой опыт с опытом других игроков. Таблица пока не открыта."),
+        new(TextKeys.MenuLinksTitle, "Links", "Ссылки"),
+        new(TextKeys.MenuRateGame, "Rate this game", "Оценить игру"),
+        new(TextKeys.MenuMakerWebsite, "Morvane's website", "Сайт Morvane"),
+        new(TextKeys.MenuMakerVK, "Morvane on VK", "Morvane во ВКонтакте"),
+        new(TextKeys.MenuZindle, "Play Zindle", "Играть в Zindle"),
+        new(TextKeys.MenuSkarvo, "Play Skarvo", "Играть в Skarvo"),
+    ];
+}
