@@ -74,7 +74,10 @@ public class MeadowBenchmark
         SceneCatalog.Register(engine);
         GameState.commonComponents = null;
         engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
-        engine.Scenes.LoadScene(GameConfig.SCENES_MAIN, LoadSceneMode.Additive);
+        // into the meadow as a player goes, so the menu's corner is hidden and not measured with it
+        var menu = engine.FindWithTag(GameMenu.GameMenuTag)!.GetComponent<GameMenu>()!;
+        menu.OnClickPlay();
+        while (menu.menuScreen != MenuScreen.hide) engine.Tick(FrameTime);
         return engine;
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Prickle.Game;
 
 namespace Prickle.App.Tests;
 
@@ -53,7 +54,7 @@ public sealed class MeadowRunTests : IDisposable
         const long frames = 540;
         var headless = RunHeadless(frames, "headless");
         var windowDump = Path.Combine(_directory, "window.json");
-        var (code, output) = RunWindow("--frames", frames.ToString(CultureInfo.InvariantCulture), "--input", Tour, "--dump", windowDump, "--data-dir", Path.Combine(_directory, "window"));
+        var (code, output) = RunWindow("--scene", GameConfig.SCENES_MAIN, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--input", Tour, "--dump", windowDump, "--data-dir", Path.Combine(_directory, "window"));
         Assert.True(code == 0, $"prickle exited with {code}: {output}");
         var window = JsonDocument.Parse(File.ReadAllText(windowDump)).RootElement;
 
@@ -82,7 +83,7 @@ public sealed class MeadowRunTests : IDisposable
     private JsonElement RunHeadless(long frames, string name)
     {
         var dumpFile = Path.Combine(_directory, $"{name}.json");
-        var options = new AppOptions { Headless = true, Frames = frames, DataDirectory = Path.Combine(_directory, name), InputScript = Tour, DumpFile = dumpFile };
+        var options = new AppOptions { Headless = true, Frames = frames, StartScene = GameConfig.SCENES_MAIN, DataDirectory = Path.Combine(_directory, name), InputScript = Tour, DumpFile = dumpFile };
         using (var host = new GameHost(options, InputScript.Load(Tour)))
         using (var quit = new QuitSignal())
         {

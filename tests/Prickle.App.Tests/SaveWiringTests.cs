@@ -20,10 +20,10 @@ public sealed class SaveWiringTests : IDisposable
         FreshRun.ResetSaveStore();
     }
 
-    private GameEngine RunHeadless(long frames = 5)
+    private GameEngine RunHeadless(long frames = 5, string? scene = null)
     {
         ResetStore();
-        var options = new AppOptions { Headless = true, Frames = frames, DataDirectory = directory };
+        var options = new AppOptions { Headless = true, Frames = frames, DataDirectory = directory, StartScene = scene };
         using var host = new GameHost(options);
         using var quit = new QuitSignal();
         Assert.Equal(0, HeadlessRun.Run(host, options, quit));
@@ -47,7 +47,7 @@ public sealed class SaveWiringTests : IDisposable
     {
         File.WriteAllText(Path.Combine(directory, "game.save"), "not a save");
 
-        var engine = RunHeadless(frames: 120);
+        var engine = RunHeadless(frames: 120, scene: GameConfig.SCENES_MAIN);
 
         var copy = Assert.Single(Directory.GetFiles(directory, "game.save.damaged-*"));
         Assert.Equal("not a save", File.ReadAllText(copy));

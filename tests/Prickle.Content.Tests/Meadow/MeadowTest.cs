@@ -10,8 +10,9 @@ using Prickle.Testing;
 namespace Prickle.Content.Tests.Meadow;
 
 /// <summary>
-/// A run of the real game in a headless engine: the menu scene, then the meadow beside it, with
-/// the same rendering visibility and interface a window has, driven by scripted input.
+/// A run of the real game in a headless engine: the menu scene, then the meadow beside it as the
+/// menu's Play loads it, with the same rendering visibility and interface a window has, driven by
+/// scripted input.
 /// </summary>
 public abstract class MeadowTest : SceneTest
 {
@@ -21,7 +22,10 @@ public abstract class MeadowTest : SceneTest
         FreshRun.Start();
         SceneCatalog.Register(Engine);
         Engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
-        Meadow = Engine.Scenes.LoadScene(GameConfig.SCENES_MAIN, LoadSceneMode.Additive);
+        var menu = Engine.FindWithTag(GameMenu.GameMenuTag)!.GetComponent<GameMenu>()!;
+        menu.OnClickPlay();
+        Until(() => menu.menuScreen == MenuScreen.hide, 5, "the meadow showing");
+        Meadow = Engine.Scenes.GetSceneByName(GameConfig.SCENES_MAIN)!;
         Player = Engine.FindWithTag("Player")!;
         Step();
     }
