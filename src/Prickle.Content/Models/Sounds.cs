@@ -33,7 +33,7 @@ public static class Sounds
     public static AudioClip MenuTune()
     {
         var celesta = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Attack = 0.01f, Duration = 0.9f, Decay = 0.45f, Volume = 0.3f, VibratoRate = 5f, VibratoDepth = 0.002f });
-        var pad = new Instrument(new SoundRecipe { Wave = Waveform.Triangle, Attack = 0.35f, Duration = 2.6f, Decay = 1.8f, Brightness = 0.3f, Volume = 0.13f });
+        var pad = new Instrument(new SoundRecipe { Wave = Waveform.Triangle, Attack = 0.35f, Duration = 2.6f, Decay = 1.1f, Brightness = 0.3f, Volume = 0.15f });
         var bass = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Attack = 0.02f, Duration = 1.4f, Decay = 0.9f, Volume = 0.3f });
         return new Sequencer(72, 2)
             .Track(celesta, "A5 ~ ~ C6 A5 ~ G5 ~ F5 ~ ~ ~ - - C5 ~ D5 ~ F5 ~ A5 ~ ~ G5 F5 ~ ~ ~ E5 ~ D5 ~ "
