@@ -31,7 +31,7 @@ public sealed class ScreenFocus : Behaviour, ICreated, IEnabled, IDisabled
     public void OnEnabled()
     {
         if (SteeringByKeys(ui!, input!))
-            ui!.Focus(last is { IsActiveAndEnabled: true, Interactable: true } ? last : First());
+            ui!.Focus(last is not null && Shows(last) ? last : First());
     }
 
     public void OnDisabled()
@@ -40,9 +40,22 @@ public sealed class ScreenFocus : Behaviour, ICreated, IEnabled, IDisabled
             last = focused;
     }
 
+    // the screen's children come to life after its own components, so this asks what will show, not what does yet
     private Selectable? First()
     {
-        GameObject.GetComponentsInChildren(found);
-        return found.Find(s => s.Interactable && s.IsActiveAndEnabled);
+        GameObject.GetComponentsInChildren(found, includeInactive: true);
+        return found.Find(Shows);
+    }
+
+    private bool Shows(Selectable selectable)
+    {
+        if (!selectable.Interactable || !selectable.Enabled)
+            return false;
+        for (var t = selectable.Transform; t != Transform; t = t.Parent!)
+        {
+            if (!t.GameObject.ActiveSelf)
+                return false;
+        }
+        return true;
     }
 }

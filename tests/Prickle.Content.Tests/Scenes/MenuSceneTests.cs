@@ -1,5 +1,6 @@
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
+using Prickle.Engine.UI;
 using Prickle.Game;
 using Prickle.Testing;
 
@@ -21,6 +22,29 @@ public sealed class MenuSceneTests : SceneTest
         Assert.NotNull(common.playerData);
         Assert.NotNull(common.audioManager);
         Assert.Equal(SceneManager.KeptSceneName, common.GameObject.Scene.Name);
+        Assert.Equal(SceneManager.KeptSceneName, Engine.FindFirst<ModalWindow>()!.GameObject.Scene.Name);
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Every_canvas_of_the_menu_is_tagged_so_that_the_level_s_canvas_switch_leaves_it_alone()
+    {
+        FreshRun.Start();
+        SceneCatalog.Register(Engine);
+        Engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
+        var canvases = new List<Canvas>();
+        foreach (var name in new[] { GameConfig.SCENES_MENU, SceneManager.KeptSceneName })
+        {
+            var scene = Engine.Scenes.GetSceneByName(name)!;
+            for (var i = 0; i < scene.RootCount; i++)
+            {
+                var found = new List<Canvas>();
+                scene.GetRoot(i).GetComponentsInChildren(found, includeInactive: true);
+                canvases.AddRange(found);
+            }
+        }
+
+        Assert.True(canvases.Count >= 8, $"only {canvases.Count} canvases");
+        Assert.All(canvases, c => Assert.Equal(GameMenu.MenuCanvasTag, c.GameObject.Tag));
     }
 }

@@ -1,0 +1,139 @@
+using Prickle.Engine.Core;
+using Prickle.Engine.Input;
+using Prickle.Engine.Platform;
+using Prickle.Engine.UI;
+using Prickle.Game;
+
+namespace Prickle.Content.Tests.Menu;
+
+/// <summary>The main screen of the real menu: its buttons in order, what each opens, its panels, and keys and pad alone.</summary>
+public sealed class MainScreenTests : MenuTest
+{
+    private static readonly string[] Order =
+        ["ButtonPlay", "ButtonSkins", "ButtonDailyReward", "ButtonSettings", "ButtonAchievements", "ButtonLeaderboard", "ButtonLinks", "ButtonQuit"];
+
+    [Fact]
+    public void Tab_walks_the_main_screen_s_buttons_in_their_order_from_play_and_every_caption_is_in_the_table()
+    {
+        var walked = new List<string?>();
+        for (var i = 0; i < Order.Length; i++)
+        {
+            Script.PressKey(Key.Tab);
+            Step();
+            Script.ReleaseKey(Key.Tab);
+            walked.Add(FocusedName);
+        }
+
+        Assert.Equal(Order, walked);
+        var localization = Engine.GetSystem<Localization>();
+        foreach (var name in Order)
+            Assert.DoesNotContain(Button(name).GetComponentInChildren<LocalizedText>()!.key, localization.MissingKeys);
+        Assert.Empty(localization.MissingKeys);
+    }
+
+    [Theory]
+    [InlineData("ButtonSkins", MenuScreen.skinShop, "SkinShop")]
+    [InlineData("ButtonDailyReward", MenuScreen.dailyStreak, "DailyStreak")]
+    [InlineData("ButtonSettings", MenuScreen.settings, "Settings")]
+    public void A_screen_button_opens_its_screen_and_escape_returns_to_the_main_screen(string button, MenuScreen screen, string screenName)
+    {
+        Click(Button(button));
+
+        var shown = ScreenObject(screen)!;
+        Assert.Equal(screen, Menu.menuScreen);
+        Assert.Equal(screenName, shown.Name);
+        Assert.True(shown.ActiveInHierarchy);
+        Assert.False(Menu.startMenu!.ActiveSelf);
+
+        Cancel();
+        Assert.Equal(MenuScreen.main, Menu.menuScreen);
+        Assert.True(Menu.startMenu.ActiveSelf);
+        Assert.False(shown.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("ButtonAchievements", "AchievementsPanel")]
+    [InlineData("ButtonLeaderboard", "LeaderboardPanel")]
+    [InlineData("ButtonLinks", "LinksPanel")]
+    public void A_panel_opens_over_the_main_screen_and_its_back_or_escape_closes_it(string button, string panel)
+    {
+        Click(Button(button));
+        var layer = Menu.startMenu!.Transform.Find(panel)!.GameObject;
+        Assert.True(layer.ActiveSelf);
+        Assert.Equal(MenuScreen.main, Menu.menuScreen);
+
+        Click(Button("ButtonBack"));
+        Assert.False(layer.ActiveSelf);
+
+        Click(Button(button));
+        Cancel();
+        Assert.False(layer.ActiveSelf);
+        Assert.Equal(MenuScreen.main, Menu.menuScreen);
+        Assert.True(Menu.startMenu.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("ButtonRate", "https://play.google.com/store/apps/details?id=com.morvane.prickle")]
+    [InlineData("ButtonWebsite", "https://morvane.games/")]
+    [InlineData("ButtonVK", "https://vk.com/morvane")]
+    [InlineData("ButtonZindle", "https://play.google.com/store/apps/details?id=com.morvane.zindle")]
+    [InlineData("ButtonSkarvo", "https://play.google.com/store/apps/details?id=com.morvane.skarvo")]
+    public void Each_link_opens_its_page(string button, string page)
+    {
+        Click(Button("ButtonLinks"));
+        Click(Button(button));
+
+        Assert.Contains($"Opened {page}", Log.Lines(LogLevel.Info));
+    }
+
+    [Fact]
+    public void Quit_asks_the_host_to_end_the_run()
+    {
+        Assert.False(Engine.QuitRequested);
+        Click(Button("ButtonQuit"));
+        Assert.True(Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void With_the_pad_alone_a_screen_opens_on_its_back_button_and_back_lands_on_the_button_that_opened_it()
+    {
+        Pad(GamepadButton.DPadDown);
+        Assert.Equal("ButtonPlay", FocusedName);
+        Pad(GamepadButton.DPadDown);
+        Pad(GamepadButton.South);
+        Assert.Equal(MenuScreen.skinShop, Menu.menuScreen);
+        Assert.Equal("ButtonBack", FocusedName);
+
+        Cancel();
+        Assert.Equal(MenuScreen.main, Menu.menuScreen);
+        Assert.Equal("ButtonSkins", FocusedName);
+
+        // a panel the same way, its Back pressed with A
+        for (var i = 0; i < 5; i++) Pad(GamepadButton.DPadDown);
+        Assert.Equal("ButtonLinks", FocusedName);
+        Pad(GamepadButton.South);
+        Assert.Equal("ButtonRate", FocusedName);
+        Pad(GamepadButton.DPadUp);
+        Assert.Equal("ButtonBack", FocusedName);
+        Pad(GamepadButton.South);
+        Assert.Equal("ButtonLinks", FocusedName);
+        Assert.False(Menu.startMenu!.Transform.Find("LinksPanel")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_mouse_player_gets_no_focus_when_a_screen_opens()
+    {
+        Click(Button("ButtonSkins"));
+        Assert.Null(Ui.Focused);
+        Click(Button("ButtonBack"));
+        Assert.Null(Ui.Focused);
+    }
+
+    private GameObject? ScreenObject(MenuScreen screen) => screen switch
+    {
+        MenuScreen.skinShop => Menu.skinShopScreen,
+        MenuScreen.dailyStreak => Menu.dailyStreakScreen,
+        MenuScreen.settings => Menu.settingsScreen,
+        _ => null,
+    };
+}
