@@ -24,7 +24,7 @@ public static class MenuHedgehog
         hedgehog.Transform.SetPositionAndRotation(MenuCorner.StumpTop, Rotations.FromEuler(0, RestYaw, 0));
         var model = HedgehogBuilder.BuildModel(hedgehog.Transform, plain);
         var animator = hedgehog.AddComponent(new Animator());
-        // the design's smoothing takes some ten seconds to follow a spin; a drag wants a fraction of one
+        // the default smoothing takes some ten seconds to follow a spin; a drag wants a fraction of one
         hedgehog.AddComponent(new PlayerMenuAnimation { animator = animator, speedSmooth = 8f });
         model.Root.AddComponent(new MenuHedgehogPose { Animator = animator, Body = model.Body, Legs = model.Legs });
         return hedgehog;

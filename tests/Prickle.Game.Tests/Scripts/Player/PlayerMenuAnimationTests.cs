@@ -37,7 +37,7 @@ public class PlayerMenuAnimationTests : GameSceneTest
 
         Assert.All(rates.Zip(rates.Skip(1)), pair => Assert.True(pair.Second > pair.First));
         Assert.InRange(rates[^1], 1f, 180f);
-        // the design's smoothing: 0.1 of the gap closed per second of frame time
+        // the default smoothing: 0.1 of the gap closed per second of frame time
         Assert.Equal(180f * (1f - MathF.Pow(1f - 0.1f / 60f, 30)), rates[^1], 0.05f);
         Assert.True(_animator.GetBool("isMoving"));
         // physics steps come before a frame's measuring, and not every frame has one: "x" lags a frame or two
