@@ -30,7 +30,7 @@ public sealed class MenuPanel : Behaviour, ICreated, IAfterFrame
         var byKeys = ScreenFocus.SteeringByKeys(ui!, input!);
         GameObject.SetActive(false);
         if (byKeys && Opener is not null)
-            ui!.Focus(Opener);
+            ui!.SetFocus(Opener);
     }
 
     public void OnAfterFrame()

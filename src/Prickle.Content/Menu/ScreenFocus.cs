@@ -31,7 +31,7 @@ public sealed class ScreenFocus : Behaviour, ICreated, IEnabled, IDisabled
     public void OnEnabled()
     {
         if (SteeringByKeys(ui!, input!))
-            ui!.Focus(last is not null && Shows(last) ? last : First());
+            ui!.SetFocus(last is not null && Shows(last) ? last : First());
     }
 
     public void OnDisabled()

@@ -21,12 +21,10 @@ public sealed partial class UiSystem
     public Selectable? Focused { get; private set; }
 
     /// <summary>
-    /// Gives the focus to <paramref name="element"/>, as Tab would (null gives it up): a screen
-    /// that opens for a keyboard or pad player starts on its first button. An element that could
-    /// not be reached by Tab (inactive, not interactable, not on the highest canvas that has any)
-    /// loses it at the next frame.
+    /// Gives the focus to <paramref name="selectable"/> (or to nothing), as when a screen opens with
+    /// its first choice ready; an element that cannot take it loses it again at the next frame.
     /// </summary>
-    public void Focus(Selectable? element) => Focused = element;
+    public void SetFocus(Selectable? selectable) => Focused = selectable;
 
     /// <summary>
     /// Tab or the pad's d-pad moves the focus through the interactable elements of the highest

@@ -84,7 +84,7 @@ public sealed class HedgehogTurnerTests : MenuTest
         Script.SetAxis(InputNames.Axes.Horizontal, 0f);
         StepSeconds(3);
 
-        Ui.Focus(Button("ButtonPlay"));
+        Ui.SetFocus(Button("ButtonPlay"));
         before = Yaw;
         Script.SetAxis(InputNames.Axes.Horizontal, -1f);
         StepSeconds(0.5);

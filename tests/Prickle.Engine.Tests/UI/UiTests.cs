@@ -264,13 +264,13 @@ public class UiTests : SceneTest
         var (b, clicks) = ThreeButtons();
         var ui = Engine.GetSystem<UiSystem>()!;
 
-        ui.Focus(b[1]);
+        ui.SetFocus(b[1]);
         HoldPad(GamepadButton.DPadDown, 1);
         Assert.Same(b[2], ui.Focused);
         HoldPad(GamepadButton.South, 1);
         Assert.Equal(["b2"], clicks);
 
-        ui.Focus(b[0]);
+        ui.SetFocus(b[0]);
         b[0].GameObject.SetActive(false);
         Step();
         Assert.Null(ui.Focused);
