@@ -7,8 +7,8 @@ public static class MenuTexts
 {
     public static readonly TextEntry[] Entries =
     [
-        // the game's name stays as it is in every language
-        new(TextKeys.MenuTitle, "Prickle", "Prickle"),
+        // the game's name as a Russian player would say it: a hedgehog is a little prickle
+        new(TextKeys.MenuTitle, "Prickle", "Колючка"),
         new(TextKeys.MenuSubtitle, "A hedgehog's life in the meadow", "Жизнь ёжика на лугу"),
         new(TextKeys.MenuPlay, "Play", "Играть"),
         new(TextKeys.MenuSkins, "Skins", "Скины"),

@@ -20,8 +20,7 @@ public class MenuTextsTests
             Assert.False(string.IsNullOrWhiteSpace(e.English), e.Key);
             Assert.False(string.IsNullOrWhiteSpace(e.Russian), e.Key);
         });
-        // every Russian text but the game's name is written in Russian
-        Assert.All(MenuTexts.Entries.Where(e => e.Key != TextKeys.MenuTitle), e => Assert.Contains(e.Russian, c => c is >= 'А' and <= 'я' or 'ё'));
+        Assert.All(MenuTexts.Entries, e => Assert.Contains(e.Russian, c => c is >= 'А' and <= 'я' or 'ё'));
         Assert.Subset(GameTexts.All.Select(e => e.Key).ToHashSet(), keys.ToHashSet());
     }
 }
