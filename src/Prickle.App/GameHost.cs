@@ -41,7 +41,7 @@ internal sealed class GameHost : IDisposable
         }
         Crashes = new CrashReporter(Paths.LogDirectory, Engine.Log);
         Crashes.Install();
-        if (script is not null) ScriptInput = new ScriptPlayer(script, Engine.Time);
+        if (script is not null) ScriptInput = new ScriptPlayer(script, Engine);
         LevelDump.EnsureAdded();
     }
 
