@@ -79,9 +79,10 @@ public sealed class LevelHud
         hud.BuildNotice(root);
         BuildSavedNotice(root);
         BuildTouchControls(root, devices);
-        BuildPrompt(root, devices);
         BuildHints(root);
         hud.BuildPauseButton(root);
+        // over the panels: the hedgehog may stand where one of them is drawn
+        BuildPrompt(root, devices);
         return hud;
     }
 
@@ -119,7 +120,7 @@ public sealed class LevelHud
     private void BuildNotice(GameObject root)
     {
         // The top centre is free between the column of bars and the controls panel, also at 800×600.
-        var size = new Vector2(360, 96);
+        var size = new Vector2(350, 96);
         var notice = UiKit.Element(root, "Notice", RectLayout.Anchored(new Vector2(0.5f, 0), size, new Vector2(0, Margin)));
         notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 16, UiKit.Cream.WithAlpha(0.95f), UiKit.Berry, 3f), RaycastTarget = false });
         NoticeText = UiKit.Text(notice, "Text", RectLayout.Stretch(12), "", 17, UiKit.Ink);
@@ -198,7 +199,7 @@ public sealed class LevelHud
     private static void BuildHints(GameObject root)
     {
         // Light and nearly opaque with dark text, so it reads over sky and grass alike.
-        const float width = 340f;
+        const float width = 350f;
         const float line = 21f;
         const int count = 9;
         var height = 38 + count * line;
@@ -209,8 +210,8 @@ public sealed class LevelHud
         for (var i = 0; i < count; i++)
         {
             var y = 34 + i * line;
-            var action = UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(112, line - 2), new Vector2(14, y)), "", 14, UiKit.Ink, TextAlignment.MiddleLeft);
-            var keys = UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 140, line - 2), new Vector2(128, y)), "", 13, KeysColour, TextAlignment.MiddleLeft);
+            var action = UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(126, line - 2), new Vector2(14, y)), "", 14, UiKit.Ink, TextAlignment.MiddleLeft);
+            var keys = UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 152, line - 2), new Vector2(142, y)), "", 13, KeysColour, TextAlignment.MiddleLeft);
             lines.Add((action, keys));
         }
         root.AddComponent(new HintPanel { Panel = panel, Lines = lines });

@@ -11,7 +11,7 @@ public static class ControlsTexts
         new(TextKeys.ControlsWalk, "Walk", "Идти"),
         new(TextKeys.ControlsTurn, "Turn", "Поворачивать"),
         new(TextKeys.ControlsLook, "Look around", "Осмотреться"),
-        new(TextKeys.ControlsLookMouse, "hold the right mouse button", "зажать правую кнопку мыши"),
+        new(TextKeys.ControlsLookMouse, "hold right mouse button", "удерживать ПКМ"),
         new(TextKeys.ControlsJump, "Jump", "Прыгнуть"),
         new(TextKeys.ControlsBite, "Bite", "Укусить"),
         new(TextKeys.ControlsDig, "Dig", "Копать"),

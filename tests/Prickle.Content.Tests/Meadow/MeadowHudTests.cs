@@ -126,7 +126,7 @@ public sealed class MeadowHudTests : MeadowTest
         Assert.Contains(lines, l => l.Text == "Jump");
         Assert.Contains(lines, l => l.Text == "Space, A");
         Assert.Contains(lines, l => l.Text == "W / ↑, S / ↓, LS");
-        Assert.Contains(lines, l => l.Text == "hold the right mouse button, RS");
+        Assert.Contains(lines, l => l.Text == "hold right mouse button, RS");
         var settings = Engine.GetSystem<GameSettings>();
 
         Script.Tap(InputNames.Bound.Hints);
