@@ -5,7 +5,7 @@ using Prickle.Engine.UI;
 namespace Prickle.Content.Interface;
 
 /// <summary>One line of the action prompt: the key or pad button of a binding in a keycap, and what it does.</summary>
-public sealed class PromptLine : Behaviour
+public sealed class PromptLine : Component
 {
     public string Binding { get; set; } = "";
 

@@ -39,7 +39,7 @@ public sealed class TouchControls : Behaviour, IEnabled, IFirstFrame, IDisabled
         if (Devices != null) Devices.Changed -= Apply;
     }
 
-    public static bool Shown(OnScreenControls setting, InputDevice device) => setting switch
+    private static bool Shown(OnScreenControls setting, InputDevice device) => setting switch
     {
         OnScreenControls.Always => true,
         OnScreenControls.Never => false,

@@ -175,15 +175,15 @@ public sealed class LevelHud
         root.AddComponent(new ActionPrompt
         {
             Panel = column.GetComponent<RectTransform>(),
-            Take = PromptLine(column, InputNames.Bound.Take, TextKeys.HudPromptTake),
-            Dig = PromptLine(column, InputNames.Bound.Dig, TextKeys.HudPromptDig),
-            Bite = PromptLine(column, InputNames.Bound.Attack, TextKeys.HudPromptBite),
+            Take = BuildPromptLine(column, InputNames.Bound.Take, TextKeys.HudPromptTake),
+            Dig = BuildPromptLine(column, InputNames.Bound.Dig, TextKeys.HudPromptDig),
+            Bite = BuildPromptLine(column, InputNames.Bound.Attack, TextKeys.HudPromptBite),
             Devices = devices,
             LineHeight = PromptLineHeight,
         });
     }
 
-    private static PromptLine PromptLine(GameObject column, string binding, string text)
+    private static PromptLine BuildPromptLine(GameObject column, string binding, string text)
     {
         var size = new Vector2(190, PromptLineHeight - 4);
         var line = UiKit.Element(column, $"Prompt {binding}", RectLayout.Anchored(Vector2.Zero, size));
