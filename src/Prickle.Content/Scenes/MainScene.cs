@@ -42,11 +42,12 @@ public static class MainScene
         MeadowWinter.Build(kit);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
 
-        var hud = LevelHud.Build(scene, input.Bindings);
+        var hud = LevelHud.Build(scene);
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
         var dialog = ModalWindowBuilder.Build(scene, 10);
         scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
+        RatePrompt.Build(scene, dialog);
         scene.CreateObject("Music").AddComponent<MeadowMusic>();
         scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();
     }
