@@ -78,7 +78,7 @@ public sealed class SettingsFile
         }
         catch (JsonException e)
         {
-            return Damaged($"it is not JSON: {e.Message}");
+            return Damaged($"it is not JSON: {e.Message.TrimEnd('.')}");
         }
     }
 
