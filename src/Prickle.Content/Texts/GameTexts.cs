@@ -7,7 +7,7 @@ namespace Prickle.Content.Texts;
 public static class GameTexts
 {
     public static IEnumerable<TextEntry> All =>
-        CoreTexts.Entries;
+        CoreTexts.Entries.Concat(SettingsTexts.Entries);
 
     /// <summary>Fills the engine's localization table, if it has one, with every text in English and Russian.</summary>
     public static void Install(GameEngine engine)

@@ -24,6 +24,12 @@ public sealed partial class UiSystem
     public Selectable? Focused { get; private set; }
 
     /// <summary>
+    /// Gives the focus to <paramref name="selectable"/> (or to nothing), as when a screen opens with
+    /// its first choice ready; an element that cannot take it loses it again at the next frame.
+    /// </summary>
+    public void SetFocus(Selectable? selectable) => Focused = selectable;
+
+    /// <summary>
     /// Tab or the pad's d-pad moves the focus through the interactable elements of the highest
     /// canvas that has any; Enter or the pad's A operates the focused one; Escape or the pad's B
     /// gives the focus up. Arrow keys and the left stick move the focus only once something holds
