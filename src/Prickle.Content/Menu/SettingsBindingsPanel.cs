@@ -20,6 +20,7 @@ internal static class SettingsBindingsPanel
     // where each column starts and ends across the panel: the action, two keys, two pad buttons
     private static readonly (float From, float To)[] Columns = [(0f, 0.34f), (0.35f, 0.51f), (0.52f, 0.68f), (0.69f, 0.84f), (0.85f, 1f)];
 
+    /// <param name="closed">Shows what the panel was opened from, once its Back has hidden it.</param>
     public static GameObject Build(GameObject screen, Action closed)
     {
         var panel = UiKit.Element(screen, "KeyBindings", RectLayout.Stretch());
@@ -63,7 +64,11 @@ internal static class SettingsBindingsPanel
         };
         var back = UiKit.LocalizedButton(panel, "Back", SettingsScreen.Footer(150), TextKeys.SettingsBack, UiKit.Berry, Color.White, 26f);
         back.HighlightedColor = SettingsRows.Focus;
-        back.OnClick += closed;
+        back.OnClick += () =>
+        {
+            panel.SetActive(false);
+            closed();
+        };
 
         Prompt(panel, capture);
         return panel;

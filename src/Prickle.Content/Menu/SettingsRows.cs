@@ -25,8 +25,6 @@ internal sealed class SettingsRows(GameObject column)
     private static readonly Color Track = Color.FromHex("#e2c99a");
     private float _y;
 
-    public GameObject Column => column;
-
     public void Heading(string key)
     {
         UiKit.LocalizedText(column, key, Row(HeadingHeight), key, 26f, UiKit.Bark, TextAlignment.MiddleLeft);
@@ -54,7 +52,7 @@ internal sealed class SettingsRows(GameObject column)
     public Stepper Choice(string key, int count, Func<SettingsData, int> current, Action<SettingsData, int> choose, Func<Localization, int, string> describe)
     {
         var row = NextRow(key);
-        var obj = UiKit.Element(row, "Stepper", Right(0f));
+        var obj = UiKit.Element(row, "Stepper", new RectLayout { AnchorMin = new Vector2(0.5f, 0), AnchorMax = Vector2.One, SizeDelta = new Vector2(0, -6) });
         var face = obj.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(260, RowHeight - 6), 14, UiKit.Key, UiKit.Bark, 2f) });
         var stepper = obj.AddComponent(new Stepper { TargetGraphic = face, HighlightedColor = Focus });
         UiKit.Text(obj, "Back", RectLayout.Anchored(new Vector2(0, 0.5f), new Vector2(30, RowHeight - 6), new Vector2(6, 0)), "◀", 18f, UiKit.Bark);
@@ -133,11 +131,4 @@ internal sealed class SettingsRows(GameObject column)
     };
 
     private static RectLayout Indented(RectLayout row) => row with { SizeDelta = row.SizeDelta - new Vector2(12, 0), AnchoredPosition = row.AnchoredPosition + new Vector2(12, 0) };
-
-    private static RectLayout Right(float inset) => new()
-    {
-        AnchorMin = new Vector2(0.5f, 0),
-        AnchorMax = Vector2.One,
-        SizeDelta = new Vector2(-inset, -6),
-    };
 }

@@ -41,10 +41,8 @@ public static class SettingsScreen
         backButton.OnClick += back;
 
         var ui = screen.Engine.GetSystem<UiSystem>();
-        GameObject? bindings = null;
-        bindings = SettingsBindingsPanel.Build(screen, () =>
+        var bindings = SettingsBindingsPanel.Build(screen, () =>
         {
-            bindings!.SetActive(false);
             page.SetActive(true);
             KeepFocus(ui, openBindings);
         });
@@ -55,6 +53,7 @@ public static class SettingsScreen
             KeepFocus(ui, bindings.GetComponentInChildren<BindingSlot>()?.button);
         };
         bindings.SetActive(false);
+        screen.AddComponent(new SettingsPages { page = page, bindings = bindings });
     }
 
     /// <summary>The Back button's place: centred under the content.</summary>

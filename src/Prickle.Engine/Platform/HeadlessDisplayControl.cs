@@ -7,10 +7,6 @@ public sealed class HeadlessDisplayControl : IDisplayControl
 
     public WindowMode Mode { get; private set; } = WindowMode.Windowed;
 
-    public bool Vsync { get; private set; }
-
-    public int FrameCap { get; private set; }
-
     /// <summary>Every request in order, as "mode Borderless", "vsync on", "frame cap 60".</summary>
     public IReadOnlyList<string> Requests => _requests;
 
@@ -22,13 +18,11 @@ public sealed class HeadlessDisplayControl : IDisplayControl
 
     public void SetVsync(bool on)
     {
-        Vsync = on;
         _requests.Add(on ? "vsync on" : "vsync off");
     }
 
     public void SetFrameCap(int framesPerSecond)
     {
-        FrameCap = framesPerSecond;
         _requests.Add($"frame cap {framesPerSecond}");
     }
 }

@@ -94,6 +94,7 @@ public sealed class SettingsScreenTests : SceneTest
         Assert.Equal("Back", Ui.Focused?.GameObject.Name);
         Press(Key.Enter);
         Assert.Equal(1, _backs);
+        Assert.Empty(Engine.GetSystem<Localization>().MissingKeys);
     }
 
     [Fact]
@@ -147,6 +148,13 @@ public sealed class SettingsScreenTests : SceneTest
         Assert.Equal([Key.S, Key.Down], Input.Bindings.Axis(InputNames.Axes.Vertical)!.Negative);
         Click("KeyBindings/Back");
         Assert.True(_screen.Transform.Find("SettingsPage")!.GameObject.ActiveSelf);
+
+        // the menu leaves the screen with the panel open, and comes back to its first page
+        Click("SettingsPage/Content/Controls/Rows/" + TextKeys.SettingsKeyBindings);
+        _screen.SetActive(false);
+        _screen.SetActive(true);
+        Assert.True(_screen.Transform.Find("SettingsPage")!.GameObject.ActiveSelf);
+        Assert.False(_screen.Transform.Find("KeyBindings")!.GameObject.ActiveSelf);
     }
 
     [Fact]

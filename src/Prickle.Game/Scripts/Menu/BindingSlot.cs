@@ -36,8 +36,7 @@ public sealed class BindingSlot : Behaviour, ICreated, IEnabled, IDisabled
 
     public void OnDisabled() => settings!.Changed -= Render;
 
-    /// <summary>What the slot shows now.</summary>
-    public string Shown
+    private string Shown
     {
         get
         {

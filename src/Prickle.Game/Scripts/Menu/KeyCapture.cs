@@ -24,9 +24,6 @@ public sealed class KeyCapture : Behaviour, ICreated, IEnabled, IDisabled, IFram
     private BindingSlot? waiting;
     private (string Input, BindableAction Action)? taken;
 
-    /// <summary>The slot waiting for a press, if any.</summary>
-    public BindingSlot? Waiting => waiting;
-
     public void OnCreated()
     {
         input = Engine.GetSystem<InputSystem>();

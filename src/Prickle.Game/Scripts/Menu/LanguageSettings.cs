@@ -21,8 +21,8 @@ public sealed class LanguageSettings : IDisposable
         Apply();
     }
 
-    /// <summary>The language the game shows now for the setting: the chosen one or the system's, English when it has no table.</summary>
-    public string Resolved
+    // the chosen language or the system's, English when it has no table
+    private string Resolved
     {
         get
         {
