@@ -14,8 +14,9 @@ public sealed partial class GameTextsTests
     {
         Assert.Empty(Table.GroupBy(e => e.Key).Where(g => g.Count() > 1).Select(g => g.Key));
         Assert.Empty(Table.Where(e => string.IsNullOrWhiteSpace(e.Key) || string.IsNullOrWhiteSpace(e.English) || string.IsNullOrWhiteSpace(e.Russian)).Select(e => e.Key));
-        // a Russian text without a Russian letter is an English one copied over
-        Assert.Empty(Table.Where(e => !Cyrillic().IsMatch(e.Russian)).Select(e => e.Key));
+        // a Russian text with words but no Russian letter is an English one copied over; a
+        // language is named in its own words in both, and a bare number format has no words
+        Assert.Empty(Table.Where(e => e.Key != TextKeys.SettingsLanguageEnglish && Latin().IsMatch(e.Russian) && !Cyrillic().IsMatch(e.Russian)).Select(e => e.Key));
     }
 
     [Fact]
@@ -71,4 +72,7 @@ public sealed partial class GameTextsTests
 
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Blank();
+
+    [GeneratedRegex("[A-Za-z]{2,}")]
+    private static partial Regex Latin();
 }
