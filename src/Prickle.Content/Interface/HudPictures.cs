@@ -7,7 +7,7 @@ using Prickle.Engine.Rendering;
 namespace Prickle.Content.Interface;
 
 /// <summary>
-/// The interface's little pictures, painted in code: the coin of the counter, the star of the level
+/// The interface's little pictures, painted in code: the acorn-stamped coin of the counter, the star of the level
 /// badge, the pause icon and the rating request's smiling star. Shapes are in units of the size.
 /// </summary>
 public static class HudPictures
@@ -19,8 +19,12 @@ public static class HudPictures
     {
         fill(p => Circle(p, new Vector2(0.5f, 0.5f), 0.47f), GoldDark);
         fill(p => Circle(p, new Vector2(0.5f, 0.5f), 0.40f), Palette.Gold);
-        fill(p => Star(p, new Vector2(0.5f, 0.52f), 0.24f, 0.1f), GoldDark);
-        fill(p => Circle(p, new Vector2(0.36f, 0.32f), 0.06f), GoldLight);
+        // a raised rim and an acorn stamped in the middle: unlike the level's star beside it
+        fill(p => MathF.Abs(Circle(p, new Vector2(0.5f, 0.5f), 0.33f)) - 0.02f, GoldDark);
+        fill(p => Circle(p, new Vector2(0.5f, 0.58f), 0.13f), GoldDark);
+        fill(p => Box(p, new Vector2(0.5f, 0.44f), new Vector2(0.16f, 0.06f), 0.05f), GoldDark);
+        fill(p => Box(p, new Vector2(0.5f, 0.34f), new Vector2(0.025f, 0.05f), 0.02f), GoldDark);
+        fill(p => Circle(p, new Vector2(0.45f, 0.56f), 0.035f), GoldLight);
     });
 
     public static Texture2D Star(int size) => Paint(size, "star", fill =>
