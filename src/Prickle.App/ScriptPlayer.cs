@@ -91,7 +91,7 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
 
     private void Click(InputSystem input, InputScript.Event e)
     {
-        if (FindButton(e.Name)?.GetComponent<RectTransform>() is { } button)
+        if (FindControl(e.Name)?.GetComponent<RectTransform>() is { } button)
         {
             var at = button.ScreenRect.Center;
             _clickHeld = true;
@@ -103,8 +103,12 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
         engine.Log.Warning($"input script line {e.Line}: no button showing '{e.Name}' can be clicked now");
     }
 
-    /// <summary>The shown, interactable button whose caption has the text <paramref name="key"/>.</summary>
-    private Button? FindButton(string key)
+    /// <summary>
+    /// The shown, interactable control that shows the text <paramref name="key"/>: the button whose
+    /// caption it is, or the control on the row it labels. A click lands in the control's middle,
+    /// which for a stepper is on its right half: a click steps it on.
+    /// </summary>
+    private Selectable? FindControl(string key)
     {
         engine.ForEachActiveObject(_scratch);
         foreach (var obj in _scratch)
@@ -112,9 +116,16 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
             if (obj.GetComponent<LocalizedText>() is not { } text || text.key != key) continue;
             for (var t = obj.Transform; t is not null; t = t.Parent)
             {
-                if (t.GameObject.GetComponent<Button>() is { Interactable: true, IsActiveAndEnabled: true } button) return button;
+                if (Usable(t.GameObject.GetComponent<Selectable>()) is { } control) return control;
+            }
+            if (obj.Transform.Parent is not { } row) continue;
+            for (var i = 0; i < row.ChildCount; i++)
+            {
+                if (Usable(row.GetChild(i).GameObject.GetComponentInChildren<Selectable>()) is { } control) return control;
             }
         }
         return null;
     }
+
+    private static Selectable? Usable(Selectable? control) => control is { Interactable: true, IsActiveAndEnabled: true } ? control : null;
 }

@@ -109,7 +109,7 @@ public sealed class InputScriptTests : IDisposable
         using var host = new HeadlessEngine();
         var engine = host.Engine;
         var input = engine.GetSystem<InputSystem>();
-        input.Backend = new ScriptPlayer(InputScript.Parse("0.1 click dialog_ok\n0.1 click dialog_close\n0.5 click dialog_enter_pin"), engine);
+        input.Backend = new ScriptPlayer(InputScript.Parse("0.1 click dialog_ok\n0.1 click dialog_close\n0.2 click settings_language\n0.5 click dialog_enter_pin"), engine);
         var scene = engine.Scenes.CreateScene("Test");
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent(new Canvas());
@@ -119,14 +119,20 @@ public sealed class InputScriptTests : IDisposable
             var button = Prickle.Content.Interface.UiKit.LocalizedButton(canvas, key, RectLayout.Anchored(Vector2.Zero, new Vector2(200, 80), new Vector2(x, 100)), key, Color.White, Color.Black);
             button.OnClick += () => clicks.Add($"{key} {engine.Time.FrameCount}");
         }
+        // a labelled row: the click goes to the control beside the label
+        var row = Prickle.Content.Interface.UiKit.Element(canvas, "Row", RectLayout.Anchored(Vector2.Zero, new Vector2(600, 60), new Vector2(100, 300)));
+        Prickle.Content.Interface.UiKit.LocalizedText(row, "Label", RectLayout.Anchored(Vector2.Zero, new Vector2(300, 60), Vector2.Zero), TextKeys.SettingsLanguage, 20, Color.Black);
+        var face = Prickle.Content.Interface.UiKit.Picture(row, "Stepper", RectLayout.Anchored(Vector2.Zero, new Vector2(300, 60), new Vector2(300, 0)), null, Color.White);
+        var stepper = face.GameObject.AddComponent(new Stepper { TargetGraphic = face });
+        stepper.OnStep += step => clicks.Add($"step {step}");
         var log = new CapturedLog();
         engine.Log.AddSink(log);
 
         for (var frame = 0; frame < 40; frame++) engine.Tick(1.0 / 60.0);
 
         // the second click waits for the pointer to come up from the first
-        Assert.Equal(["dialog_ok 7", "dialog_close 9"], clicks);
-        Assert.True(log.Contains(LogLevel.Warning, "input script line 3: no button showing 'dialog_enter_pin' can be clicked now"));
+        Assert.Equal(["dialog_ok 7", "dialog_close 9", "step 1"], clicks);
+        Assert.True(log.Contains(LogLevel.Warning, "input script line 4: no button showing 'dialog_enter_pin' can be clicked now"));
     }
 
     [Fact]
