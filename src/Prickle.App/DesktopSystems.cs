@@ -35,7 +35,7 @@ internal sealed class DesktopSystems : IDisposable
         var render = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
         // a scripted run plays by itself: it never sends the player's browser anywhere
         IProcessStarter links = host.Scripted ? new HeadlessProcessStarter() : new SystemProcessStarter();
-        return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log), links));
+        return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log), links, new RaylibDisplayControl()));
     }
 
     /// <summary>For a run without a window: the same visibility and layout, nothing drawn or heard.</summary>

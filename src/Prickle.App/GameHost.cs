@@ -8,7 +8,7 @@ namespace Prickle.App;
 
 /// <summary>
 /// The engine as the executable sets it up: files in their places, the log to the console and a
-/// file, crash reports, the game's scenes, and the menu scene loaded. Windowed and headless runs
+/// file, crash reports, the player's settings, the game's scenes, and the menu scene loaded. Windowed and headless runs
 /// share it.
 /// </summary>
 internal sealed class GameHost : IDisposable
@@ -39,7 +39,11 @@ internal sealed class GameHost : IDisposable
         }
         Crashes = new CrashReporter(Paths.LogDirectory, Engine.Log);
         Crashes.Install();
-        if (script is not null) ScriptInput = new ScriptPlayer(script, Engine.Time);
+        // read before the window opens, which needs the window mode and anti-aliasing
+        var settingsFile = new SettingsFile(Path.Combine(Paths.ConfigDirectory, SettingsFile.FileName), Engine.Log, Engine.Clock);
+        Settings = Engine.AddSystem(new GameSettings(settingsFile.Load()));
+        Engine.AddSystem(new SettingsSaver(Settings, settingsFile, Engine.Time));
+        if (script is not null) ScriptInput = new ScriptPlayer(script, Engine);
         LevelDump.EnsureAdded();
     }
 
@@ -48,6 +52,9 @@ internal sealed class GameHost : IDisposable
     public GameEngine Engine { get; }
 
     public CrashReporter Crashes { get; }
+
+    /// <summary>The player's settings, from the settings file; written back as they change and at the end of the run.</summary>
+    public GameSettings Settings { get; }
 
     /// <summary>What a scripted run plays into the engine's input; null when the window's devices feed it (<see cref="DesktopSystems"/> composes the systems).</summary>
     public IInputBackend? ScriptInput { get; }

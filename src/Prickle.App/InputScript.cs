@@ -1,4 +1,5 @@
 using System.Globalization;
+using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 
 namespace Prickle.App;
@@ -11,6 +12,9 @@ namespace Prickle.App;
 /// 10.6 up Jump             # ... and released
 /// 11.0 tap dig             # pressed and released within one frame
 /// 12.0 axis Mouse X 0.5    # a name may hold spaces; an axis's value is its last word
+/// 13.0 key Escape          # a key held for one frame, with the buttons bound to it
+/// 13.5 key LeftAlt+Enter   # keys held together for one frame
+/// 14.0 click menu_play     # a click on the shown button whose caption has that text key
 /// </code>
 /// </summary>
 internal sealed class InputScript
@@ -21,6 +25,8 @@ internal sealed class InputScript
         Down,
         Up,
         Tap,
+        Key,
+        Click,
     }
 
     public readonly record struct Event(double Time, Kind What, string Name, float Value, int Line);
@@ -60,17 +66,32 @@ internal sealed class InputScript
         return new InputScript([.. events.OrderBy(e => e.Time)]);
     }
 
-    /// <summary>Refuses the first event that names an axis or button the game does not know, by its line.</summary>
+    /// <summary>Refuses the first event that names an axis, button or text the game does not know, by its line.</summary>
     public void CheckNames(ScriptNames known)
     {
         ArgumentNullException.ThrowIfNull(known);
         foreach (var e in Events.OrderBy(e => e.Line))
         {
-            var (names, what) = e.What == Kind.Axis ? (known.Axes, "axis") : (known.Buttons, "button");
-            if (!names.Contains(e.Name))
-                throw new FormatException($"input script line {e.Line}: there is no {what} '{e.Name}' (there are {string.Join(", ", names)})");
+            switch (e.What)
+            {
+                case Kind.Key:
+                    // parsing has checked the key names already
+                    break;
+                case Kind.Click:
+                    if (!known.Texts.Contains(e.Name))
+                        throw new FormatException($"input script line {e.Line}: there is no text '{e.Name}' for a button to show");
+                    break;
+                default:
+                    var (names, what) = e.What == Kind.Axis ? (known.Axes, "axis") : (known.Buttons, "button");
+                    if (!names.Contains(e.Name))
+                        throw new FormatException($"input script line {e.Line}: there is no {what} '{e.Name}' (there are {string.Join(", ", names)})");
+                    break;
+            }
         }
     }
+
+    /// <summary>The keys of a <c>key</c> event, "LeftAlt+Enter" giving two.</summary>
+    public static IReadOnlyList<Key> KeysOf(Event e) => [.. e.Name.Split('+').Select(k => Enum.Parse<Key>(k, ignoreCase: true))];
 
     private static Event ParseLine(string[] words, int line)
     {
@@ -78,7 +99,7 @@ internal sealed class InputScript
         {
             throw new FormatException($"input script line {line}: '{words[0]}' is not a time in seconds");
         }
-        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE' or 'TIME down|up|tap NAME'");
+        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY' or 'TIME click TEXT_KEY'");
         var name = words[2];
         switch (words[1])
         {
@@ -88,12 +109,23 @@ internal sealed class InputScript
                     throw new FormatException($"input script line {line}: an axis takes one value from -1 to 1");
                 }
                 return new Event(time, Kind.Axis, string.Join(' ', words[2..^1]), value, line);
+            case "key":
+                if (words.Length != 3) throw new FormatException($"input script line {line}: 'key' takes one key or keys joined by '+', e.g. Escape or LeftAlt+Enter");
+                foreach (var part in name.Split('+'))
+                {
+                    if (!Enum.TryParse<Key>(part, ignoreCase: true, out var key) || key == Key.None || int.TryParse(part, out _))
+                        throw new FormatException($"input script line {line}: there is no key '{part}' (keys are named like Escape, F11, Enter, LeftAlt, A, Digit1)");
+                }
+                return new Event(time, Kind.Key, name, 0f, line);
+            case "click":
+                if (words.Length != 3) throw new FormatException($"input script line {line}: 'click' takes the text key of one button, e.g. menu_play");
+                return new Event(time, Kind.Click, name, 0f, line);
             case "down" or "up" or "tap":
                 if (words.Length != 3) throw new FormatException($"input script line {line}: '{words[1]}' takes only a button name");
                 var kind = words[1] switch { "down" => Kind.Down, "up" => Kind.Up, _ => Kind.Tap };
                 return new Event(time, kind, name, 0f, line);
             default:
-                throw new FormatException($"input script line {line}: unknown event '{words[1]}' (axis, down, up or tap)");
+                throw new FormatException($"input script line {line}: unknown event '{words[1]}' (axis, down, up, tap, key or click)");
         }
     }
 }

@@ -10,13 +10,15 @@ internal static class LevelDump
 {
     private static int _added;
 
-    /// <summary>Adds the sections once per process, however many hosts are made.</summary>
+    /// <summary>Adds the level's sections and the interface's (<see cref="InterfaceDump"/>) once per process, however many hosts are made.</summary>
     public static void EnsureAdded()
     {
         if (Interlocked.Exchange(ref _added, 1) == 1) return;
         StateDump.Add(Player);
         StateDump.Add(Wallet);
         StateDump.Add(Bag);
+        StateDump.Add(InterfaceDump.Language);
+        StateDump.Add(InterfaceDump.Counters);
     }
 
     private static void Player(Utf8JsonWriter json, GameEngine engine)

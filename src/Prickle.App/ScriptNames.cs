@@ -1,14 +1,15 @@
 using System.Reflection;
 using Prickle.Content.Controls;
+using Prickle.Content.Texts;
 using Prickle.Game;
 
 namespace Prickle.App;
 
 /// <summary>
-/// The virtual axes and buttons an input script may name: those of the game's control scheme and
-/// the on-screen buttons of the HUD.
+/// The virtual axes and buttons an input script may name (those of the game's control scheme and
+/// the on-screen buttons of the HUD), and the texts a clicked button may show.
 /// </summary>
-internal sealed record ScriptNames(IReadOnlyCollection<string> Axes, IReadOnlyCollection<string> Buttons)
+internal sealed record ScriptNames(IReadOnlyCollection<string> Axes, IReadOnlyCollection<string> Buttons, IReadOnlySet<string> Texts)
 {
     public static ScriptNames OfTheGame()
     {
@@ -20,6 +21,7 @@ internal sealed record ScriptNames(IReadOnlyCollection<string> Axes, IReadOnlyCo
             .Select(f => (string)f.GetRawConstantValue()!);
         return new ScriptNames(
             [.. bindings.Axes.Select(a => a.Name)],
-            [.. bindings.Buttons.Select(b => b.Name).Concat(onScreen).Distinct(StringComparer.Ordinal)]);
+            [.. bindings.Buttons.Select(b => b.Name).Concat(onScreen).Distinct(StringComparer.Ordinal)],
+            GameTexts.All.Select(t => t.Key).ToHashSet(StringComparer.Ordinal));
     }
 }

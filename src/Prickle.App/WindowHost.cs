@@ -16,7 +16,7 @@ internal static class WindowHost
 
     public static int Run(GameHost host, AppOptions options, QuitSignal quit)
     {
-        using var window = RaylibWindow.TryOpen(Width, Height, "Prickle", resizable: true, out var failure);
+        using var window = RaylibWindow.TryOpen(Width, Height, "Prickle", resizable: true, host.Settings.Data.antiAliasing, out var failure);
         if (window is null)
         {
             Console.Error.WriteLine($"prickle: {failure}");

@@ -1,6 +1,10 @@
 using System.Text.Json;
 using Prickle.Engine.Core;
+using System.Numerics;
 using Prickle.Engine.Input;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.UI;
+using Prickle.Testing;
 using Prickle.Game;
 
 namespace Prickle.App.Tests;
@@ -23,7 +27,7 @@ public sealed class InputScriptTests : IDisposable
     {
         using var engine = new GameEngine();
         engine.Scenes.CreateScene("Test");
-        var input = engine.AddSystem(new InputSystem { Backend = new ScriptPlayer(InputScript.Parse(Script), engine.Time) });
+        var input = engine.AddSystem(new InputSystem { Backend = new ScriptPlayer(InputScript.Parse(Script), engine) });
         var seen = new List<string>();
         for (var frame = 0; frame < 60; frame++)
         {
@@ -65,13 +69,78 @@ public sealed class InputScriptTests : IDisposable
     [InlineData("x axis Vertical 1", "line 1: 'x' is not a time in seconds")]
     [InlineData("-1 tap dig", "line 1: '-1' is not a time in seconds")]
     [InlineData("\n1.0 axis Vertical 2", "line 2: an axis takes one value from -1 to 1")]
-    [InlineData("1.0 press Jump", "line 1: unknown event 'press' (axis, down, up or tap)")]
-    [InlineData("1.0 tap", "line 1: expected 'TIME axis NAME VALUE' or 'TIME down|up|tap NAME'")]
+    [InlineData("1.0 press Jump", "line 1: unknown event 'press' (axis, down, up, tap, key or click)")]
+    [InlineData("1.0 tap", "line 1: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY' or 'TIME click TEXT_KEY'")]
     [InlineData("1.0 tap dig now", "line 1: 'tap' takes only a button name")]
+    [InlineData("1.0 key Esc", "line 1: there is no key 'Esc' (keys are named like Escape, F11, Enter, LeftAlt, A, Digit1)")]
+    [InlineData("1.0 key LeftAlt+", "line 1: there is no key '' (keys are named like Escape, F11, Enter, LeftAlt, A, Digit1)")]
+    [InlineData("1.0 key 3", "line 1: there is no key '3' (keys are named like Escape, F11, Enter, LeftAlt, A, Digit1)")]
+    [InlineData("1.0 click dialog_ok twice", "line 1: 'click' takes the text key of one button, e.g. menu_play")]
     public void A_bad_line_is_named_in_the_error(string text, string expected)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(text));
         Assert.Equal($"input script {expected}", error.Message);
+    }
+
+    [Fact]
+    public void A_key_is_held_for_one_frame_with_the_buttons_bound_to_it()
+    {
+        using var engine = new GameEngine();
+        engine.Scenes.CreateScene("Test");
+        var input = engine.AddSystem(new InputSystem { Backend = new ScriptPlayer(InputScript.Parse("0.1 key Escape\n0.2 key LeftAlt+Enter"), engine) });
+        input.Bindings.Set(new ButtonBinding(InputNames.Bound.Cancel) { Keys = [Key.Escape] });
+        var seen = new List<string>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            engine.Tick(1.0 / 60.0);
+            var n = engine.Time.FrameCount;
+            if (input.GetKeyDown(Key.Escape) && input.GetKey(Key.Escape)) seen.Add($"escape {n}");
+            if (input.GetButtonDown(InputNames.Bound.Cancel)) seen.Add($"cancel {n}");
+            if (input.GetButtonUp(InputNames.Bound.Cancel)) seen.Add($"cancel up {n}");
+            if (input.GetKeyDown(Key.Enter) && input.GetKey(Key.LeftAlt)) seen.Add($"alt+enter {n}");
+        }
+
+        Assert.Equal(["escape 6", "cancel 6", "cancel up 7", "alt+enter 12"], seen);
+    }
+
+    [Fact]
+    public void A_click_goes_through_the_interface_to_the_button_showing_the_text()
+    {
+        using var host = new HeadlessEngine();
+        var engine = host.Engine;
+        var input = engine.GetSystem<InputSystem>();
+        input.Backend = new ScriptPlayer(InputScript.Parse("0.1 click dialog_ok\n0.1 click dialog_close\n0.2 click settings_language\n0.5 click dialog_enter_pin"), engine);
+        var scene = engine.Scenes.CreateScene("Test");
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent(new Canvas());
+        var clicks = new List<string>();
+        foreach (var (key, x) in new[] { (TextKeys.DialogOk, 100f), (TextKeys.DialogClose, 400f) })
+        {
+            var button = Prickle.Content.Interface.UiKit.LocalizedButton(canvas, key, RectLayout.Anchored(Vector2.Zero, new Vector2(200, 80), new Vector2(x, 100)), key, Color.White, Color.Black);
+            button.OnClick += () => clicks.Add($"{key} {engine.Time.FrameCount}");
+        }
+        // a labelled row: the click goes to the control beside the label
+        var row = Prickle.Content.Interface.UiKit.Element(canvas, "Row", RectLayout.Anchored(Vector2.Zero, new Vector2(600, 60), new Vector2(100, 300)));
+        Prickle.Content.Interface.UiKit.LocalizedText(row, "Label", RectLayout.Anchored(Vector2.Zero, new Vector2(300, 60), Vector2.Zero), TextKeys.SettingsLanguage, 20, Color.Black);
+        var face = Prickle.Content.Interface.UiKit.Picture(row, "Stepper", RectLayout.Anchored(Vector2.Zero, new Vector2(300, 60), new Vector2(300, 0)), null, Color.White);
+        var stepper = face.GameObject.AddComponent(new Stepper { TargetGraphic = face });
+        stepper.OnStep += step => clicks.Add($"step {step}");
+        var log = new CapturedLog();
+        engine.Log.AddSink(log);
+
+        for (var frame = 0; frame < 40; frame++) engine.Tick(1.0 / 60.0);
+
+        // the second click waits for the pointer to come up from the first
+        Assert.Equal(["dialog_ok 7", "dialog_close 9", "step 1"], clicks);
+        Assert.True(log.Contains(LogLevel.Warning, "input script line 4: no button showing 'dialog_enter_pin' can be clicked now"));
+    }
+
+    [Fact]
+    public void A_click_must_name_a_text_of_the_game()
+    {
+        var script = InputScript.Parse("0 click dialog_ok\n1 click menu_nowhere");
+        var error = Assert.Throws<FormatException>(() => script.CheckNames(ScriptNames.OfTheGame()));
+        Assert.Equal("input script line 2: there is no text 'menu_nowhere' for a button to show", error.Message);
     }
 
     [Fact]

@@ -34,6 +34,8 @@ public sealed class MeadowRunTests : IDisposable
         Assert.Equal(["Stick"], dump.GetProperty("bag").EnumerateArray().Select(e => e.GetString()));
         Assert.True(dump.GetProperty("coins").GetInt64() > 100, "no coin picked up on the way");
         Assert.Equal(1, dump.GetProperty("level").GetInt64());
+        // the counters on the screen say what the wallet holds
+        Assert.Equal(dump.GetProperty("coins").GetInt64().ToString(CultureInfo.InvariantCulture), dump.GetProperty("hud").GetProperty("coins").GetString());
         Assert.Equal(0, dump.GetProperty("log").GetProperty("error").GetInt32());
     }
 
@@ -59,7 +61,7 @@ public sealed class MeadowRunTests : IDisposable
         var window = JsonDocument.Parse(File.ReadAllText(windowDump)).RootElement;
 
         // the log differs by what only a window says (no sound device under a virtual display)
-        foreach (var section in new[] { "frame", "time", "player", "coins", "xp", "level", "bag" })
+        foreach (var section in new[] { "frame", "time", "player", "coins", "xp", "level", "bag", "language", "hud" })
             Assert.Equal(headless.GetProperty(section).GetRawText(), window.GetProperty(section).GetRawText());
         Assert.Equal(0, window.GetProperty("log").GetProperty("error").GetInt32());
     }

@@ -54,7 +54,7 @@ public sealed class SaveWiringTests : IDisposable
         var dialog = engine.FindFirst<ModalWindow>();
         Assert.NotNull(dialog);
         Assert.True(dialog.IsOpen);
-        Assert.Equal(SaveNoticeTexts.Unreadable(copy), dialog.textObj!.Text);
+        Assert.Equal($"Your save could not be read. A copy is kept as {Path.GetFileName(copy)} in {directory}.", dialog.textObj!.Text);
         Assert.Equal(0, SaveCommand.Run(["check", Path.Combine(directory, "game.save")], TextWriter.Null, TextWriter.Null));
     }
 }

@@ -22,6 +22,7 @@ public static class FreshRun
         SaveSystemManagerStatic.OnSuccessLoad = null;
         SaveSystemManagerStatic.OnLoadingFinished = null;
         SaveSystemManagerStatic.OnPlayerNotice = null;
+        SaveSystemManagerStatic.OnSaved = null;
         SaveSystemManagerStatic.gameSave = [];
         SaveSystemManagerStatic.isLoaded = false;
         SaveSystemManagerStatic.loadingFinished = false;

@@ -2,6 +2,7 @@ using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
+using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.Testing;
@@ -16,7 +17,7 @@ public sealed class HeadlessEngine : IDisposable
     public HeadlessEngine(ulong seed = 0, IWallClock? clock = null, IInputBackend? input = null)
     {
         Engine = new GameEngine(seed, clock);
-        StandardSystems.AddTo(Engine, new SystemBackends(input, Render, Audio));
+        StandardSystems.AddTo(Engine, new SystemBackends(input, Render, Audio, Processes));
     }
 
     public GameEngine Engine { get; }
@@ -24,6 +25,9 @@ public sealed class HeadlessEngine : IDisposable
     public HeadlessRenderBackend Render { get; } = new();
 
     public HeadlessAudioBackend Audio { get; } = new();
+
+    /// <summary>What the link opener was asked to start.</summary>
+    public HeadlessProcessStarter Processes { get; } = new();
 
     public void Dispose()
     {

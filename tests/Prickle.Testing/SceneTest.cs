@@ -1,6 +1,7 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
+using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.Testing;
@@ -32,6 +33,8 @@ public abstract class SceneTest : IDisposable
     protected HeadlessRenderBackend RenderBackend => _host.Render;
 
     protected HeadlessAudioBackend AudioBackend => _host.Audio;
+
+    protected HeadlessProcessStarter Processes => _host.Processes;
 
     protected Scene Scene { get; }
 

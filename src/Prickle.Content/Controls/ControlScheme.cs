@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
+using Prickle.Engine.Platform;
 using Prickle.Game;
 
 namespace Prickle.Content.Controls;
@@ -7,7 +8,7 @@ namespace Prickle.Content.Controls;
 /// <summary>
 /// The game's keys and gamepad buttons: WASD and the arrows or the left stick to walk, mouse look
 /// with the right button held or the right stick, Space or A to jump, and a key and a pad button
-/// for each of the hedgehog's actions. The hint panel lists them with <see cref="Hints"/>.
+/// for each of the hedgehog's actions. The controls panel lists them with <see cref="Hints"/>.
 /// </summary>
 public static class ControlScheme
 {
@@ -37,18 +38,19 @@ public static class ControlScheme
             input.Bindings = Create();
     }
 
-    /// <summary>The lines of the hint panel: what each action is on keys and pad.</summary>
-    public static IEnumerable<(string Action, string Keys)> Hints(KeyBindings bindings)
+    /// <summary>The lines of the controls panel in the current language: what each action is on keys and pad.</summary>
+    public static IEnumerable<(string Action, string Keys)> Hints(KeyBindings bindings, Localization localization)
     {
         ArgumentNullException.ThrowIfNull(bindings);
-        yield return ("Walk", bindings.Describe(InputNames.Axes.Vertical));
-        yield return ("Turn", bindings.Describe(InputNames.Axes.Horizontal));
-        yield return ("Look around", "hold the right mouse button, right stick");
-        yield return ("Jump", bindings.Describe(InputNames.Bound.Jump));
-        yield return ("Bite", bindings.Describe(InputNames.Bound.Attack));
-        yield return ("Dig", bindings.Describe(InputNames.Bound.Dig));
-        yield return ("Take", bindings.Describe(InputNames.Bound.Take));
-        yield return ("Throw", bindings.Describe(InputNames.Bound.Throw));
-        yield return ("Hide these hints", bindings.Describe(InputNames.Bound.Hints));
+        ArgumentNullException.ThrowIfNull(localization);
+        yield return (localization.Get(TextKeys.ControlsWalk), bindings.Describe(InputNames.Axes.Vertical));
+        yield return (localization.Get(TextKeys.ControlsTurn), bindings.Describe(InputNames.Axes.Horizontal));
+        yield return (localization.Get(TextKeys.ControlsLook), localization.Get(TextKeys.ControlsLookMouse) + ", " + bindings.DescribePad(InputNames.Axes.MouseX));
+        yield return (localization.Get(TextKeys.ControlsJump), bindings.Describe(InputNames.Bound.Jump));
+        yield return (localization.Get(TextKeys.ControlsBite), bindings.Describe(InputNames.Bound.Attack));
+        yield return (localization.Get(TextKeys.ControlsDig), bindings.Describe(InputNames.Bound.Dig));
+        yield return (localization.Get(TextKeys.ControlsTake), bindings.Describe(InputNames.Bound.Take));
+        yield return (localization.Get(TextKeys.ControlsThrow), bindings.Describe(InputNames.Bound.Throw));
+        yield return (localization.Get(TextKeys.ControlsHide), bindings.Describe(InputNames.Bound.Hints));
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Prickle.Content.Controls;
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
-using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
 using Prickle.Game;
@@ -10,10 +8,12 @@ using Prickle.Game;
 namespace Prickle.Content.Meadow;
 
 /// <summary>
-/// The level's interface: satiety and health bars at the top left, the red damage flash and the
-/// underwater veil over the whole screen, the joystick at the bottom left, the action buttons at
-/// the bottom right, the controls hint at the top right and, hidden until there is news, a notice
-/// line at the top centre.
+/// The level's interface. Top left, one column: the satiety and health bars with their numbers, and
+/// under them the coins and experience counters. Top right the pause button and under it the
+/// controls panel; the notice of save trouble at the top centre, the "saved" notice at the bottom
+/// centre. The joystick at the bottom left and the action buttons at the bottom right, shown as the
+/// settings say; a prompt beside the hedgehog for what it can do right there; the red damage flash
+/// and the underwater veil over the whole screen. Laid out for 1280×720 and still tidy at 800×600.
 /// </summary>
 public sealed class LevelHud
 {
@@ -22,6 +22,14 @@ public sealed class LevelHud
     public static readonly Color HealthColour = Color.FromHex("#d0574a");
     public static readonly Color FlashColour = new(0.9f, 0.1f, 0.05f, 0.45f);
     public static readonly Color VeilColour = new(0.12f, 0.38f, 0.55f, 0.55f);
+
+    private static readonly Color BarBack = Color.FromHex("#3b2a1d").WithAlpha(0.78f);
+    private static readonly Color KeysColour = Color.FromHex("#6b4424");
+    private const float Margin = 24f;
+    private const float ColumnWidth = 300f;
+    private const float PromptLineHeight = 32f;
+
+    private Action? _onPause;
 
     private LevelHud()
     {
@@ -44,17 +52,37 @@ public sealed class LevelHud
 
     public Label NoticeText { get; private set; } = null!;
 
-    public static LevelHud Build(Scene scene, KeyBindings bindings)
+    /// <summary>The round button at the top right; shown once <see cref="OnPause"/> is set.</summary>
+    public GameObject PauseButton { get; private set; } = null!;
+
+    /// <summary>What the pause button does; the button shows only while there is something to do.</summary>
+    public Action? OnPause
     {
+        get => _onPause;
+        set
+        {
+            _onPause = value;
+            PauseButton.SetActive(value is not null);
+        }
+    }
+
+    public static LevelHud Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
         var root = scene.CreateObject("LevelHUD");
         root.AddComponent(new Canvas { SortingOrder = 5 });
+        var devices = root.AddComponent<LastInputDevice>();
         var hud = new LevelHud();
         hud.BuildScreenEffects(root);
         hud.BuildBars(root);
-        BuildJoystick(root);
-        BuildButtons(root);
-        BuildHints(root, bindings);
+        CounterPanel.Build(root, RectLayout.Anchored(Vector2.Zero, new Vector2(ColumnWidth, CounterPanel.Size.Y), new Vector2(Margin, 116)));
         hud.BuildNotice(root);
+        BuildSavedNotice(root);
+        BuildTouchControls(root, devices);
+        BuildHints(root);
+        hud.BuildPauseButton(root);
+        // over the panels: the hedgehog may stand where one of them is drawn
+        BuildPrompt(root, devices);
         return hud;
     }
 
@@ -69,26 +97,63 @@ public sealed class LevelHud
 
     private void BuildBars(GameObject root)
     {
-        (Satiety, SatietyFill) = Bar(root, "Satiety", "Satiety", SatietyColour, 24);
-        (Health, _) = Bar(root, "Health", "Health", HealthColour, 70);
+        (Satiety, SatietyFill) = Bar(root, "Satiety", TextKeys.HudSatiety, SatietyColour, Margin);
+        (Health, _) = Bar(root, "Health", TextKeys.HudHealth, HealthColour, 70);
     }
 
     private static (Slider, Image) Bar(GameObject root, string name, string caption, Color colour, float top)
     {
-        var bar = UiKit.Element(root, name, RectLayout.Anchored(Vector2.Zero, new Vector2(300, 34), new Vector2(24, top)));
-        bar.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(300, 34), 16, Color.FromHex("#3b2a1d").WithAlpha(0.75f), UiKit.Bark, 2f), RaycastTarget = false });
+        var size = new Vector2(ColumnWidth, 34);
+        var bar = UiKit.Element(root, name, RectLayout.Anchored(Vector2.Zero, size, new Vector2(Margin, top)));
+        bar.AddComponent(new Image { Sprite = UiKit.Panel(size, 16, BarBack, UiKit.Bark, 2f), RaycastTarget = false });
         var area = UiKit.Element(bar, "Fill Area", RectLayout.Stretch(5));
         var fill = UiKit.Element(area, "Fill", RectLayout.Stretch());
         var image = fill.AddComponent(new Image { Color = colour, RaycastTarget = false });
-        UiKit.Text(bar, "Caption", RectLayout.Stretch(), caption, 20, UiKit.Cream);
+        UiKit.LocalizedText(bar, "Caption", RectLayout.Stretch(14), caption, 18, UiKit.Cream, TextAlignment.MiddleLeft);
+        var value = UiKit.Text(bar, "Value", RectLayout.Stretch(14), "", 17, UiKit.Cream, TextAlignment.MiddleRight);
         var slider = bar.AddComponent(new Slider { Interactable = false, MaxValue = 100, FillRect = fill.GetComponent<RectTransform>() });
         slider.Value = 100;
+        bar.AddComponent(new BarValue { Bar = slider, Text = value });
         return (slider, image);
     }
 
-    private static void BuildJoystick(GameObject root)
+    private void BuildNotice(GameObject root)
     {
-        var stick = UiKit.Element(root, "Joystick", RectLayout.Anchored(new Vector2(0, 1), new Vector2(200, 200), new Vector2(40, -40)));
+        // The top centre is free between the column of bars and the controls panel, also at 800×600.
+        var size = new Vector2(350, 96);
+        var notice = UiKit.Element(root, "Notice", RectLayout.Anchored(new Vector2(0.5f, 0), size, new Vector2(0, Margin)));
+        notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 16, UiKit.Cream.WithAlpha(0.95f), UiKit.Berry, 3f), RaycastTarget = false });
+        NoticeText = UiKit.Text(notice, "Text", RectLayout.Stretch(12), "", 17, UiKit.Ink);
+        notice.SetActive(false);
+        Notice = notice;
+    }
+
+    private static void BuildSavedNotice(GameObject root)
+    {
+        var size = new Vector2(220, 40);
+        var notice = UiKit.Element(root, "SavedNotice", RectLayout.Anchored(new Vector2(0.5f, 1), size, new Vector2(0, -Margin)));
+        notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 20, BarBack, UiKit.Leaf, 2f), RaycastTarget = false });
+        UiKit.LocalizedText(notice, "Text", RectLayout.Stretch(6), TextKeys.HudSaved, 18, UiKit.Cream);
+        notice.SetActive(false);
+        root.AddComponent(new SavedNotice { Notice = notice });
+    }
+
+    private static void BuildTouchControls(GameObject root, LastInputDevice devices)
+    {
+        var group = UiKit.Element(root, "TouchControls", RectLayout.Stretch());
+        BuildJoystick(group);
+        // a thumb's arc at the bottom right: jump biggest and nearest the corner
+        Action(group, InputNames.OnScreen.Jump, TextKeys.HudButtonJump, new Vector2(-40, -40), 150, UiKit.Leaf);
+        Action(group, InputNames.OnScreen.Attack, TextKeys.HudButtonBite, new Vector2(-210, -50), 110, UiKit.Berry);
+        Action(group, InputNames.OnScreen.Dig, TextKeys.HudButtonDig, new Vector2(-60, -210), 110, UiKit.Bark);
+        Action(group, InputNames.OnScreen.Take, TextKeys.HudButtonTake, new Vector2(-340, -40), 96, Color.FromHex("#5b8fb9"));
+        Action(group, InputNames.OnScreen.Throw, TextKeys.HudButtonThrow, new Vector2(-200, -190), 96, Color.FromHex("#b98a2e"));
+        root.AddComponent(new TouchControls { Controls = group, Devices = devices });
+    }
+
+    private static void BuildJoystick(GameObject group)
+    {
+        var stick = UiKit.Element(group, "Joystick", RectLayout.Anchored(new Vector2(0, 1), new Vector2(200, 200), new Vector2(40, -40)));
         stick.Tag = "joystick";
         stick.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(200, 200), 200, Color.White.WithAlpha(0.22f), Color.White.WithAlpha(0.6f), 3f) });
         var knob = UiKit.Element(stick, "Handle", new RectLayout { SizeDelta = new Vector2(84, 84) });
@@ -96,51 +161,70 @@ public sealed class LevelHud
         stick.AddComponent(new Joystick { Handle = knob.GetComponent<RectTransform>(), DeadZone = 0.02f });
     }
 
-    private static void BuildButtons(GameObject root)
+    private static void Action(GameObject group, string name, string caption, Vector2 offset, float size, Color colour)
     {
-        // a thumb's arc at the bottom right: jump biggest and nearest the corner
-        Action(root, InputNames.OnScreen.Jump, "Jump", new Vector2(-40, -40), 150, UiKit.Leaf);
-        Action(root, InputNames.OnScreen.Attack, "Bite", new Vector2(-210, -50), 110, UiKit.Berry);
-        Action(root, InputNames.OnScreen.Dig, "Dig", new Vector2(-60, -210), 110, UiKit.Bark);
-        Action(root, InputNames.OnScreen.Take, "Take", new Vector2(-340, -40), 96, Color.FromHex("#5b8fb9"));
-        Action(root, InputNames.OnScreen.Throw, "Throw", new Vector2(-200, -190), 96, Color.FromHex("#b98a2e"));
-    }
-
-    private static void Action(GameObject root, string name, string caption, Vector2 offset, float size, Color colour)
-    {
-        var obj = UiKit.Element(root, $"Button {name}", RectLayout.Anchored(new Vector2(1, 1), new Vector2(size, size), offset));
+        var obj = UiKit.Element(group, $"Button {name}", RectLayout.Anchored(new Vector2(1, 1), new Vector2(size, size), offset));
         var face = obj.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(size, size), size, colour.WithAlpha(0.85f), Color.White.WithAlpha(0.8f), 3f) });
-        UiKit.Text(obj, "Caption", RectLayout.Stretch(), caption, size * 0.22f, Color.White);
+        UiKit.LocalizedText(obj, "Caption", RectLayout.Stretch(), caption, size * 0.2f, Color.White);
         obj.AddComponent(new ScreenButton { ButtonName = name, Face = face });
     }
 
-    private void BuildNotice(GameObject root)
+    private static void BuildPrompt(GameObject root, LastInputDevice devices)
     {
-        // Between the bars and the controls hint, below both.
-        var size = new Vector2(440, 96);
-        var notice = UiKit.Element(root, "Notice", RectLayout.Anchored(new Vector2(0.5f, 0), size, new Vector2(0, 120)));
-        notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 16, UiKit.Cream.WithAlpha(0.92f), UiKit.Berry, 3f), RaycastTarget = false });
-        NoticeText = UiKit.Text(notice, "Text", RectLayout.Stretch(12), "", 18, UiKit.Ink);
-        notice.SetActive(false);
-        Notice = notice;
+        var column = UiKit.Element(root, "ActionPrompt", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(190, PromptLineHeight) });
+        root.AddComponent(new ActionPrompt
+        {
+            Panel = column.GetComponent<RectTransform>(),
+            Take = BuildPromptLine(column, InputNames.Bound.Take, TextKeys.HudPromptTake),
+            Dig = BuildPromptLine(column, InputNames.Bound.Dig, TextKeys.HudPromptDig),
+            Bite = BuildPromptLine(column, InputNames.Bound.Attack, TextKeys.HudPromptBite),
+            Devices = devices,
+            LineHeight = PromptLineHeight,
+        });
     }
 
-    private static void BuildHints(GameObject root, KeyBindings bindings)
+    private static PromptLine BuildPromptLine(GameObject column, string binding, string text)
     {
-        // Small and see-through: it should teach the keys without hiding the meadow behind it.
-        const float width = 380f;
+        var size = new Vector2(190, PromptLineHeight - 4);
+        var line = UiKit.Element(column, $"Prompt {binding}", RectLayout.Anchored(Vector2.Zero, size));
+        line.AddComponent(new Image { Sprite = UiKit.Panel(size, 14, UiKit.Cream.WithAlpha(0.92f), UiKit.Bark, 2f), RaycastTarget = false });
+        var cap = UiKit.Element(line, "KeyCap", RectLayout.Anchored(new Vector2(0, 0.5f), new Vector2(58, 22), new Vector2(3, 0)));
+        cap.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(58, 22), 8, UiKit.Ink, UiKit.Ink, 0f), RaycastTarget = false });
+        var key = UiKit.Text(cap, "Key", RectLayout.Stretch(), "", 14, UiKit.Cream);
+        UiKit.LocalizedText(line, "Text", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-74, 0), AnchoredPosition = new Vector2(33, 0) }, text, 16, UiKit.Ink, TextAlignment.MiddleLeft);
+        line.SetActive(false);
+        return line.AddComponent(new PromptLine { Binding = binding, KeyCap = key });
+    }
+
+    private static void BuildHints(GameObject root)
+    {
+        // Light and nearly opaque with dark text, so it reads over sky and grass alike.
+        const float width = 350f;
         const float line = 21f;
-        var lines = ControlScheme.Hints(bindings).ToList();
-        var height = 38 + lines.Count * line;
-        var panel = UiKit.Element(root, "Hints", RectLayout.Anchored(new Vector2(1, 0), new Vector2(width, height), new Vector2(-20, 20)));
-        panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(width, height), 16, UiKit.Cream.WithAlpha(0.72f), UiKit.Bark, 2f), RaycastTarget = false });
-        UiKit.Text(panel, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 20, 26), new Vector2(14, 6)), "Controls", 18, UiKit.Ink, TextAlignment.MiddleLeft);
-        for (var i = 0; i < lines.Count; i++)
+        const int count = 9;
+        var height = 38 + count * line;
+        var panel = UiKit.Element(root, "Hints", RectLayout.Anchored(new Vector2(1, 0), new Vector2(width, height), new Vector2(-20, 96)));
+        panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(width, height), 16, UiKit.Cream.WithAlpha(0.93f), UiKit.Bark, 2f), RaycastTarget = false });
+        UiKit.LocalizedText(panel, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 20, 26), new Vector2(14, 6)), TextKeys.ControlsTitle, 18, UiKit.Ink, TextAlignment.MiddleLeft);
+        var lines = new List<(Label, Label)>();
+        for (var i = 0; i < count; i++)
         {
             var y = 34 + i * line;
-            UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(118, line - 2), new Vector2(14, y)), lines[i].Action, 14, UiKit.Bark, TextAlignment.MiddleLeft);
-            UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 146, line - 2), new Vector2(136, y)), lines[i].Keys, 13, UiKit.Ink, TextAlignment.MiddleLeft);
+            var action = UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(126, line - 2), new Vector2(14, y)), "", 14, UiKit.Ink, TextAlignment.MiddleLeft);
+            var keys = UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 152, line - 2), new Vector2(142, y)), "", 13, KeysColour, TextAlignment.MiddleLeft);
+            lines.Add((action, keys));
         }
-        root.AddComponent(new HintPanel { Panel = panel });
+        root.AddComponent(new HintPanel { Panel = panel, Lines = lines });
+    }
+
+    private void BuildPauseButton(GameObject root)
+    {
+        var size = new Vector2(64, 64);
+        var obj = UiKit.Element(root, "PauseButton", RectLayout.Anchored(new Vector2(1, 0), size, new Vector2(-20, 20)));
+        var face = obj.AddComponent(new Image { Sprite = UiKit.Panel(size, 64, BarBack, UiKit.Cream, 3f) });
+        UiKit.Picture(obj, "Icon", RectLayout.Stretch(10), HudPictures.Pause(64), Color.White).RaycastTarget = false;
+        obj.AddComponent(new Button { TargetGraphic = face }).OnClick += () => OnPause?.Invoke();
+        obj.SetActive(false);
+        PauseButton = obj;
     }
 }

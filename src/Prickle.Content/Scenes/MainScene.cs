@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
@@ -58,12 +59,14 @@ public static class MainScene
         MeadowBounds.BuildOutOfBounds(kit, respawn);
         yield return 0.88f;
 
-        var hud = LevelHud.Build(scene, input.Bindings);
+        var hud = LevelHud.Build(scene);
         yield return 0.96f;
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
         // the shared dialog lives with the menu for the whole run
-        scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = engine.FindFirst<ModalWindow>(), hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
+        var dialog = engine.FindFirst<ModalWindow>();
+        scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
+        RatePrompt.Build(scene, dialog);
         scene.CreateObject("Music").AddComponent<MeadowMusic>();
         scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();
         GatherUnder(level);

@@ -1,6 +1,7 @@
 using Prickle.Content.Controls;
 using Prickle.Content.Texts;
 using Prickle.Engine.Core;
+using Prickle.Engine.Platform;
 using Prickle.Game;
 
 namespace Prickle.Content.Scenes;
@@ -12,8 +13,10 @@ public static class SceneCatalog
     {
         ControlScheme.Install(engine);
         GameTexts.Install(engine);
-        // a host with a settings file has added its settings; a tool or test runs on the defaults
-        if (engine.FindSystem<GameSettings>() is null) engine.AddSystem(new GameSettings());
+        // a host with a settings file has added its settings; a tool or test runs on the defaults,
+        // in English whatever the machine's locale, so what it shows does not depend on where it runs
+        if (engine.FindSystem<GameSettings>() is null) engine.AddSystem(new GameSettings(new SettingsData { language = Localization.English }));
+        SettingsAppliers.AddTo(engine, ControlScheme.Create);
         engine.Scenes.Register(GameConfig.SCENES_MENU, MenuScene.Build);
         MainScene.Register(engine);
         ShowcaseScene.Register(engine);

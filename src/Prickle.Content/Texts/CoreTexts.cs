@@ -9,9 +9,9 @@ public static class CoreTexts
     [
         new(TextKeys.DialogOk, "OK", "ОК"),
         new(TextKeys.DialogClose, "Close", "Закрыть"),
-        new(TextKeys.DialogAdsQuestion, "Watch a short advertisement to carry on?", "Посмотреть короткую рекламу, чтобы продолжить?"),
+        new(TextKeys.DialogAdsQuestion, "Oh no, you fainted! Watch a short advertisement to carry on right here?", "Ой, ты без сил! Посмотреть короткую рекламу, чтобы продолжить прямо здесь?"),
         new(TextKeys.DialogWatchAd, "Watch", "Смотреть"),
         new(TextKeys.DialogNoThanks, "No, thanks", "Нет, спасибо"),
-        new(TextKeys.DialogEnterPin, "Enter the code", "Введите код"),
+        new(TextKeys.DialogEnterPin, "Enter the code", "Введи код"),
     ];
 }

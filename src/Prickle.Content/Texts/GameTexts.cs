@@ -8,7 +8,9 @@ public static class GameTexts
 {
     public static IEnumerable<TextEntry> All =>
         CoreTexts.Entries
-            .Concat(MenuTexts.Entries);
+            .Concat(HudTexts.Entries).Concat(ControlsTexts.Entries).Concat(SaveTexts.Entries).Concat(StoryTexts.Entries)
+            .Concat(WorldTexts.Entries).Concat(RewardTexts.Entries).Concat(SkinTexts.Entries).Concat(ServiceTexts.Entries)
+            .Concat(SettingsTexts.Entries).Concat(MenuTexts.Entries);
 
     /// <summary>Fills the engine's localization table, if it has one, with every text in English and Russian.</summary>
     public static void Install(GameEngine engine)

@@ -8,7 +8,7 @@ namespace Prickle.Engine.Desktop.Input;
 
 /// <summary>
 /// Keyboard, mouse and the first gamepad through Raylib. Virtual axes follow the binding table:
-/// keys are smoothed, sticks read with their dead zone, and axes bound to the mouse move with it
+/// keys are smoothed, sticks and the mouse read as <see cref="AxisReading"/> says, and axes bound to the mouse move with it
 /// only while the right button is held, so pointing at the interface never swings the camera.
 /// </summary>
 public sealed class RaylibInputBackend : IInputBackend
@@ -47,18 +47,11 @@ public sealed class RaylibInputBackend : IInputBackend
                 _smoothed[axis.Name] = value;
             }
             if (axis.Stick is { } stick)
-            {
-                var s = input.GetStick(stick);
-                s = MathF.Abs(s) < axis.DeadZone ? 0f : s;
-                value = MathF.Abs(s) > MathF.Abs(value) ? s : value;
-            }
+                value = AxisReading.Strongest(value, AxisReading.Stick(axis, input.GetStick(stick)));
+            // the design's mouse axes grow upward, the screen's y grows downward
             if (look && axis.Mouse is { } m)
-            {
-                // the design's mouse axes grow upward, the screen's y grows downward
-                var d = (m == MouseAxis.X ? mouseDelta.X : -mouseDelta.Y) * axis.Scale;
-                value = MathF.Abs(d) > MathF.Abs(value) ? d : value;
-            }
-            input.SetAxis(axis.Name, value);
+                value = AxisReading.Strongest(value, AxisReading.Mouse(axis, m == MouseAxis.X ? mouseDelta.X : -mouseDelta.Y));
+            input.SetAxis(axis.Name, value, AxisReading.Limit(axis));
         }
         foreach (var button in input.Bindings.Buttons)
         {

@@ -16,9 +16,10 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>
     /// Opens the window, or explains why it cannot in one line: without a display it can open
-    /// Raylib would crash the process instead of failing, so that is checked first.
+    /// Raylib would crash the process instead of failing, so that is checked first. Multisampling
+    /// (4×, where the GL offers it) can only be asked for here, before the context exists.
     /// </summary>
-    public static RaylibWindow? TryOpen(int width, int height, string title, bool resizable, out string? failure)
+    public static RaylibWindow? TryOpen(int width, int height, string title, bool resizable, bool antiAliasing, out string? failure)
     {
         if (OperatingSystem.IsLinux() && DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
@@ -26,7 +27,7 @@ public sealed class RaylibWindow : IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(resizable ? ConfigFlags.ResizableWindow : 0);
+        Raylib.SetConfigFlags((resizable ? ConfigFlags.ResizableWindow : 0) | (antiAliasing ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -35,7 +36,6 @@ public sealed class RaylibWindow : IDisposable
         }
         // Escape belongs to the game (the menu's back action), not to closing the window
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
         failure = null;
         return new RaylibWindow { _open = true };
     }

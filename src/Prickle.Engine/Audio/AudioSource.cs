@@ -22,6 +22,13 @@ public sealed class AudioSource : Behaviour, ICreated, IDisabled, IDestroyed
         set => _voice.Volume = value;
     }
 
+    /// <summary>The settings' volume for this kind of sound, multiplied with <see cref="Volume"/> (see <see cref="AudioVoice.Gain"/>).</summary>
+    public float Gain
+    {
+        get => _voice.Gain;
+        set => _voice.Gain = value;
+    }
+
     public float Pitch
     {
         get => _voice.Pitch;
@@ -63,6 +70,6 @@ public sealed class AudioSource : Behaviour, ICreated, IDisabled, IDestroyed
     {
         base.OnCopied();
         var settings = _voice;
-        _voice = new AudioVoice { Clip = settings.Clip, Volume = settings.Volume, Pitch = settings.Pitch, Loop = settings.Loop };
+        _voice = new AudioVoice { Clip = settings.Clip, Volume = settings.Volume, Gain = settings.Gain, Pitch = settings.Pitch, Loop = settings.Loop };
     }
 }

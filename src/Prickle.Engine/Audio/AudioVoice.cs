@@ -10,6 +10,7 @@ public sealed class AudioVoice
     private double _position;
     private float _volume = 1f;
     private float _pitch = 1f;
+    private float _gain = 1f;
 
     /// <summary>Changing the clip stops the voice and rewinds it.</summary>
     public AudioClip? Clip
@@ -28,6 +29,16 @@ public sealed class AudioVoice
     {
         get => _volume;
         set => _volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>
+    /// A second volume, 0..1, multiplied with <see cref="Volume"/> when mixed: the player's setting
+    /// for this kind of sound, which fades writing <see cref="Volume"/> never undo.
+    /// </summary>
+    public float Gain
+    {
+        get => _gain;
+        set => _gain = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Playback speed; 2 plays an octave higher and twice as fast.</summary>
@@ -107,7 +118,7 @@ public sealed class AudioVoice
         var channels = _clip.Channels;
         var frames = _clip.Samples;
         var step = (double)_clip.Frequency / outputRate * _pitch;
-        var level = _volume * gain;
+        var level = _volume * _gain * gain;
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
             var index = (int)_position;

@@ -13,7 +13,7 @@ namespace Prickle.Engine.Hosting;
 /// Composes an engine's systems in the one order the frame loop assumes, so that the game and the
 /// tests run on the same set and every component finds the systems it asks for: input first (the
 /// interface routes this frame's pointer), physics, navigation, the screen and rendering, the
-/// interface drawn over the world, audio.
+/// interface drawn over the world, audio, then the platform's texts, link opener and display.
 /// </summary>
 public static class StandardSystems
 {
@@ -30,5 +30,6 @@ public static class StandardSystems
         engine.AddSystem(new AudioSystem(engine, backends.Audio));
         engine.AddSystem(new Localization(engine.Log));
         engine.AddSystem(new UrlOpener(backends.Processes ?? new HeadlessProcessStarter(), engine.Log));
+        engine.AddSystem(backends.Display ?? new HeadlessDisplayControl());
     }
 }

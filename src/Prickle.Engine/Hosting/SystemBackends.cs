@@ -11,4 +11,5 @@ namespace Prickle.Engine.Hosting;
 /// </summary>
 /// <param name="Input">Fills the input each frame (devices, a script); null leaves input to code.</param>
 /// <param name="Processes">Starts the desktop's link opener; null starts nothing (headless runs, tests).</param>
-public sealed record SystemBackends(IInputBackend? Input, IRenderBackend Render, IAudioBackend Audio, IProcessStarter? Processes = null);
+/// <param name="Display">Changes the window's mode and pacing; null records what it is asked (headless runs, tests).</param>
+public sealed record SystemBackends(IInputBackend? Input, IRenderBackend Render, IAudioBackend Audio, IProcessStarter? Processes = null, IDisplayControl? Display = null);

@@ -4,7 +4,9 @@ namespace Prickle.Engine.Input;
 /// A named virtual axis. Keys are smoothed the way players expect of a keyboard stick: the value
 /// rises toward ±1 at <see cref="Sensitivity"/> units a second, falls back to 0 at
 /// <see cref="Gravity"/> and, with <see cref="Snap"/>, jumps through 0 when the direction reverses.
-/// A stick is read as it is and the mouse scaled by <see cref="Scale"/>; the largest source wins.
+/// A stick is read past its dead zone and scaled by <see cref="StickScale"/>, the mouse scaled by
+/// <see cref="Scale"/>; the largest source wins (<see cref="AxisReading"/>). A negative scale turns
+/// its source round, as a player's "invert" asks.
 /// </summary>
 public sealed record AxisBinding(string Name)
 {
@@ -27,4 +29,7 @@ public sealed record AxisBinding(string Name)
 
     /// <summary>Multiplies mouse readings, which come in pixels a frame.</summary>
     public float Scale { get; init; } = 1f;
+
+    /// <summary>Multiplies stick readings once they are past the dead zone.</summary>
+    public float StickScale { get; init; } = 1f;
 }

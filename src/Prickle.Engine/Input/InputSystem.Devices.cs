@@ -7,6 +7,7 @@ public sealed partial class InputSystem
 {
     private readonly Dictionary<Key, ButtonState> _keys = [];
     private readonly List<Touch> _touches = [];
+    private (Key Key, long Frame) _lastKey = (Key.None, -1);
 
     /// <summary>The one table of bindings that backends read and the settings screen shows.</summary>
     public KeyBindings Bindings { get; set; } = new();
@@ -19,6 +20,9 @@ public sealed partial class InputSystem
 
     /// <summary>Where the mouse is, in pixels from the top-left corner, even with no button held.</summary>
     public Vector2 MousePosition { get; set; }
+
+    /// <summary>The key that went down this frame (the last one the backend wrote), or null.</summary>
+    public Key? LastPressedKey => _lastKey.Frame == _frame ? _lastKey.Key : null;
 
     public bool GetKey(Key key) => _keys.TryGetValue(key, out var state) && state.Held;
 
@@ -33,6 +37,8 @@ public sealed partial class InputSystem
             state = new ButtonState();
             _keys[key] = state;
         }
+        if (held && !state.Held)
+            _lastKey = (key, _frame);
         Change(state, held);
     }
 

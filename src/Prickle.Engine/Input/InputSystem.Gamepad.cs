@@ -5,6 +5,7 @@ public sealed partial class InputSystem
 {
     private readonly ButtonState[] _padButtons = CreatePadButtons();
     private readonly float[] _sticks = new float[Enum.GetValues<GamepadAxis>().Length];
+    private (GamepadButton Button, long Frame) _lastPadButton = (GamepadButton.South, -1);
 
     public bool GetPadButton(GamepadButton button) => _padButtons[(int)button].Held;
 
@@ -12,7 +13,16 @@ public sealed partial class InputSystem
 
     public bool GetPadButtonUp(GamepadButton button) => _padButtons[(int)button].UpFrame == _frame;
 
-    public void SetPadButton(GamepadButton button, bool held) => Change(_padButtons[(int)button], held);
+    /// <summary>The pad button that went down this frame (the last one the backend wrote), or null.</summary>
+    public GamepadButton? LastPressedPadButton => _lastPadButton.Frame == _frame ? _lastPadButton.Button : null;
+
+    public void SetPadButton(GamepadButton button, bool held)
+    {
+        var state = _padButtons[(int)button];
+        if (held && !state.Held)
+            _lastPadButton = (button, _frame);
+        Change(state, held);
+    }
 
     /// <summary>A stick axis in -1..1 as the pad reports it, before any binding's dead zone.</summary>
     public float GetStick(GamepadAxis axis) => _sticks[(int)axis];

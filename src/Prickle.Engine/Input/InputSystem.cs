@@ -35,7 +35,10 @@ public sealed partial class InputSystem : IInputSystem
     public bool GetButtonUp(string name) => _buttons.TryGetValue(name, out var state) && state.UpFrame == _frame;
 
     /// <summary>Sets an axis, limited to [-1, 1].</summary>
-    public void SetAxis(string name, float value) => _axes[name] = Math.Clamp(value, -1f, 1f);
+    public void SetAxis(string name, float value) => SetAxis(name, value, 1f);
+
+    /// <summary>Sets an axis, limited to [-<paramref name="limit"/>, <paramref name="limit"/>] (see <see cref="AxisReading.Limit"/>).</summary>
+    public void SetAxis(string name, float value, float limit) => _axes[name] = Math.Clamp(value, -limit, limit);
 
     /// <summary>Records a button as held or released; both in one frame read as a tap.</summary>
     public void SetButton(string name, bool held)

@@ -29,24 +29,28 @@ public sealed class KeyBindings
 
     public ButtonBinding? Button(string name) => _buttons.GetValueOrDefault(name);
 
-    /// <summary>What the player presses for a binding, e.g. "D / Right, A / Left, left stick".</summary>
-    public string Describe(string name)
+    /// <summary>What the player presses for a binding on keys and pad, e.g. "D / →, A / ←, LS".</summary>
+    public string Describe(string name) => Join(DescribeKeys(name), DescribePad(name));
+
+    /// <summary>The keys and mouse movements of a binding, e.g. "D / →, A / ←" or "H, F1".</summary>
+    public string DescribeKeys(string name)
     {
         if (_axes.TryGetValue(name, out var axis))
         {
-            var parts = new List<string>();
-            if (axis.Positive.Count > 0)
-                parts.Add(string.Join(" / ", axis.Positive));
-            if (axis.Negative.Count > 0)
-                parts.Add(string.Join(" / ", axis.Negative));
-            if (axis.Mouse is { } m)
-                parts.Add($"mouse {m}".ToLowerInvariant());
-            if (axis.Stick is { } s)
-                parts.Add(s is GamepadAxis.LeftX or GamepadAxis.LeftY ? "left stick" : "right stick");
-            return string.Join(", ", parts);
+            var mouse = axis.Mouse is { } m ? ControlNames.Of(m) : "";
+            return Join(Join(string.Join(" / ", axis.Positive.Select(ControlNames.Of)), string.Join(" / ", axis.Negative.Select(ControlNames.Of))), mouse);
         }
-        if (_buttons.TryGetValue(name, out var button))
-            return string.Join(", ", button.Keys.Select(k => k.ToString()).Concat(button.Buttons.Select(b => $"pad {b}")));
-        return "";
+        return _buttons.TryGetValue(name, out var button) ? string.Join(", ", button.Keys.Select(ControlNames.Of)) : "";
     }
+
+    /// <summary>The pad buttons or stick of a binding, e.g. "B, Start" or "LS".</summary>
+    public string DescribePad(string name)
+    {
+        if (_axes.TryGetValue(name, out var axis))
+            return axis.Stick is { } stick ? ControlNames.Of(stick) : "";
+        return _buttons.TryGetValue(name, out var button) ? string.Join(", ", button.Buttons.Select(ControlNames.Of)) : "";
+    }
+
+    private static string Join(string first, string second) =>
+        first.Length == 0 ? second : second.Length == 0 ? first : first + ", " + second;
 }

@@ -52,6 +52,8 @@ public sealed partial class UrlOpener
     public static string? Resolve(string? url)
     {
         if (string.IsNullOrWhiteSpace(url) || url.Length > 2048) return null;
+        // the address parser quietly drops line breaks and tabs, so a link that hides them would open as another one
+        if (url.Any(char.IsControl)) return null;
         if (url.StartsWith("market://", StringComparison.OrdinalIgnoreCase))
         {
             var match = StoreLink().Match(url);

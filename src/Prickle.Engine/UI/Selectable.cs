@@ -58,6 +58,12 @@ public abstract class Selectable : Behaviour, IPointerHover, IDisabled
     {
     }
 
+    /// <summary>
+    /// What the focused element does with left (-1) or right (1); false leaves the press to move the
+    /// focus, as it does for elements that have no value to change.
+    /// </summary>
+    internal virtual bool Adjust(int direction) => false;
+
     internal void ApplyTint()
     {
         if (TargetGraphic is null)

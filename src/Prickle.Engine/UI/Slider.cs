@@ -4,7 +4,8 @@ namespace Prickle.Engine.UI;
 
 /// <summary>
 /// A value between a minimum and a maximum, shown by a fill growing from the left and an optional
-/// handle; an interactable slider follows the pointer dragged along it.
+/// handle; an interactable slider follows the pointer dragged along it and, focused, moves by
+/// <see cref="Step"/> with left and right.
 /// </summary>
 public sealed class Slider : Selectable, IPointerDown, IPointerUp, IDragHandler
 {
@@ -15,6 +16,9 @@ public sealed class Slider : Selectable, IPointerDown, IPointerUp, IDragHandler
     public float MaxValue { get; set; } = 1f;
 
     public bool WholeNumbers { get; set; }
+
+    /// <summary>How far left or right moves the focused slider; 0 means a tenth of its range.</summary>
+    public float Step { get; set; }
 
     /// <summary>The fill element; its right anchor follows the value.</summary>
     public RectTransform? FillRect { get; set; }
@@ -55,6 +59,13 @@ public sealed class Slider : Selectable, IPointerDown, IPointerUp, IDragHandler
     }
 
     public void OnPointerUp(PointerEvent pointer) => IsPressed = false;
+
+    internal override bool Adjust(int direction)
+    {
+        var step = Step > 0f ? Step : MathF.Abs(MaxValue - MinValue) / 10f;
+        Value += direction * step * MathF.Sign(MaxValue - MinValue);
+        return true;
+    }
 
     /// <summary>Moves the fill and handle to the value; the interface does this before drawing.</summary>
     internal void UpdateVisuals()

@@ -13,6 +13,9 @@ public sealed partial class UiSystem
     private const float RepeatDelay = 0.4f;
     private const float RepeatInterval = 0.12f;
 
+    /// <summary>The size of a sideways step in <see cref="PadStep"/>, telling it from one up or down.</summary>
+    private const int Horizontal = 2;
+
     private readonly List<Selectable> _focusable = [];
     private int _heldDirection;
     private float _repeatIn;
@@ -30,8 +33,9 @@ public sealed partial class UiSystem
     /// Tab or the pad's d-pad moves the focus through the interactable elements of the highest
     /// canvas that has any; Enter or the pad's A operates the focused one; Escape or the pad's B
     /// gives the focus up. Arrow keys and the left stick move the focus only once something holds
-    /// it, since a game steers its player with them too. A held d-pad or stick steps once, then
-    /// repeats after a delay.
+    /// it, since a game steers its player with them too. Left and right change a focused element
+    /// that has a value (a slider, a stepper) instead of moving on. A held d-pad or stick steps once,
+    /// then repeats after a delay. While the input listens for a key to bind, nothing moves.
     /// </summary>
     private void Navigate(InputSystem input)
     {
@@ -39,24 +43,44 @@ public sealed partial class UiSystem
         if (Focused is not null && !_focusable.Contains(Focused))
             Focused = null;
         var padStep = PadStep(input);
-        if (_focusable.Count == 0)
+        if (_focusable.Count == 0 || input.Listening)
             return;
         var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        // Alt+Enter belongs to the window (full screen), not to the focused button
+        var alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
         if (Focused is not null && (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GamepadButton.East)))
             Focused = null;
         else if (input.GetKeyDown(Key.Tab))
             Move(back ? -1 : 1);
-        else if (Focused is not null && (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right)))
+        else if (Focused is not null && input.GetKeyDown(Key.Right))
+            Sideways(1);
+        else if (Focused is not null && input.GetKeyDown(Key.Left))
+            Sideways(-1);
+        else if (Focused is not null && input.GetKeyDown(Key.Down))
             Move(1);
-        else if (Focused is not null && (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left)))
+        else if (Focused is not null && input.GetKeyDown(Key.Up))
             Move(-1);
         else if (padStep != 0)
-            Move(padStep);
-        else if (Focused is not null && (input.GetKeyDown(Key.Enter) || input.GetPadButtonDown(GamepadButton.South)))
+        {
+            if (Math.Abs(padStep) == Horizontal)
+                Sideways(Math.Sign(padStep));
+            else
+                Move(padStep);
+        }
+        else if (Focused is not null && !alt && (input.GetKeyDown(Key.Enter) || input.GetPadButtonDown(GamepadButton.South)))
             Focused.Submit();
     }
 
-    /// <summary>The focus step the d-pad or stick asks for this frame: one when pushed, then one per repeat while held.</summary>
+    private void Sideways(int step)
+    {
+        if (Focused is null || !Focused.Adjust(step))
+            Move(step);
+    }
+
+    /// <summary>
+    /// The step the d-pad or stick asks for this frame, one when pushed, then one per repeat while
+    /// held: ±1 down or up, ±<see cref="Horizontal"/> right or left.
+    /// </summary>
     private int PadStep(InputSystem input)
     {
         var direction = DPadDirection(input);
@@ -77,19 +101,23 @@ public sealed partial class UiSystem
         return direction;
     }
 
-    // down and right step forward through the elements, up and left back
     private static int DPadDirection(InputSystem input) =>
-        input.GetPadButton(GamepadButton.DPadDown) || input.GetPadButton(GamepadButton.DPadRight) ? 1
-        : input.GetPadButton(GamepadButton.DPadUp) || input.GetPadButton(GamepadButton.DPadLeft) ? -1
+        input.GetPadButton(GamepadButton.DPadDown) ? 1
+        : input.GetPadButton(GamepadButton.DPadRight) ? Horizontal
+        : input.GetPadButton(GamepadButton.DPadUp) ? -1
+        : input.GetPadButton(GamepadButton.DPadLeft) ? -Horizontal
         : 0;
 
     private int StickDirection(InputSystem input)
     {
         var x = input.GetStick(GamepadAxis.LeftX);
         var y = input.GetStick(GamepadAxis.LeftY);
-        var along = MathF.Abs(x) > MathF.Abs(y) ? x : -y;
+        var sideways = MathF.Abs(x) > MathF.Abs(y);
+        var along = sideways ? x : -y;
         var needed = _heldDirection != 0 ? StickRelease : StickPush;
-        return MathF.Abs(along) < needed ? 0 : MathF.Sign(along);
+        if (MathF.Abs(along) < needed)
+            return 0;
+        return MathF.Sign(along) * (sideways ? Horizontal : 1);
     }
 
     private void Move(int step)

@@ -9,7 +9,9 @@ namespace Prickle.Game;
 /// The third-person view. The pivot follows the target and turns toward its heading; this camera,
 /// a child of the pivot, sits on the pivot's back axis, pulled in (and tilted down) when scenery
 /// blocks the line from the target. Swipes orbit the view while the stick is idle; the stick
-/// snaps it back behind the hedgehog.
+/// snaps it back behind the hedgehog. With the control mode <see cref="TypeOfContoll.CameraRotatePlayer"/>
+/// the same swipes (or mouse, or right stick) turn the hedgehog instead, walking or not, and the
+/// view stays behind it.
 /// </summary>
 public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpdate
 {
@@ -42,6 +44,9 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
     public int RayFromCameraMask = PhysicsLayers.Everything;
 
     private PhysicsSystem? physics;
+    private GameSettings? settings;
+
+    private bool TurnsTarget => settings?.Data.currentTypeOfControll == TypeOfContoll.CameraRotatePlayer;
 
     public void OnCreated()
     {
@@ -57,6 +62,7 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
             target = Engine.FindWithTag("Player");
         startRotationCamera = Transform.LocalRotation;
         physics = Engine.GetSystem<PhysicsSystem>();
+        settings = Engine.FindSystem<GameSettings>();
         SettlePivot();
     }
 
@@ -100,6 +106,12 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
 
     private void OrbitByStick()
     {
+        if (TurnsTarget)
+        {
+            lockXAxis = false;
+            rotationX = 0f;
+            return;
+        }
         var h = inputManager?.MoveHorizontal ?? 0f;
         var v = inputManager?.MoveVertical ?? 0f;
         lockXAxis = h != 0f || v != 0f;
@@ -143,7 +155,10 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
         var a = lockYAxis ? 0f : inputManager?.DeltaRotateY ?? 0f;
         rotationY = Math.Clamp(rotationY - a * sensivityVertical * dt, minVerticalAngle, maxVerticalAngle);
         var b = lockXAxis ? 0f : inputManager?.DeltaRotateX ?? 0f;
-        rotationX += b * sensivityHorizontal * dt;
+        if (TurnsTarget)
+            target!.Transform.Rotate(Vector3.UnitY, b * sensivityHorizontal * dt, Space.World);
+        else
+            rotationX += b * sensivityHorizontal * dt;
     }
 
     private void TurnPivot(float dt)

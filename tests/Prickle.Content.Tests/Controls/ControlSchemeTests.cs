@@ -17,9 +17,9 @@ public class ControlSchemeTests
             Assert.NotNull(table.Axis(axis));
         foreach (var button in new[] { InputNames.Bound.Jump, InputNames.Bound.Attack, InputNames.Bound.Dig, InputNames.Bound.Take, InputNames.Bound.Throw, InputNames.Bound.Hints, InputNames.Bound.Cancel })
             Assert.NotNull(table.Button(button));
-        Assert.Equal("D / Right, A / Left, left stick", table.Describe(InputNames.Axes.Horizontal));
-        Assert.Equal("Space, pad South", table.Describe(InputNames.Bound.Jump));
-        Assert.Equal("Escape, pad East, pad Start", table.Describe(InputNames.Bound.Cancel));
+        Assert.Equal("D / →, A / ←, LS", table.Describe(InputNames.Axes.Horizontal));
+        Assert.Equal("Space, A", table.Describe(InputNames.Bound.Jump));
+        Assert.Equal("Esc, B, Start", table.Describe(InputNames.Bound.Cancel));
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public class ControlSchemeTests
 
         SceneCatalog.Register(engine);
 
-        Assert.Equal("F, pad West", input.Bindings.Describe(InputNames.Bound.Attack));
+        Assert.Equal("F, X", input.Bindings.Describe(InputNames.Bound.Attack));
         Assert.Equal(ControlScheme.Create().Axes.Count, input.Bindings.Axes.Count);
     }
 }

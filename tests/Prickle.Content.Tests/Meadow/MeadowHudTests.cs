@@ -1,5 +1,8 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
+using Prickle.Engine.Core;
+using Prickle.Engine.Input;
+using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game;
@@ -94,19 +97,180 @@ public sealed class MeadowHudTests : MeadowTest
     }
 
     [Fact]
-    public void The_hint_panel_lists_the_keys_and_its_key_hides_and_shows_it()
+    public void The_bars_show_their_numbers()
+    {
+        Assert.Equal(("75 / 100", "100 / 100"), (Find("Satiety").Transform.Find("Value")!.GetComponent<Label>()!.Text, Find("Health").Transform.Find("Value")!.GetComponent<Label>()!.Text));
+        Health.TakeDamage(28);
+        Step();
+        Assert.Equal("72 / 100", Find("Health").Transform.Find("Value")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_counters_follow_the_runs_wallet_and_experience()
+    {
+        var data = GameState.commonComponents!.playerData!;
+        data.playerCoins!.coins.Add(150);
+        data.playerXP!.xp.Add(250);
+
+        Assert.Equal("250", Text("CoinsText"));
+        Assert.Equal(("Level 3", "250 XP"), (Text("LevelText"), Text("XpText")));
+        Assert.Equal(0.5f, Find("XpFill").GetComponent<Image>()!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void The_controls_panel_lists_readable_keys_and_its_key_hides_and_shows_it_through_the_settings()
     {
         var hints = Find("Hints");
         var lines = new List<Label>();
         hints.GetComponentsInChildren(lines);
-        Assert.Contains(lines, l => l.Text.Contains("Space", StringComparison.Ordinal));
-        Assert.Contains(lines, l => l.Text.Contains("pad", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Text == "Jump");
+        Assert.Contains(lines, l => l.Text == "Space, A");
+        Assert.Contains(lines, l => l.Text == "W / ↑, S / ↓, LS");
+        Assert.Contains(lines, l => l.Text == "hold right mouse button, RS");
+        var settings = Engine.GetSystem<GameSettings>();
 
         Script.Tap(InputNames.Bound.Hints);
         Step();
         Assert.False(hints.ActiveSelf);
+        Assert.False(settings.Data.showControlsPanel);
+
+        settings.Change(d => d.showControlsPanel = true);
+        Assert.True(hints.ActiveSelf);
         Script.Tap(InputNames.Bound.Hints);
         Step();
-        Assert.True(hints.ActiveSelf);
+        Assert.False(hints.ActiveSelf);
     }
+
+    [Fact]
+    public void The_on_screen_controls_show_while_the_pointer_is_used_and_hide_for_keys_and_pads()
+    {
+        var controls = Find("TouchControls");
+        Assert.True(controls.ActiveSelf);
+
+        Script.PressKey(Key.W);
+        Step();
+        Script.ReleaseKey(Key.W);
+        Step();
+        Assert.False(controls.ActiveSelf);
+
+        Script.PointerDown(new Vector2(640, 360));
+        Step();
+        Script.PointerUp();
+        Step();
+        Assert.True(controls.ActiveSelf);
+
+        Script.SetStick(GamepadAxis.LeftY, 0.9f);
+        Step();
+        Script.SetStick(GamepadAxis.LeftY, 0f);
+        Assert.False(controls.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(OnScreenControls.Always, true, true)]
+    [InlineData(OnScreenControls.Never, false, false)]
+    [InlineData(OnScreenControls.Automatic, true, false)]
+    public void The_on_screen_controls_obey_the_setting_at_once(OnScreenControls setting, bool afterPointer, bool afterKeys)
+    {
+        var controls = Find("TouchControls");
+        Engine.GetSystem<GameSettings>().Change(d => d.onScreenControls = setting);
+        Script.PointerDown(new Vector2(640, 360));
+        Step();
+        Script.PointerUp();
+        Step();
+        Assert.Equal(afterPointer, controls.ActiveSelf);
+
+        Script.PressPadButton(GamepadButton.Start);
+        Step();
+        Assert.Equal(afterKeys, controls.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_stick_in_reach_is_offered_beside_the_hedgehog_with_the_take_key_of_the_device_last_used()
+    {
+        Assert.Equal((false, false, false), (Prompt("Take").ActiveSelf, Prompt("Dig").ActiveSelf, Prompt("Attack").ActiveSelf));
+        var stick = All("Stick")[0];
+        Teleport(stick.Transform.Position - new Vector3(0, stick.Transform.Position.Y - Player.Transform.Position.Y, 1f) + new Vector3(0, 0.05f, 0));
+        StepSeconds(0.1);
+
+        Assert.True(Prompt("Take").ActiveSelf);
+        Assert.Equal(("E", "Take"), (KeyCap("Take"), Prompt("Take").Transform.Find("Text")!.GetComponent<Label>()!.Text));
+        var place = Find("ActionPrompt").GetComponent<RectTransform>()!.ScreenRect;
+        Assert.InRange(place.X, 640, 800);
+        Assert.InRange(place.Y, 150, 560);
+
+        Script.PressPadButton(GamepadButton.North);
+        Step();
+        Script.ReleasePadButton(GamepadButton.North);
+        Step();
+        Assert.Equal("RB", KeyCap("Take"));
+
+        Script.Tap(InputNames.OnScreen.Take);
+        StepSeconds(0.1);
+        Assert.Contains(stick, Bag.units);
+        Assert.False(Prompt("Take").ActiveSelf);
+    }
+
+    [Fact]
+    public void Soft_earth_offers_digging_only_while_the_hedgehog_can_dig()
+    {
+        var dirt = MeadowPickups.DirtPatches[0];
+        Teleport(new Vector3(dirt.X, Find("Dirt patch").Transform.Position.Y + 0.05f, dirt.Y));
+        StepSeconds(0.3);
+        Assert.True(Prompt("Dig").ActiveSelf);
+        Assert.Equal("G", KeyCap("Dig"));
+
+        Script.Tap(InputNames.OnScreen.Dig);
+        StepSeconds(0.2);
+        Assert.False(Prompt("Dig").ActiveSelf);
+        StepSeconds(5.6);
+        Assert.True(Prompt("Dig").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Enemy", 100, true)]
+    [InlineData("Enemy", 0, false)]
+    [InlineData("Wife", 100, false)]
+    public void A_living_enemy_in_front_is_offered_a_bite_and_nobody_else(string tag, int health, bool offered)
+    {
+        var creature = Meadow.CreateObject(tag);
+        creature.Tag = tag;
+        creature.Transform.Position = new Vector3(0, 0, 2f);
+        creature.AddComponent(new SphereCollider { Radius = 0.2f, Center = new Vector3(0, 0.15f, 0) });
+        creature.AddComponent(new PlayerHealth()).health.Value = health;
+        StepSeconds(0.1);
+
+        Assert.Equal(offered, Prompt("Attack").ActiveSelf);
+        if (offered) Assert.Equal("F", KeyCap("Attack"));
+    }
+
+    [Fact]
+    public void Losing_focus_saves_and_the_hud_says_so_for_a_moment()
+    {
+        var notice = Find("LevelHUD").Transform.Find("SavedNotice")!.GameObject;
+        Assert.False(notice.ActiveSelf);
+        try
+        {
+            Engine.SendApplicationPause(true);
+            Assert.True(File.Exists(SaveSystem2.pathToData));
+            Assert.True(notice.ActiveSelf);
+            Assert.Equal("Game saved", notice.Transform.Find("Text")!.GetComponent<Label>()!.Text);
+
+            Time.TimeScale = 0f;
+            StepSeconds(2);
+            Assert.True(notice.ActiveSelf);
+            StepSeconds(1);
+            Assert.False(notice.ActiveSelf);
+        }
+        finally
+        {
+            File.Delete(SaveSystem2.pathToData);
+            File.Delete(SaveSystem2.PathToBackup);
+        }
+    }
+
+    private GameObject Prompt(string binding) => Find("ActionPrompt").Transform.Find($"Prompt {binding}")!.GameObject;
+
+    private string KeyCap(string binding) => Prompt(binding).Transform.Find("KeyCap/Key")!.GetComponent<Label>()!.Text;
+
+    private string Text(string name) => Find(name).GetComponent<Label>()!.Text;
 }

@@ -80,4 +80,19 @@ public class AudioVoiceTests
         Assert.All(buffer, s => Assert.Equal(0.25f, s, 4));
         Assert.Equal(0.2f, voice.Time, 3);
     }
+
+    [Fact]
+    public void The_settings_gain_multiplies_whatever_volume_a_fade_has_written()
+    {
+        var voice = new AudioVoice { Clip = new AudioClip("dc", Enumerable.Repeat(0.5f, 1000).ToArray(), 1000), Gain = 0.5f };
+        voice.Play();
+        voice.Volume = 0.8f;
+        var buffer = new float[20];
+
+        voice.MixInto(buffer, 1000, gain: 0.5f);
+
+        Assert.All(buffer, s => Assert.Equal(0.1f, s, 4));
+        voice.Gain = 3f;
+        Assert.Equal(1f, voice.Gain);
+    }
 }

@@ -304,6 +304,89 @@ public class UiTests : SceneTest
         Assert.Equal(SelectionState.Normal, b[0].State);
     }
 
+    private void PressKey(Key key)
+    {
+        Script.PressKey(key);
+        Step();
+        Script.ReleaseKey(key);
+        Step();
+    }
+
+    [Fact]
+    public void Left_and_right_change_a_focused_slider_or_stepper_and_move_on_from_a_button()
+    {
+        var canvas = NewCanvas(0);
+        var slider = Element<Slider>(canvas.Transform, At(100, 100, 400, 40));
+        slider.MaxValue = 100;
+        slider.Value = 50;
+        slider.Step = 5;
+        var stepper = Element<Stepper>(canvas.Transform, At(100, 200, 400, 40));
+        var steps = new List<int>();
+        stepper.OnStep += steps.Add;
+        var button = Element<Button>(canvas.Transform, At(100, 300));
+        var ui = Engine.GetSystem<UiSystem>();
+        Step();
+
+        PressKey(Key.Tab);
+        PressKey(Key.Right);
+        PressKey(Key.Right);
+        HoldPad(GamepadButton.DPadLeft, 1);
+        Assert.Equal(55f, slider.Value);
+        Assert.Same(slider, ui.Focused);
+
+        HoldPad(GamepadButton.DPadDown, 1);
+        PressKey(Key.Left);
+        HoldPad(GamepadButton.DPadRight, 1);
+        PressKey(Key.Enter);
+        Assert.Equal([-1, 1, 1], steps);
+
+        PressKey(Key.Down);
+        PressKey(Key.Right);
+        Assert.Same(slider, ui.Focused);
+        Assert.NotNull(button);
+    }
+
+    [Fact]
+    public void A_stepper_steps_back_from_its_left_half_and_on_from_its_right()
+    {
+        var stepper = Element<Stepper>(NewCanvas(0).Transform, At(100, 100, 400, 40));
+        var steps = new List<int>();
+        stepper.OnStep += steps.Add;
+        Step();
+
+        Tap(new Vector2(150, 120));
+        Tap(new Vector2(450, 120));
+        stepper.Interactable = false;
+        Tap(new Vector2(450, 120));
+
+        Assert.Equal([-1, 1], steps);
+    }
+
+    [Fact]
+    public void Nothing_moves_or_operates_while_the_input_listens_nor_on_alt_enter()
+    {
+        var (b, clicks) = ThreeButtons();
+        var ui = Engine.GetSystem<UiSystem>();
+        HoldPad(GamepadButton.DPadDown, 1);
+
+        Input.Listen();
+        PressKey(Key.Down);
+        PressKey(Key.Escape);
+        HoldPad(GamepadButton.DPadDown, 1);
+        HoldPad(GamepadButton.South, 1);
+        Assert.Same(b[0], ui.Focused);
+        Input.StopListening();
+        Step();
+
+        Script.PressKey(Key.LeftAlt);
+        PressKey(Key.Enter);
+        Script.ReleaseKey(Key.LeftAlt);
+        Step();
+        Assert.Empty(clicks);
+        PressKey(Key.Enter);
+        Assert.Equal(["b0"], clicks);
+    }
+
     [Fact]
     public void Labels_wrap_to_their_width_and_images_fill_in_part()
     {

@@ -153,6 +153,37 @@ public class CameraControllTests : PlayerSceneTest
         AssertSameRotation(Player.Transform.Rotation * Rotations.FromEuler(5, 0, 0), pivot.Transform.Rotation);
     }
 
+    [Theory]
+    [InlineData(TypeOfContoll.FreeCam, 0f, 50f)]
+    [InlineData(TypeOfContoll.CameraRotatePlayer, 50f, 0f)]
+    public void Looking_orbits_the_view_in_free_camera_and_turns_the_hedgehog_in_the_other_mode(TypeOfContoll mode, float yaw, float orbit)
+    {
+        Engine.AddSystem(new GameSettings(new SettingsData(mode)));
+        StepSeconds(0.5);
+
+        Script.SetAxis(InputNames.Axes.MouseX, 0.5f);
+        Step(30);
+        Script.SetAxis(InputNames.Axes.MouseX, 0f);
+        Step();
+
+        // half a unit for half a second at 200 degrees per unit and second
+        Assert.Equal(yaw, Angles.DeltaAngle(0, Yaw), 0.1f);
+        Assert.Equal(orbit, view.rotationX, 0.1f);
+    }
+
+    [Fact]
+    public void When_the_camera_turns_the_hedgehog_it_does_so_while_walking_too_and_the_view_stays_behind()
+    {
+        Engine.AddSystem(new GameSettings(new SettingsData(TypeOfContoll.CameraRotatePlayer)));
+        Script.SetAxis(InputNames.Axes.Vertical, 1f);
+        Script.SetAxis(InputNames.Axes.MouseX, -0.3f);
+        Step(60);
+
+        Assert.Equal(-60f, Angles.DeltaAngle(0, Yaw), 1f);
+        Assert.Equal(0f, view.rotationX);
+        AssertSameRotation(Player.Transform.Rotation * Rotations.FromEuler(5, 0, 0), pivot.Transform.Rotation);
+    }
+
     [Fact]
     public void The_camera_step_allocates_nothing()
     {

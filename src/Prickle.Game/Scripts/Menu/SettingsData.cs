@@ -18,6 +18,12 @@ public enum OnScreenControls
 [Serializable]
 public sealed class SettingsData
 {
+    public const float MinSensitivity = 0.2f;
+    public const float MaxSensitivity = 3f;
+
+    /// <summary>The frame caps the settings offer, 0 being none.</summary>
+    public static readonly int[] FrameCaps = [30, 60, 120, 144, 0];
+
     public TypeOfContoll currentTypeOfControll;
     public float masterVolume = 1f;
     public float musicVolume = 0.7f;
@@ -26,6 +32,9 @@ public sealed class SettingsData
     /// <summary>"en" or "ru"; null follows the system's locale.</summary>
     public string? language;
     public WindowMode windowMode = WindowMode.Windowed;
+
+    /// <summary>The full-screen mode F11 and Alt+Enter go back to from a window.</summary>
+    public WindowMode lastFullScreenMode = WindowMode.Borderless;
     public bool vsync = true;
 
     /// <summary>Frames a second at most; 0 draws as fast as it can.</summary>
@@ -37,6 +46,12 @@ public sealed class SettingsData
     public bool invertMouse;
     public bool invertStick;
     public bool showControlsPanel = true;
+
+    /// <summary>
+    /// The actions whose keys or pad buttons the player changed, by <see cref="BindableAction.Id"/>,
+    /// each with everything it is bound to now; an action left out keeps the game's scheme.
+    /// </summary>
+    public Dictionary<string, BoundInputs> bindings = new(StringComparer.Ordinal);
 
     public SettingsData(TypeOfContoll? currentTypeOfControll = null) =>
         this.currentTypeOfControll = currentTypeOfControll ?? TypeOfContoll.FreeCam;

@@ -17,6 +17,9 @@ public static class SaveSystemManagerStatic
     /// <summary>Raised when a message has joined <see cref="playerNotices"/>.</summary>
     public static Notify? OnPlayerNotice;
 
+    /// <summary>Raised after the whole game has been written to the file.</summary>
+    public static Notify? OnSaved;
+
     public static Dictionary<string, object?> gameSave = [];
     public static bool isLoaded;
     public static bool loadingFinished;
@@ -62,6 +65,7 @@ public static class SaveSystemManagerStatic
         if (SaveSystem2.SaveData(gameSave))
         {
             toldSaveFailure = false;
+            OnSaved?.Invoke();
         }
         else if (!toldSaveFailure)
         {

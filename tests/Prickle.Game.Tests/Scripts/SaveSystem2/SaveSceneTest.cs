@@ -1,3 +1,4 @@
+using Prickle.Engine.Platform;
 using Prickle.Testing;
 
 // Not named after the folder: a namespace SaveSystem2 would hide the class of that name.
@@ -12,6 +13,13 @@ public abstract class SaveSceneTest : GameSceneTest
     {
         SaveSystem2.UseDataDirectory(directory);
         ResetStore();
+        // what the game's table says, in short: the notices name the file and its folder
+        Engine.GetSystem<Localization>().Add(Localization.English,
+        [
+            KeyValuePair.Create(TextKeys.SaveUnreadable, "Unreadable; kept as {0} in {1}."),
+            KeyValuePair.Create(TextKeys.SaveNotAFile, "{0} in {1} is not a file."),
+            KeyValuePair.Create(TextKeys.SaveNotWritten, "Not saved in {0}."),
+        ]);
     }
 
     protected static string SavePath => SaveSystem2.pathToData;

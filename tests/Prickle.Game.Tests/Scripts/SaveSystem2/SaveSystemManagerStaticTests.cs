@@ -242,7 +242,9 @@ public sealed class SaveSystemManagerStaticTests : SaveSceneTest
         var underAFile = Path.Combine(Path.GetDirectoryName(writable)!, "a file", "game.save");
         File.WriteAllText(Path.GetDirectoryName(underAFile)!, "");
         var told = 0;
+        var saved = 0;
         SaveSystemManagerStatic.OnPlayerNotice += () => told++;
+        SaveSystemManagerStatic.OnSaved += () => saved++;
         SaveSystemManagerStatic.SetDataById("a", new GameSaveItemRaw());
 
         SaveSystem2.pathToData = underAFile;
@@ -250,11 +252,12 @@ public sealed class SaveSystemManagerStaticTests : SaveSceneTest
         SaveSystemManagerStatic.SaveAllGame();
         Assert.Equal(2, Errors.Count);
         Assert.All(Errors, line => Assert.Matches($"^The save could not be written to {Regex.Escape(underAFile)}: .+", line));
-        Assert.Equal(1, told);
-        Assert.Equal([SaveNoticeTexts.NotWritten(underAFile)], SaveSystemManagerStatic.playerNotices);
+        Assert.Equal((1, 0), (told, saved));
+        Assert.Equal([$"Not saved in {Path.GetDirectoryName(underAFile)}."], SaveSystemManagerStatic.playerNotices);
 
         SaveSystem2.pathToData = writable;
         SaveSystemManagerStatic.SaveAllGame();
+        Assert.Equal(1, saved);
         SaveSystem2.pathToData = underAFile;
         SaveSystemManagerStatic.SaveAllGame();
         Assert.Equal(2, told);

@@ -1,0 +1,24 @@
+using System.Text.Json;
+using Prickle.Engine.Core;
+using Prickle.Engine.Platform;
+using Prickle.Game;
+
+namespace Prickle.App;
+
+/// <summary>The interface's part of the state dump: the language, and the coin and experience texts the counters on the screen show.</summary>
+internal static class InterfaceDump
+{
+    public static void Language(Utf8JsonWriter json, GameEngine engine) =>
+        json.WriteString("language", engine.FindSystem<Localization>()?.Language);
+
+    /// <summary>What the player reads on the counters shown now: the level's HUD in play, the menu's in the menu.</summary>
+    public static void Counters(Utf8JsonWriter json, GameEngine engine)
+    {
+        json.WriteStartObject("hud");
+        json.WriteString("coins", engine.FindFirst<CoinsRenderer>()?.coinsText?.Text);
+        var xp = engine.FindFirst<XpRenderer>();
+        json.WriteString("xp", xp?.XPText?.Text);
+        json.WriteString("level", xp?.LvlText?.Text);
+        json.WriteEndObject();
+    }
+}

@@ -1,0 +1,22 @@
+using Prickle.Game;
+
+namespace Prickle.Content.Texts;
+
+/// <summary>The controls panel: its title and what each of its lines does.</summary>
+public static class ControlsTexts
+{
+    public static readonly TextEntry[] Entries =
+    [
+        new(TextKeys.ControlsTitle, "Controls", "Управление"),
+        new(TextKeys.ControlsWalk, "Walk", "Идти"),
+        new(TextKeys.ControlsTurn, "Turn", "Поворачивать"),
+        new(TextKeys.ControlsLook, "Look around", "Осмотреться"),
+        new(TextKeys.ControlsLookMouse, "hold right mouse button", "удерживать ПКМ"),
+        new(TextKeys.ControlsJump, "Jump", "Прыгнуть"),
+        new(TextKeys.ControlsBite, "Bite", "Укусить"),
+        new(TextKeys.ControlsDig, "Dig", "Копать"),
+        new(TextKeys.ControlsTake, "Take", "Взять"),
+        new(TextKeys.ControlsThrow, "Throw", "Бросить"),
+        new(TextKeys.ControlsHide, "Hide these hints", "Скрыть подсказки"),
+    ];
+}

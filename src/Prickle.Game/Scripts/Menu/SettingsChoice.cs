@@ -1,0 +1,59 @@
+using Prickle.Engine.Core;
+using Prickle.Engine.Platform;
+using Prickle.Engine.UI;
+
+namespace Prickle.Game;
+
+/// <summary>
+/// A "◀ value ▶" row of the settings screen: its stepper walks round the choices of one setting,
+/// and its label shows the current one, again whenever the setting or the language changes.
+/// </summary>
+public sealed class SettingsChoice : Behaviour, ICreated, IEnabled, IDisabled
+{
+    public Stepper? stepper;
+    public Label? value;
+    public int count;
+
+    /// <summary>The index of the setting's current choice.</summary>
+    public Func<SettingsData, int>? current;
+    public Action<SettingsData, int>? choose;
+
+    /// <summary>The text of a choice in the current language.</summary>
+    public Func<Localization, int, string>? describe;
+
+    private GameSettings? settings;
+    private Localization? localization;
+
+    public void OnCreated()
+    {
+        settings = Engine.GetSystem<GameSettings>();
+        localization = Engine.GetSystem<Localization>();
+        if (stepper != null) stepper.OnStep += Step;
+    }
+
+    public void OnEnabled()
+    {
+        settings!.Changed += Render;
+        localization!.LanguageChanged += Render;
+        Render();
+    }
+
+    public void OnDisabled()
+    {
+        settings!.Changed -= Render;
+        localization!.LanguageChanged -= Render;
+    }
+
+    private void Step(int direction)
+    {
+        if (settings is null || current is null || choose is null || count <= 0) return;
+        var next = ((current(settings.Data) + direction) % count + count) % count;
+        settings.Change(d => choose(d, next));
+    }
+
+    private void Render()
+    {
+        if (value != null && current is not null && describe is not null)
+            value.Text = describe(localization!, current(settings!.Data));
+    }
+}
