@@ -35,7 +35,7 @@ public sealed class MenuPanel : Behaviour, ICreated, IAfterFrame
 
     public void OnAfterFrame()
     {
-        if (input!.GetButtonDown(InputNames.Bound.Cancel))
+        if (!input!.Listening && input.GetButtonDown(InputNames.Bound.Cancel))
             Close();
     }
 }

@@ -55,7 +55,8 @@ public sealed class GameMenu : Behaviour, ICreated, IFirstFrame, IAfterFrame
 
     public void OnAfterFrame()
     {
-        if (!input!.GetButtonDown(InputNames.Bound.Cancel))
+        // while a key is being bound, Escape answers that wait and nothing else
+        if (input!.Listening || !input.GetButtonDown(InputNames.Bound.Cancel))
             return;
         // Escape answers an open dialog first: leaving the level under it would leave it hanging over the menu
         if (Engine.FindFirst<ModalWindow>() is { IsOpen: true } dialog)

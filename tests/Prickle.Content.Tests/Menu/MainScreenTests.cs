@@ -51,6 +51,24 @@ public sealed class MainScreenTests : MenuTest
         Assert.False(shown.ActiveSelf);
     }
 
+    [Fact]
+    public void Escape_while_a_key_is_being_bound_only_cancels_the_binding_and_the_settings_stay_open()
+    {
+        Click(Button("ButtonSettings"));
+        var screen = Menu.settingsScreen!;
+        ClickAt(screen, "SettingsPage/Content/Controls/Rows/" + TextKeys.SettingsKeyBindings);
+        ClickAt(screen, "KeyBindings/Area/Rows/Jump/Key0");
+        Assert.True(Input.Listening);
+
+        Cancel();
+        Assert.False(Input.Listening);
+        Assert.Equal(MenuScreen.settings, Menu.menuScreen);
+        Assert.True(screen.ActiveSelf);
+
+        Cancel();
+        Assert.Equal(MenuScreen.main, Menu.menuScreen);
+    }
+
     [Theory]
     [InlineData("ButtonAchievements", "AchievementsPanel")]
     [InlineData("ButtonLeaderboard", "LeaderboardPanel")]
@@ -127,6 +145,14 @@ public sealed class MainScreenTests : MenuTest
         Assert.Null(Ui.Focused);
         Click(Button("ButtonBack"));
         Assert.Null(Ui.Focused);
+    }
+
+    private void ClickAt(GameObject screen, string path)
+    {
+        Script.PointerDown(screen.Transform.Find(path)!.GameObject.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Step();
+        Script.PointerUp();
+        Step();
     }
 
     private GameObject? ScreenObject(MenuScreen screen) => screen switch
