@@ -18,6 +18,7 @@ internal sealed class GameHost : IDisposable
     private readonly FileLogSink? _fileLog;
     private readonly string _startScene;
     private readonly string? _dumpFile;
+    private readonly StartupTimes _waits = new();
 
     public GameHost(AppOptions options, InputScript? script = null)
     {
@@ -80,6 +81,13 @@ internal sealed class GameHost : IDisposable
         var menu = Engine.FindWithTag(GameMenu.GameMenuTag)?.GetComponent<GameMenu>()
             ?? throw new InvalidOperationException("The menu scene has no menu to press Play on.");
         menu.OnClickPlay();
+    }
+
+    /// <summary>Runs one frame and notes how long the player has waited for the menu and the level.</summary>
+    public void Tick(double frameTime)
+    {
+        Engine.Tick(frameTime);
+        _waits.AfterFrame(Engine);
     }
 
     /// <summary>

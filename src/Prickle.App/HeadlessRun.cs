@@ -8,7 +8,7 @@ internal static class HeadlessRun
         using var systems = DesktopSystems.AddHeadless(host);
         host.Start();
         var frames = options.Frames ?? long.MaxValue;
-        for (long i = 0; i < frames && !quit.Requested && !host.Engine.QuitRequested; i++) host.Engine.Tick(options.FrameTime);
+        for (long i = 0; i < frames && !quit.Requested && !host.Engine.QuitRequested; i++) host.Tick(options.FrameTime);
         return host.Stop() ? 0 : Program.RunFailed;
     }
 }

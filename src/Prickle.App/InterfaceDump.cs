@@ -5,9 +5,13 @@ using Prickle.Game;
 
 namespace Prickle.App;
 
-/// <summary>The interface's part of the state dump: the language, and the coin and experience texts the counters on the screen show.</summary>
+/// <summary>The interface's part of the state dump: the menu's screen, the language, and the coin and experience texts the counters on the screen show.</summary>
 internal static class InterfaceDump
 {
+    /// <summary>The name of the menu's current screen ("hide" while the level shows); null without a menu.</summary>
+    public static void Menu(Utf8JsonWriter json, GameEngine engine) =>
+        json.WriteString("menu", engine.FindWithTag(GameMenu.GameMenuTag)?.GetComponent<GameMenu>()?.menuScreen.ToString());
+
     public static void Language(Utf8JsonWriter json, GameEngine engine) =>
         json.WriteString("language", engine.FindSystem<Localization>()?.Language);
 

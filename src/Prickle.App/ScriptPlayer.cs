@@ -105,7 +105,7 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
 
     /// <summary>
     /// The shown, interactable control that shows the text <paramref name="key"/>: the button whose
-    /// caption it is, or the control on the row it labels. A click lands in the control's middle,
+    /// caption it is, or the one control on the row it labels. A click lands in the control's middle,
     /// which for a stepper is on its right half: a click steps it on.
     /// </summary>
     private Selectable? FindControl(string key)
@@ -118,13 +118,23 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
             {
                 if (Usable(t.GameObject.GetComponent<Selectable>()) is { } control) return control;
             }
-            if (obj.Transform.Parent is not { } row) continue;
-            for (var i = 0; i < row.ChildCount; i++)
-            {
-                if (Usable(row.GetChild(i).GameObject.GetComponentInChildren<Selectable>()) is { } control) return control;
-            }
+            if (RowControl(obj.Transform.Parent) is { } beside) return beside;
         }
         return null;
+    }
+
+    /// <summary>The one control among a row's children; none when the parent holds several, as a whole column does.</summary>
+    private static Selectable? RowControl(Transform? row)
+    {
+        if (row is null) return null;
+        Selectable? found = null;
+        for (var i = 0; i < row.ChildCount; i++)
+        {
+            if (Usable(row.GetChild(i).GameObject.GetComponentInChildren<Selectable>()) is not { } control) continue;
+            if (found is not null) return null;
+            found = control;
+        }
+        return found;
     }
 
     private static Selectable? Usable(Selectable? control) => control is { Interactable: true, IsActiveAndEnabled: true } ? control : null;

@@ -53,7 +53,7 @@ internal static class WindowHost
             foreach (var file in shots[frame])
                 render.RequestScreenshot(file);
             // a scripted run steps at the fixed frame time, so it plays as it does headless
-            engine.Tick(host.Scripted ? options.FrameTime : i == 0 ? AppOptions.DefaultFrameTime : frameTime);
+            host.Tick(host.Scripted ? options.FrameTime : i == 0 ? AppOptions.DefaultFrameTime : frameTime);
         }
     }
 }

@@ -67,6 +67,9 @@ public static class MainScene
         var dialog = engine.FindFirst<ModalWindow>();
         scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
         RatePrompt.Build(scene, dialog);
+        // back to the menu as Escape goes, until the pause with its advertisement break comes
+        if (engine.FindWithTag(GameMenu.GameMenuTag)?.GetComponent<GameMenu>() is { } menu)
+            hud.OnPause = () => menu.menuScreen = MenuScreen.main;
         scene.CreateObject("Music").AddComponent<MeadowMusic>();
         scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();
         GatherUnder(level);

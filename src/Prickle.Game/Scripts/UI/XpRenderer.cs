@@ -28,8 +28,13 @@ public sealed class XpRenderer : Behaviour, ICreated, IEnabled, IDisabled, IDest
         Refresh();
     }
 
-    // The level line is a text of the current language: it is written again when the language changes.
-    public void OnEnabled() => localization!.LanguageChanged += Render;
+    // The level line is a text of the current language: written again when the language changes, and
+    // on coming back from hiding, since the language may have changed meanwhile
+    public void OnEnabled()
+    {
+        localization!.LanguageChanged += Render;
+        Render();
+    }
 
     public void OnDisabled() => localization!.LanguageChanged -= Render;
 

@@ -37,6 +37,19 @@ public sealed class XpRendererTests : CounterFixture
     }
 
     [Fact]
+    public void A_counter_hidden_while_the_language_changed_shows_the_new_language_when_it_shows_again()
+    {
+        var (_, xp) = Counters();
+        Step();
+        xp.GameObject.SetActive(false);
+
+        Engine.GetSystem<Localization>().Language = Localization.Russian;
+        xp.GameObject.SetActive(true);
+
+        Assert.Equal(("Опыт: 0", "Уровень 1"), (xp.XPText!.Text, xp.LvlText!.Text));
+    }
+
+    [Fact]
     public void The_leaderboard_button_without_the_game_services_does_nothing_and_logs_nothing()
     {
         var (_, xp) = Counters();
