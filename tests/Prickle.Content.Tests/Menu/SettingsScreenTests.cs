@@ -122,7 +122,7 @@ public sealed class SettingsScreenTests : SceneTest
         Pad(GamepadButton.DPadRight);
         Pad(GamepadButton.South);
         Pad(GamepadButton.DPadUp);
-        Assert.Equal(["Y", "D-pad ↑"], Data.bindings[InputNames.Bound.Jump].padButtons.Select(InputLabels.Of));
+        Assert.Equal(["Y", "D-pad ↑"], Data.bindings[InputNames.Bound.Jump].padButtons.Select(ControlNames.Of));
     }
 
     [Fact]

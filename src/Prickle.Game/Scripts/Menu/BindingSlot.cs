@@ -1,3 +1,4 @@
+using Prickle.Engine.Input;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
 
@@ -42,8 +43,8 @@ public sealed class BindingSlot : Behaviour, ICreated, IEnabled, IDisabled
         {
             if (action is null || controls is null) return Nothing;
             var inputs = controls.Inputs(action);
-            if (pad) return slot < inputs.padButtons.Count ? InputLabels.Of(inputs.padButtons[slot]) : Nothing;
-            return slot < inputs.keys.Count ? InputLabels.Of(inputs.keys[slot]) : Nothing;
+            if (pad) return slot < inputs.padButtons.Count ? ControlNames.Of(inputs.padButtons[slot]) : Nothing;
+            return slot < inputs.keys.Count ? ControlNames.Of(inputs.keys[slot]) : Nothing;
         }
     }
 

@@ -95,9 +95,9 @@ public sealed class KeyCapture : Behaviour, ICreated, IEnabled, IDisabled, IFram
         key is not (Key.None or Key.Escape or Key.F11)
         && !(key == Key.Enter && (input!.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt)));
 
-    private void Bind(Key key) => Bound(InputLabels.Of(key), controls!.AssignKey(waiting!.action!, waiting.slot, key));
+    private void Bind(Key key) => Bound(ControlNames.Of(key), controls!.AssignKey(waiting!.action!, waiting.slot, key));
 
-    private void Bind(GamepadButton button) => Bound(InputLabels.Of(button), controls!.AssignPadButton(waiting!.action!, waiting.slot, button));
+    private void Bind(GamepadButton button) => Bound(ControlNames.Of(button), controls!.AssignPadButton(waiting!.action!, waiting.slot, button));
 
     private void Bound(string shown, BindableAction? lost)
     {

@@ -1,4 +1,3 @@
-using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 
@@ -8,7 +7,7 @@ namespace Prickle.Game;
 /// A "◀ value ▶" row of the settings screen: its stepper walks round the choices of one setting,
 /// and its label shows the current one, again whenever the setting or the language changes.
 /// </summary>
-public sealed class SettingsChoice : Behaviour, ICreated, IEnabled, IDisabled
+public sealed class SettingsChoice : SettingsRow
 {
     public Stepper? stepper;
     public Label? value;
@@ -21,27 +20,11 @@ public sealed class SettingsChoice : Behaviour, ICreated, IEnabled, IDisabled
     /// <summary>The text of a choice in the current language.</summary>
     public Func<Localization, int, string>? describe;
 
-    private GameSettings? settings;
-    private Localization? localization;
 
-    public void OnCreated()
+    public override void OnCreated()
     {
-        settings = Engine.GetSystem<GameSettings>();
-        localization = Engine.GetSystem<Localization>();
+        base.OnCreated();
         if (stepper != null) stepper.OnStep += Step;
-    }
-
-    public void OnEnabled()
-    {
-        settings!.Changed += Render;
-        localization!.LanguageChanged += Render;
-        Render();
-    }
-
-    public void OnDisabled()
-    {
-        settings!.Changed -= Render;
-        localization!.LanguageChanged -= Render;
     }
 
     private void Step(int direction)
@@ -51,7 +34,7 @@ public sealed class SettingsChoice : Behaviour, ICreated, IEnabled, IDisabled
         settings.Change(d => choose(d, next));
     }
 
-    private void Render()
+    protected override void Render()
     {
         if (value != null && current is not null && describe is not null)
             value.Text = describe(localization!, current(settings!.Data));

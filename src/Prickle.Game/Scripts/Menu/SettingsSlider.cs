@@ -1,4 +1,3 @@
-using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 
@@ -8,7 +7,7 @@ namespace Prickle.Game;
 /// A slider row of the settings screen: the slider sets one setting as it moves, and follows it
 /// when it changes elsewhere; the label beside it shows the value in the current language.
 /// </summary>
-public sealed class SettingsSlider : Behaviour, ICreated, IEnabled, IDisabled
+public sealed class SettingsSlider : SettingsRow
 {
     public Slider? slider;
     public Label? value;
@@ -18,28 +17,12 @@ public sealed class SettingsSlider : Behaviour, ICreated, IEnabled, IDisabled
     public Action<SettingsData, float>? choose;
     public Func<Localization, float, string>? describe;
 
-    private GameSettings? settings;
-    private Localization? localization;
     private bool following;
 
-    public void OnCreated()
+    public override void OnCreated()
     {
-        settings = Engine.GetSystem<GameSettings>();
-        localization = Engine.GetSystem<Localization>();
+        base.OnCreated();
         if (slider != null) slider.OnValueChanged += Moved;
-    }
-
-    public void OnEnabled()
-    {
-        settings!.Changed += Render;
-        localization!.LanguageChanged += Render;
-        Render();
-    }
-
-    public void OnDisabled()
-    {
-        settings!.Changed -= Render;
-        localization!.LanguageChanged -= Render;
     }
 
     private void Moved(float v)
@@ -48,7 +31,7 @@ public sealed class SettingsSlider : Behaviour, ICreated, IEnabled, IDisabled
             settings!.Change(d => choose(d, v));
     }
 
-    private void Render()
+    protected override void Render()
     {
         if (slider == null || current is null) return;
         var v = current(settings!.Data);
