@@ -20,17 +20,8 @@ public sealed class FrameAllocationTests : SceneTest
     public void The_steady_frame_loop_allocates_nothing()
     {
         for (var i = 0; i < 1000; i++) Create<Idle>($"idle{i}");
-        Step(60);
+        Step(10);
 
-        // the least of a few rounds: the runtime's own tiering may allocate once on a busy machine
-        var allocated = long.MaxValue;
-        for (var round = 0; round < 3; round++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Step(120);
-            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Of(() => Step(), times: 120));
     }
 }

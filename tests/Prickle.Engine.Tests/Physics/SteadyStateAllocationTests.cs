@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Physics;
+using Prickle.Testing;
 
 namespace Prickle.Engine.Tests.Physics;
 
@@ -11,23 +12,7 @@ public sealed class SteadyStateAllocationTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private static long Allocated(Action action)
-    {
-        // warm through every input the actions cycle over, so buffers sized on first sight are in place
-        for (var i = 0; i < 50; i++)
-            action();
-        // a steady allocation shows in every round; the runtime's own odd one-off (seen now and then under a
-        // loaded machine) in one round at most, so the least of three rounds tells them apart
-        var least = long.MaxValue;
-        for (var round = 0; round < 3; round++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++)
-                action();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
-    }
+    private static long Allocated(Action action) => Allocations.Of(action);
 
     [Fact]
     public void Queries_and_controller_moves_allocate_nothing()

@@ -4,6 +4,7 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Game;
 using Prickle.Game.Tests.Scripts.Player;
+using Prickle.Testing;
 
 namespace Prickle.Game.Tests.Scripts;
 
@@ -190,10 +191,6 @@ public class CameraControllTests : PlayerSceneTest
         Wall(new Vector3(0, 0.5f, -0.65f), new Vector3(4, 2, 0.1f));
         StepSeconds(0.5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
-            view.OnFrame();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(view.OnFrame, times: 200));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Game;
+using Prickle.Testing;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 
@@ -257,13 +258,11 @@ public class CharacterMovementTests : PlayerSceneTest
         Script.Press(InputNames.Bound.Jump);
         Step(60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        var allocated = Allocations.Of(() =>
         {
             Hub.OnFrame();
             Movement.OnFrame();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, times: 200);
 
         Assert.Equal(0, allocated);
     }
