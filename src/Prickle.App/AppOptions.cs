@@ -36,6 +36,9 @@ internal sealed class AppOptions
     /// <summary>Where to write the game's icon as a PNG, instead of running.</summary>
     public string? IconFile { get; set; }
 
+    /// <summary>Failures the service backends make every time (`--fault NAME`).</summary>
+    public List<string> Faults { get; } = [];
+
     public bool ShowHelp { get; set; }
 
     public bool ShowVersion { get; set; }

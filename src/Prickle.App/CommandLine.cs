@@ -1,4 +1,5 @@
 using System.Globalization;
+using Prickle.Engine.Platform;
 
 namespace Prickle.App;
 
@@ -26,6 +27,8 @@ internal static class CommandLine
             string.IsNullOrWhiteSpace(v) ? "--input needs a script file" : Set(() => o.InputScript = v)),
         new("--dump", "FILE", "write the state of the run as JSON to FILE when it ends", (o, v) =>
             string.IsNullOrWhiteSpace(v) ? "--dump needs a file" : Set(() => o.DumpFile = v)),
+        new("--fault", "NAME", $"make a service fail every time: {string.Join(", ", ServiceFaults.Names)} (repeatable)", (o, v) =>
+            ServiceFaults.Names.Contains(v) ? Set(() => o.Faults.Add(v)) : $"--fault needs one of {string.Join(", ", ServiceFaults.Names)}, not '{v}'"),
         new("--write-icon", "FILE", "write the game's icon to the PNG FILE and exit", (o, v) =>
             v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? Set(() => o.IconFile = v) : $"--write-icon writes a PNG file: '{v}' does not end in .png"),
         new("--version", null, "print the version and exit", (o, _) => { o.ShowVersion = true; return null; }),

@@ -5,7 +5,8 @@ using Prickle.Engine.Platform;
 namespace Prickle.App;
 
 /// <summary>
-/// A scripted run's input: one event a line, at a time in seconds of game time. `#` starts a comment.
+/// A scripted run's input: one event a line, at a time in seconds the game has run (unscaled, so a
+/// script can answer a dialog that stopped game time). `#` starts a comment.
 /// <code>
 /// 0.0  axis Vertical 1     # an axis keeps this value until changed
 /// 10.5 down Jump           # a button is held ...

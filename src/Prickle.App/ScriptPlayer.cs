@@ -7,9 +7,9 @@ using Prickle.Game;
 namespace Prickle.App;
 
 /// <summary>
-/// Plays an input script into the engine's input at the start of each frame, by game time. Keys
-/// are held for one frame together with the buttons bound to them, as a quick press on the
-/// keyboard would; a click puts the pointer down on the button's middle and lifts it on the next
+/// Plays an input script into the engine's input at the start of each frame, by the seconds the
+/// game has run (unscaled). Keys are held for one frame together with the buttons bound to them,
+/// as a quick press on the keyboard would; a click puts the pointer down on the button's middle and lifts it on the next
 /// frame, so it goes through the interface as the mouse does.
 /// </summary>
 internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInputBackend
@@ -27,7 +27,8 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
     {
         ReleaseHeldKeys(input);
         var pointerBusy = Pointer(input);
-        var now = engine.Time.GameTimeAsDouble + 1e-9;
+        // the seconds the game has run, whatever its time scale: a script can answer a dialog that stopped time
+        var now = engine.Time.UnscaledTimeAsDouble + 1e-9;
         var events = script.Events;
         while (_next < events.Count && events[_next].Time <= now)
         {

@@ -17,6 +17,9 @@ public static class SceneCatalog
         // in English whatever the machine's locale, so what it shows does not depend on where it runs
         if (engine.FindSystem<GameSettings>() is null) engine.AddSystem(new GameSettings(new SettingsData { language = Localization.English }));
         SettingsAppliers.AddTo(engine, ControlScheme.Create);
+        // a host asked for failures adds its own faults; otherwise every service works
+        if (engine.FindSystem<ServiceFaults>() is null) engine.AddSystem(new ServiceFaults());
+        if (engine.FindSystem<ToastQueue>() is null) engine.AddSystem(new ToastQueue());
         engine.Scenes.Register(GameConfig.SCENES_MENU, MenuScene.Build);
         MainScene.Register(engine);
         ShowcaseScene.Register(engine);
