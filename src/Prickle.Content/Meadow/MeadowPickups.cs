@@ -101,7 +101,7 @@ public static class MeadowPickups
         MeadowKit.Collider(box, new BoxCollider { Size = new Vector3(0.34f, 0.2f, 0.24f), Center = new Vector3(0, 0.1f, 0) }, MeadowLayers.Default);
         var trigger = kit.Group("Music box trigger", box.Transform);
         MeadowKit.Collider(trigger, new SphereCollider { Radius = 0.45f, Center = new Vector3(0, 0.15f, 0), IsTrigger = true }, MeadowLayers.Props);
-        trigger.AddComponent(new AudioSource { Clip = Sounds.MusicBoxTune(), Volume = 0.8f });
+        trigger.AddComponent(new AudioSource { Clip = Sounds.MusicBoxTune(), Volume = 0.8f, Group = AudioGroup.Music });
         trigger.AddComponent(new Engine.Animation.Animator());
         trigger.AddComponent(new PlayAudioWhenTriggered { animator = trigger.GetComponent<Engine.Animation.Animator>() });
     }

@@ -67,7 +67,7 @@ public static class MenuScene
         {
             environmentMusicAudioClip = Sounds.MeadowTune(),
             menuMusicAudioClip = Sounds.MenuTune(),
-            musicAudioSource = common.AddComponent(new AudioSource { Loop = true }),
+            musicAudioSource = common.AddComponent(new AudioSource { Loop = true, Group = AudioGroup.Music }),
             efxAudioSource = common.AddComponent(new AudioSource()),
             efxSecondAudioSource = common.AddComponent(new AudioSource()),
             uiAudioSource = common.AddComponent(new AudioSource()),

@@ -22,12 +22,15 @@ public sealed class AudioSource : Behaviour, ICreated, IDisabled, IDestroyed
         set => _voice.Volume = value;
     }
 
-    /// <summary>The settings' volume for this kind of sound, multiplied with <see cref="Volume"/> (see <see cref="AudioVoice.Gain"/>).</summary>
+    /// <summary>The settings' volume for this source's <see cref="Group"/>, multiplied with <see cref="Volume"/> (see <see cref="AudioVoice.Gain"/>); the audio system sets it.</summary>
     public float Gain
     {
         get => _voice.Gain;
-        set => _voice.Gain = value;
+        internal set => _voice.Gain = value;
     }
+
+    /// <summary>Music or effects: which of the settings' volumes this source follows. Set before the source is created.</summary>
+    public AudioGroup Group { get; set; }
 
     public float Pitch
     {
@@ -59,11 +62,21 @@ public sealed class AudioSource : Behaviour, ICreated, IDisabled, IDestroyed
 
     public void Stop() => _voice.Stop();
 
-    public void OnCreated() => Engine.GetSystem<AudioSystem>().Backend.Add(_voice);
+    public void OnCreated()
+    {
+        var audio = Engine.GetSystem<AudioSystem>();
+        audio.Backend.Add(_voice);
+        audio.Follow(this);
+    }
 
     public void OnDisabled() => _voice.Stop();
 
-    public void OnDestroyed() => Engine.GetSystem<AudioSystem>().Backend.Remove(_voice);
+    public void OnDestroyed()
+    {
+        var audio = Engine.GetSystem<AudioSystem>();
+        audio.Forget(this);
+        audio.Backend.Remove(_voice);
+    }
 
     // a copy from a template gets its own voice, keeping the template's settings
     private protected override void OnCopied()

@@ -4,8 +4,8 @@ namespace Prickle.Game;
 
 /// <summary>
 /// The volumes of the settings, applied at once: the master volume to the mix, the music and
-/// effects volumes as the gain of the shared players (the music's fades write its volume, the gain
-/// scales whatever they write). The players are found through the hub once it is published.
+/// effects volumes to every source of their kind (the music's fades write its volume, the gain
+/// scales whatever they write).
 /// </summary>
 public sealed class SoundSettings : IDisposable
 {
@@ -19,7 +19,6 @@ public sealed class SoundSettings : IDisposable
         _settings = settings;
         _audio = audio;
         _settings.Changed += Apply;
-        GameState.OnCommonComponentsChanged += Apply;
         Apply();
     }
 
@@ -27,24 +26,9 @@ public sealed class SoundSettings : IDisposable
     {
         var data = _settings.Data;
         _audio.MasterVolume = data.masterVolume;
-        var manager = GameState.commonComponents == null ? null : GameState.commonComponents.audioManager;
-        if (manager == null)
-            return;
-        SetGain(manager.musicAudioSource, data.musicVolume);
-        SetGain(manager.efxAudioSource, data.effectsVolume);
-        SetGain(manager.efxSecondAudioSource, data.effectsVolume);
-        SetGain(manager.uiAudioSource, data.effectsVolume);
+        _audio.SetGroupGain(AudioGroup.Music, data.musicVolume);
+        _audio.SetGroupGain(AudioGroup.Effects, data.effectsVolume);
     }
 
-    public void Dispose()
-    {
-        _settings.Changed -= Apply;
-        GameState.OnCommonComponentsChanged -= Apply;
-    }
-
-    private static void SetGain(AudioSource? source, float gain)
-    {
-        if (source != null)
-            source.Gain = gain;
-    }
+    public void Dispose() => _settings.Changed -= Apply;
 }

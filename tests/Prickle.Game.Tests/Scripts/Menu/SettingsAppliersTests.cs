@@ -43,10 +43,10 @@ public sealed class SettingsAppliersTests : GameSceneTest
     }
 
     [Fact]
-    public void Volumes_reach_the_mix_and_the_shared_players_and_fades_do_not_undo_them()
+    public void Volumes_reach_the_mix_and_every_source_of_their_kind_and_fades_do_not_undo_them()
     {
         var obj = Create("audio");
-        var music = obj.AddComponent(new AudioSource());
+        var music = obj.AddComponent(new AudioSource { Group = AudioGroup.Music });
         var manager = obj.AddComponent(new AudioManager
         {
             musicAudioSource = music,
@@ -67,6 +67,10 @@ public sealed class SettingsAppliersTests : GameSceneTest
         Assert.All([manager.efxAudioSource!, manager.efxSecondAudioSource!, manager.uiAudioSource!], s => Assert.Equal(0.25f, s.Gain));
         _settings.Change(d => d.musicVolume = 0f);
         Assert.Equal(0f, music.Gain);
+        // a source made later, a jump's or a music box's, follows its kind's volume from the start
+        var later = Create("later");
+        var (effect, tune) = (later.AddComponent(new AudioSource()), later.AddComponent(new AudioSource { Group = AudioGroup.Music }));
+        Assert.Equal((0.25f, 0f), (effect.Gain, tune.Gain));
     }
 
     [Fact]
