@@ -10,7 +10,7 @@ internal static class LevelDump
 {
     private static int _added;
 
-    /// <summary>Adds the level's sections and the interface's (<see cref="InterfaceDump"/>) once per process, however many hosts are made.</summary>
+    /// <summary>Adds the level's sections and the interface's (<see cref="InterfaceDump"/>, <see cref="ServicesDump"/>) once per process, however many hosts are made.</summary>
     public static void EnsureAdded()
     {
         if (Interlocked.Exchange(ref _added, 1) == 1) return;
@@ -20,6 +20,9 @@ internal static class LevelDump
         StateDump.Add(InterfaceDump.Menu);
         StateDump.Add(InterfaceDump.Language);
         StateDump.Add(InterfaceDump.Counters);
+        StateDump.Add(ServicesDump.Dead);
+        StateDump.Add(ServicesDump.TimeScale);
+        StateDump.Add(ServicesDump.Modal);
     }
 
     private static void Player(Utf8JsonWriter json, GameEngine engine)

@@ -6,8 +6,8 @@ using Prickle.Game;
 namespace Prickle.App;
 
 /// <summary>
-/// The virtual axes and buttons an input script may name (those of the game's control scheme and
-/// the on-screen buttons of the HUD), and the texts a clicked button may show.
+/// The virtual axes and buttons an input script may name (those of the game's control scheme, the
+/// on-screen buttons of the HUD and the dialog's buttons), and the texts a clicked button may show.
 /// </summary>
 internal sealed record ScriptNames(IReadOnlyCollection<string> Axes, IReadOnlyCollection<string> Buttons, IReadOnlySet<string> Texts)
 {
@@ -15,13 +15,15 @@ internal sealed record ScriptNames(IReadOnlyCollection<string> Axes, IReadOnlyCo
     {
         var bindings = ControlScheme.Create();
         // read from the constants themselves, so a button added there is known here at once
-        var onScreen = typeof(InputNames.OnScreen)
-            .GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => f.IsLiteral)
-            .Select(f => (string)f.GetRawConstantValue()!);
+        var named = Constants(typeof(InputNames.OnScreen)).Concat(Constants(typeof(InputNames.Dialog)));
         return new ScriptNames(
             [.. bindings.Axes.Select(a => a.Name)],
-            [.. bindings.Buttons.Select(b => b.Name).Concat(onScreen).Distinct(StringComparer.Ordinal)],
+            [.. bindings.Buttons.Select(b => b.Name).Concat(named).Distinct(StringComparer.Ordinal)],
             GameTexts.All.Select(t => t.Key).ToHashSet(StringComparer.Ordinal));
     }
+
+    private static IEnumerable<string> Constants(Type holder) =>
+        holder.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral)
+            .Select(f => (string)f.GetRawConstantValue()!);
 }

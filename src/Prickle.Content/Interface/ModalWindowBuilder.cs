@@ -58,6 +58,9 @@ public static class ModalWindowBuilder
         });
         ok.OnClick += window.ClickOk;
         close.OnClick += window.ClickCancel;
+        var keys = root.AddComponent(new DialogButtons());
+        keys.Bind(InputNames.Dialog.ModalOk, ok);
+        keys.Bind(InputNames.Dialog.ModalCancel, close);
         var lockClose = UiKit.Button(lockView, "ButtonClose", RectLayout.Anchored(new Vector2(1, 0), new Vector2(64, 64), new Vector2(-18, 18)), "×", UiKit.Berry, Color.White, 40);
         lockClose.OnClick += window.Hide;
 

@@ -82,4 +82,27 @@ public class ModalWindowBuilderTests : SceneTest
         Assert.Equal(1, unlocked);
         Assert.False(Engine.FindFirst<ModalWindow>()!.GetComponent<Engine.Animation.Animator>()!.GetBool("isOpen"));
     }
+
+    [Fact]
+    public void A_virtual_button_presses_the_dialog_s_button_only_while_it_shows_even_with_time_stopped()
+    {
+        var answers = new List<string>();
+        Script.Tap(InputNames.Dialog.ModalOk);
+        Step();
+        Assert.Empty(answers);
+
+        Time.TimeScale = 0f;
+        _window.Show("?", null, () => answers.Add("ok"), () => answers.Add("cancel"));
+        Step();
+        Script.Tap(InputNames.Dialog.ModalCancel);
+        Step();
+        Assert.Equal(["cancel"], answers);
+        Assert.False(_window.IsOpen);
+
+        _window.Show("?", null, () => answers.Add("ok"), null);
+        Step();
+        Script.Tap(InputNames.Dialog.ModalOk);
+        Step();
+        Assert.Equal(["cancel", "ok"], answers);
+    }
 }

@@ -40,4 +40,14 @@ public static class InputNames
         public const string WifeFollow = "wife_follow";
         public const string WifeCure = "wife_cure";
     }
+
+    /// <summary>The shared dialog's and the advertisement break's buttons, pressed as virtual buttons by scripts and the play bot.</summary>
+    public static class Dialog
+    {
+        public const string ModalOk = "modal_ok";
+        public const string ModalCancel = "modal_cancel";
+        public const string AdWatch = "ad_watch";
+        public const string AdDie = "ad_die";
+        public const string AdClose = "ad_close";
+    }
 }
