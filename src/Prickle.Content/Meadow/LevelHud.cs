@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Content.Ads;
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
@@ -10,7 +11,7 @@ namespace Prickle.Content.Meadow;
 /// <summary>
 /// The level's interface. Top left, one column: the satiety and health bars with their numbers, and
 /// under them the coins and experience counters. Top right the pause button and under it the
-/// controls panel; the notice of save trouble at the top centre, the "saved" notice at the bottom
+/// controls panel; the restore button beside the bars; the notice of save trouble at the top centre, the "saved" notice at the bottom
 /// centre. The joystick at the bottom left and the action buttons at the bottom right, shown as the
 /// settings say; a prompt beside the hedgehog for what it can do right there; the red damage flash
 /// and the underwater veil over the whole screen. Laid out for 1280×720 and still tidy at 800×600.
@@ -55,6 +56,9 @@ public sealed class LevelHud
     /// <summary>The round button at the top right; shown once <see cref="OnPause"/> is set.</summary>
     public GameObject PauseButton { get; private set; } = null!;
 
+    /// <summary>The round button beside the bars that holds the restore button while pressed.</summary>
+    public GameObject RestoreButton { get; private set; } = null!;
+
     /// <summary>What the pause button does; the button shows only while there is something to do.</summary>
     public Action? OnPause
     {
@@ -81,6 +85,7 @@ public sealed class LevelHud
         BuildTouchControls(root, devices);
         BuildHints(root);
         hud.BuildPauseButton(root);
+        hud.BuildRestoreButton(root);
         // over the panels: the hedgehog may stand where one of them is drawn
         BuildPrompt(root, devices);
         return hud;
@@ -215,6 +220,17 @@ public sealed class LevelHud
             lines.Add((action, keys));
         }
         root.AddComponent(new HintPanel { Panel = panel, Lines = lines });
+    }
+
+    // beside the bars it fills, and not among the touch controls, so it shows whatever the player steers with
+    private void BuildRestoreButton(GameObject root)
+    {
+        var size = new Vector2(60, 60);
+        var obj = UiKit.Element(root, "RestoreButton", RectLayout.Anchored(Vector2.Zero, size, new Vector2(Margin + ColumnWidth + 12, 35)));
+        var face = obj.AddComponent(new Image { Sprite = UiKit.Panel(size, 60, BarBack, UiKit.Cream, 3f) });
+        UiKit.Picture(obj, "Icon", RectLayout.Stretch(8), RestorePicture.Paint(64), Color.White).RaycastTarget = false;
+        obj.AddComponent(new ScreenButton { ButtonName = InputNames.OnScreen.Restore, Face = face });
+        RestoreButton = obj;
     }
 
     private void BuildPauseButton(GameObject root)

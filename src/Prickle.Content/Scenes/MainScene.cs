@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Content.Ads;
 using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
@@ -67,9 +68,8 @@ public static class MainScene
         var dialog = engine.FindFirst<ModalWindow>();
         scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
         RatePrompt.Build(scene, dialog);
-        // back to the menu as Escape goes, until the pause with its advertisement break comes
-        if (engine.FindWithTag(GameMenu.GameMenuTag)?.GetComponent<GameMenu>() is { } menu)
-            hud.OnPause = () => menu.menuScreen = MenuScreen.main;
+        AdsObjects.BuildRestoreOffer(scene, dialog);
+        hud.OnPause = hud.PauseButton.AddComponent(new PauseButton()).Pause;
         scene.CreateObject("Music").AddComponent<MeadowMusic>();
         scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();
         GatherUnder(level);

@@ -1,3 +1,4 @@
+using Prickle.Content.Ads;
 using Prickle.Content.Interface;
 using Prickle.Content.Menu;
 using Prickle.Content.Models;
@@ -12,7 +13,7 @@ namespace Prickle.Content.Scenes;
 
 /// <summary>
 /// The menu scene: the long-lived objects of the run (the common object published through the hub
-/// on the first frame, the save manager, the shared dialog, the focus ring), the menu tagged
+/// on the first frame, the save manager, the shared dialog, the advertising with its break, the focus ring), the menu tagged
 /// "GameMenu", and under one root the menu's visible content: the lit corner of meadow with the
 /// display hedgehog on its stump and the screens.
 /// </summary>
@@ -27,6 +28,7 @@ public static class MenuScene
         var audioManager = BuildCommon(scene);
         MenuSaveObjects.AddSaveManager(scene);
         BuildDialog(scene);
+        AdsObjects.Build(scene);
         BuildFocusRing(scene);
 
         var menuObject = scene.CreateObject("GameMenu");
