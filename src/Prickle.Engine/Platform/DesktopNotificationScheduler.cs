@@ -7,7 +7,9 @@ namespace Prickle.Engine.Platform;
 /// notification whose time came while the game was closed reads as delivered at the next start;
 /// one that comes due while the game runs is delivered on the main thread: raised to the game and
 /// shown on the desktop, or, where the desktop cannot show it, reported through
-/// <see cref="NotShownOnDesktop"/> so the game can say it in its own way.
+/// <see cref="NotShownOnDesktop"/> so the game can say it in its own way. One that came due while
+/// the game was closed is handed to the game once, on the first frame that has a listener, as a
+/// phone does when the player comes back through the notification.
 /// </summary>
 public sealed class DesktopNotificationScheduler : INotificationScheduler, IFrameSystem
 {
@@ -17,6 +19,7 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler, IFram
     private readonly List<ScheduledNotification> _held;
     private readonly List<NotificationChannel> _channels = [];
     private readonly List<(Task Shown, LocalNotification Content)> _showing = [];
+    private readonly List<ReceivedNotification> _missed = [];
     private bool _toldNotShown;
 
     /// <param name="desktop">Shows notifications on the desktop; null where there is none (headless and scripted runs).</param>
@@ -28,16 +31,15 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler, IFram
         _file = new NotificationScheduleFile(path, engine.Log, engine.Clock);
         _held = _file.Load();
         var now = engine.Clock.UtcNow;
-        var missed = 0;
         for (var i = 0; i < _held.Count; i++)
         {
             if (_held[i].Status != NotificationStatus.Scheduled || !IsDue(_held[i], now)) continue;
             _held[i] = _held[i] with { Status = NotificationStatus.Delivered };
-            missed++;
+            _missed.Add(new ReceivedNotification(_held[i].Id, _held[i].Channel, _held[i].Content));
         }
-        if (missed > 0)
+        if (_missed.Count > 0)
         {
-            engine.Log.Info($"{missed} local notification(s) came due while the game was closed.");
+            engine.Log.Info($"{_missed.Count} local notification(s) came due while the game was closed.");
             _file.Save(_held);
         }
     }
@@ -96,6 +98,7 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler, IFram
     public void OnFrame(float deltaTime)
     {
         if (_showing.Count > 0) ReportShown();
+        if (_missed.Count > 0 && Received is not null) TellMissed();
         if (_held.Count == 0) return;
         var now = _engine.Clock.UtcNow;
         // a handler may send or cancel while it is told, so look for the next one afresh each time
@@ -107,6 +110,13 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler, IFram
             Show(due.Content);
             Received?.Invoke(new ReceivedNotification(due.Id, due.Channel, due.Content));
         }
+    }
+
+    private void TellMissed()
+    {
+        var missed = _missed.ToArray();
+        _missed.Clear();
+        foreach (var notification in missed) Received?.Invoke(notification);
     }
 
     private int NextDue(DateTime utcNow)
