@@ -76,7 +76,7 @@ public sealed class PushInbox : IRemotePushService, IFrameSystem
         string[] names;
         try
         {
-            names = Directory.GetFiles(Folder, "*" + MessageExtension);
+            names = Directory.GetFileSystemEntries(Folder, "*" + MessageExtension);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
