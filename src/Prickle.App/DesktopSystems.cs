@@ -2,6 +2,7 @@ using Prickle.Content.Fonts;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Desktop.Audio;
 using Prickle.Engine.Desktop.Input;
+using Prickle.Engine.Desktop.Platform;
 using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
@@ -12,19 +13,27 @@ namespace Prickle.App;
 
 /// <summary>
 /// Composes the engine's standard systems for a run, on the desktop devices in a window or on
-/// stand-ins that draw and play nothing without one, and disposes those devices when the run
-/// ends (the engine disposes its systems itself).
+/// stand-ins that draw and play nothing without one, with the local notifications and the push
+/// inbox in the data folder, and disposes those devices when the run ends (the engine disposes
+/// its systems itself).
 /// </summary>
 internal sealed class DesktopSystems : IDisposable
 {
+    public const string ApplicationName = "Prickle";
+
     private readonly IRenderBackend _render;
     private readonly IAudioBackend _audio;
+    private readonly DbusDesktopNotifier? _notifier;
 
-    private DesktopSystems(GameHost host, SystemBackends backends)
+    private DesktopSystems(GameHost host, SystemBackends backends, DbusDesktopNotifier? notifier = null)
     {
         _render = backends.Render;
         _audio = backends.Audio;
+        _notifier = notifier;
         StandardSystems.AddTo(host.Engine, backends);
+        var data = host.Paths.DataDirectory;
+        host.Engine.AddSystem(new DesktopNotificationScheduler(host.Engine, Path.Combine(data, NotificationScheduleFile.FileName), notifier));
+        host.Engine.AddSystem(new PushInbox(host.Engine, PushInbox.FolderIn(data)));
     }
 
     /// <summary>For a run in an open window.</summary>
@@ -35,7 +44,9 @@ internal sealed class DesktopSystems : IDisposable
         var render = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
         // a scripted run plays by itself: it never sends the player's browser anywhere
         IProcessStarter links = host.Scripted ? new HeadlessProcessStarter() : new SystemProcessStarter();
-        return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log), links, new RaylibDisplayControl()));
+        // nor the player's desktop: its notifications show as toasts in the game
+        var notifier = host.Scripted ? null : new DbusDesktopNotifier(ApplicationName);
+        return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log), links, new RaylibDisplayControl()), notifier);
     }
 
     /// <summary>For a run without a window: the same visibility and layout, nothing drawn or heard.</summary>
@@ -44,6 +55,7 @@ internal sealed class DesktopSystems : IDisposable
 
     public void Dispose()
     {
+        _notifier?.Dispose();
         _audio.Dispose();
         _render.Dispose();
     }

@@ -75,6 +75,10 @@ public static class MenuScene
             uiAudioSource = common.AddComponent(new AudioSource()),
         });
         common.AddComponent(new CommonComponents { playerData = playerData, audioManager = audioManager });
+        var notificationManager = common.AddComponent(new NotificationManager());
+        common.AddComponent(new OnRecieveNotificationManager { notificationManager = notificationManager });
+        common.AddComponent(new NotificationToasts());
+        common.AddComponent(new RemotePushNotification());
         return audioManager;
     }
 

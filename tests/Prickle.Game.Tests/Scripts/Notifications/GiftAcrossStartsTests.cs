@@ -1,0 +1,89 @@
+using Prickle.Engine.Core;
+using Prickle.Engine.Platform;
+using Prickle.Testing;
+
+namespace Prickle.Game.Tests;
+
+/// <summary>Starts of the game one after another on the desktop scheduler's real file.</summary>
+public sealed class GiftAcrossStartsTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("prickle-gift-").FullName;
+    private readonly ManualWallClock _clock = new(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local));
+
+    private string ScheduleFile => Path.Combine(_folder, NotificationScheduleFile.FileName);
+
+    [Fact]
+    public void A_second_start_within_the_day_moves_the_gift_to_a_day_after_it_instead_of_adding_one()
+    {
+        RunOnce(frames: 2);
+        _clock.Advance(TimeSpan.FromHours(5));
+
+        var scheduler = RunOnce(frames: 2);
+
+        var gift = Assert.Single(scheduler.Notifications);
+        Assert.Equal((NotificationStatus.Scheduled, _clock.LocalNow.AddDays(1)), (gift.Status, gift.FireTime));
+        Assert.False(GameState.needGetGift);
+    }
+
+    [Fact]
+    public void A_gift_that_fired_while_the_game_was_closed_reads_as_delivered_is_granted_and_is_sent_again()
+    {
+        RunOnce(frames: 2);
+        _clock.Advance(TimeSpan.FromDays(2));
+        var log = new CapturedLog();
+
+        var scheduler = RunOnce(frames: 2, log);
+
+        Assert.True(GameState.needGetGift);
+        Assert.True(log.Contains(LogLevel.Info, "came due while the game was closed"));
+        var gift = Assert.Single(scheduler.Notifications);
+        Assert.Equal((NotificationStatus.Scheduled, _clock.LocalNow.AddDays(1)), (gift.Status, gift.FireTime));
+    }
+
+    [Fact]
+    public void A_gift_that_comes_due_while_the_game_runs_sets_the_flag_once_and_is_delivered()
+    {
+        using var host = Host();
+        Build(host.Engine);
+        host.Engine.Tick(1 / 60.0);
+        _clock.Advance(TimeSpan.FromDays(1));
+
+        host.Engine.Tick(1 / 60.0);
+        Assert.True(GameState.needGetGift);
+        GameState.needGetGift = false;
+        host.Engine.Tick(1 / 60.0);
+
+        Assert.False(GameState.needGetGift);
+        Assert.Equal(NotificationStatus.Delivered, host.Engine.GetSystem<DesktopNotificationScheduler>().GetStatus(NotificationManager.notificationIDReturnToGame));
+    }
+
+    public void Dispose()
+    {
+        FreshRun.ResetHub();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private DesktopNotificationScheduler RunOnce(int frames, CapturedLog? log = null)
+    {
+        FreshRun.ResetHub();
+        using var host = Host(log);
+        Build(host.Engine);
+        for (var i = 0; i < frames; i++) host.Engine.Tick(1 / 60.0);
+        return host.Engine.GetSystem<DesktopNotificationScheduler>();
+    }
+
+    private HeadlessEngine Host(CapturedLog? log = null)
+    {
+        var host = new HeadlessEngine(1, _clock);
+        if (log is not null) host.Engine.Log.AddSink(log);
+        host.Engine.AddSystem(new DesktopNotificationScheduler(host.Engine, ScheduleFile, desktop: null));
+        return host;
+    }
+
+    private static void Build(GameEngine engine)
+    {
+        var common = engine.Scenes.CreateScene("Menu").CreateObject("CommonComponents");
+        var manager = common.AddComponent(new NotificationManager());
+        common.AddComponent(new OnRecieveNotificationManager { notificationManager = manager });
+    }
+}
