@@ -23,6 +23,8 @@ internal static class LevelDump
         StateDump.Add(ServicesDump.Dead);
         StateDump.Add(ServicesDump.TimeScale);
         StateDump.Add(ServicesDump.Modal);
+        StateDump.Add(ServicesDump.Ad);
+        StateDump.Add(ServicesDump.Notifications);
     }
 
     private static void Player(Utf8JsonWriter json, GameEngine engine)

@@ -1,10 +1,12 @@
+using System.Globalization;
 using System.Text.Json;
 using Prickle.Engine.Core;
+using Prickle.Engine.Platform;
 using Prickle.Game;
 
 namespace Prickle.App;
 
-/// <summary>The dump's part about what stops the game and the services: death, the time scale and the open dialog.</summary>
+/// <summary>The dump's part about what stops the game and the services: death, the time scale, the open dialog, the advertisement and the notifications.</summary>
 internal static class ServicesDump
 {
     public static void Dead(Utf8JsonWriter json, GameEngine engine)
@@ -28,5 +30,34 @@ internal static class ServicesDump
             else if (dialog.LockView is { ActiveSelf: true }) view = "lock";
         }
         json.WriteString("modal", view);
+    }
+
+    /// <summary>The placement a break shows now with its status and seconds left, or null; and both placements' statuses.</summary>
+    public static void Ad(Utf8JsonWriter json, GameEngine engine)
+    {
+        var ads = engine.FindWithTag(initAd.InitAdTag)?.GetComponent<initAd>();
+        var showing = engine.FindSystem<AdBreaks>()?.Current;
+        json.WriteStartObject("ad");
+        json.WriteString("showing", showing?.PlacementId);
+        if (showing is not null) json.WriteNumber("remaining", Math.Round(showing.Remaining, 3));
+        json.WriteString("deciding", ads?.Deciding?._adUnitId);
+        json.WriteString("rewarded", ads?.rewardedAd?.statusAd.ToString());
+        json.WriteString("interstitial", ads?.interstitialAd?.statusAd.ToString());
+        json.WriteEndObject();
+    }
+
+    /// <summary>Every scheduled notification: id, status and fire time (the wall clock's, ISO 8601).</summary>
+    public static void Notifications(Utf8JsonWriter json, GameEngine engine)
+    {
+        json.WriteStartArray("notifications");
+        foreach (var n in engine.FindSystem<INotificationScheduler>()?.Notifications ?? [])
+        {
+            json.WriteStartObject();
+            json.WriteNumber("id", n.Id);
+            json.WriteString("status", n.Status.ToString());
+            json.WriteString("fireTime", n.FireTime.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture));
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
     }
 }

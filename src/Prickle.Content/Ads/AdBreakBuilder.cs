@@ -59,6 +59,7 @@ public static class AdBreakBuilder
 
         var close = UiKit.LocalizedButton(root, "ButtonClose", RectLayout.Anchored(new Vector2(0.5f, 0.5f), new Vector2(180, 60), new Vector2(CardSize.X / 2 - 90, CardSize.Y / 2 + 50)), TextKeys.AdClose, UiKit.Berry, Color.White, 26);
         root.SetActive(false);
+        layer.AddComponent(new DialogButtons()).Bind(InputNames.Dialog.AdClose, close);
 
         var view = layer.AddComponent(new AdBreakView
         {

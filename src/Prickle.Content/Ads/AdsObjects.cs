@@ -1,3 +1,4 @@
+using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
 using Prickle.Game;
@@ -35,8 +36,17 @@ public static class AdsObjects
         var offer = scene.CreateObject("Ads").AddComponent(new Game.Ads { modalWindow = dialog, imageRestore = RestorePicture.Paint(128) });
         if (dialog?.AdsView is { } view)
         {
-            AdsViewButton(view, ButtonWatch)?.OnClick += offer.ChooseWatchAd;
-            AdsViewButton(view, ButtonNo)?.OnClick += offer.ChooseDie;
+            var keys = dialog.GetComponent<DialogButtons>();
+            if (AdsViewButton(view, ButtonWatch) is { } watch)
+            {
+                watch.OnClick += offer.ChooseWatchAd;
+                keys?.Bind(InputNames.Dialog.AdWatch, watch);
+            }
+            if (AdsViewButton(view, ButtonNo) is { } no)
+            {
+                no.OnClick += offer.ChooseDie;
+                keys?.Bind(InputNames.Dialog.AdDie, no);
+            }
         }
         return offer;
     }
