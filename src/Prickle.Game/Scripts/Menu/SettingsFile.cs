@@ -103,13 +103,9 @@ public sealed class SettingsFile
     private SettingsData Damaged(string reason)
     {
         Stale = true;
-        var aside = AsideName();
         try
         {
-            if (FileKinds.Of(Path) == FileKind.Directory)
-                Directory.Move(Path, aside);
-            else
-                File.Move(Path, aside);
+            var aside = DamagedFile.MoveAside(Path, _clock.UtcNow);
             _log.Warning($"The settings file {Path} was damaged ({reason}); it was moved to {aside} and the game starts on the default settings.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -118,14 +114,5 @@ public sealed class SettingsFile
             _log.Warning($"The settings file {Path} was damaged ({reason}) and could not be moved aside ({e.Message}); the game runs on the default settings and leaves the file as it is.");
         }
         return new SettingsData();
-    }
-
-    private string AsideName()
-    {
-        var stamp = $"{Path}.damaged-{_clock.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
-        var name = stamp;
-        for (var n = 2; FileKinds.Of(name) != FileKind.Missing; n++)
-            name = $"{stamp}-{n}";
-        return name;
     }
 }
