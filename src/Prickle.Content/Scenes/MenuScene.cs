@@ -72,7 +72,7 @@ public static class MenuScene
             efxSecondAudioSource = common.AddComponent(new AudioSource()),
             uiAudioSource = common.AddComponent(new AudioSource()),
         });
-        common.AddComponent(new CommonComponents { playerData = playerData, audioManager = audioManager });
+        common.AddComponent(new CommonComponents { playerData = playerData, audioManager = audioManager, googlePlayServices = MenuServices.Build(scene) });
         return audioManager;
     }
 

@@ -8,7 +8,8 @@ namespace Prickle.Engine.Platform;
 /// keeps the player's best score and the history of how it rose. The screens are the game's own,
 /// drawn in-game when <see cref="ScreenRequested"/> asks for one. The faults
 /// <see cref="ServiceFaults.ServicesSignIn"/> (every sign-in fails) and
-/// <see cref="ServiceFaults.ServicesThrow"/> (every call throws) try the failure paths.
+/// <see cref="ServiceFaults.ServicesThrow"/> (every call throws) try the failure paths. Without a
+/// directory the profile lives in memory, for tools and tests that must leave the player's files alone.
 /// </summary>
 public sealed class LocalGameProfile : IGameServices
 {
@@ -16,14 +17,13 @@ public sealed class LocalGameProfile : IGameServices
 
     private readonly Dictionary<string, DateTime> _unlocked = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<ScoreEntry>> _scores = new(StringComparer.Ordinal);
-    private readonly LocalProfileFile _file;
+    private readonly LocalProfileFile? _file;
     private readonly ServiceFaults _faults;
     private readonly IWallClock _clock;
     private readonly EngineLog _log;
 
-    public LocalGameProfile(string directory, IReadOnlyList<string> achievementIds, IReadOnlyList<string> leaderboardIds, ServiceFaults faults, IWallClock clock, EngineLog log)
+    public LocalGameProfile(string? directory, IReadOnlyList<string> achievementIds, IReadOnlyList<string> leaderboardIds, ServiceFaults faults, IWallClock clock, EngineLog log)
     {
-        ArgumentNullException.ThrowIfNull(directory);
         ArgumentNullException.ThrowIfNull(achievementIds);
         ArgumentNullException.ThrowIfNull(leaderboardIds);
         ArgumentNullException.ThrowIfNull(faults);
@@ -34,6 +34,7 @@ public sealed class LocalGameProfile : IGameServices
         _faults = faults;
         _clock = clock;
         _log = log;
+        if (directory is null) return;
         _file = new LocalProfileFile(Path.Combine(directory, FileName), log, clock);
         _file.Load(_unlocked, _scores);
     }
@@ -43,7 +44,8 @@ public sealed class LocalGameProfile : IGameServices
     /// <summary>Raised when the game asks for one of the service's screens.</summary>
     public event Action<GameServicesScreen>? ScreenRequested;
 
-    public string FilePath => _file.Path;
+    /// <summary>Where the profile is kept, or null when it lives in memory.</summary>
+    public string? FilePath => _file?.Path;
 
     public bool SignedIn { get; private set; }
 
@@ -103,7 +105,7 @@ public sealed class LocalGameProfile : IGameServices
         }
         if (_unlocked.ContainsKey(id)) return;
         _unlocked[id] = _clock.UtcNow;
-        _file.Save(_unlocked, _scores);
+        _file?.Save(_unlocked, _scores);
         AchievementUnlocked?.Invoke(id);
     }
 
@@ -122,7 +124,7 @@ public sealed class LocalGameProfile : IGameServices
         {
             if (!_scores.TryGetValue(leaderboardId, out var entries)) _scores[leaderboardId] = entries = [];
             entries.Add(new ScoreEntry(_clock.UtcNow, score));
-            _file.Save(_unlocked, _scores);
+            _file?.Save(_unlocked, _scores);
         }
         onReported(true);
     }
