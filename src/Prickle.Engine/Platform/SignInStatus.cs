@@ -4,6 +4,5 @@ namespace Prickle.Engine.Platform;
 public enum SignInStatus
 {
     Success = 0,
-    Canceled = 1,
-    Failed = 2,
+    Failed = 1,
 }
