@@ -44,7 +44,7 @@ internal sealed class GameHost : IDisposable
         var settingsFile = new SettingsFile(Path.Combine(Paths.ConfigDirectory, SettingsFile.FileName), Engine.Log, Engine.Clock);
         Settings = Engine.AddSystem(new GameSettings(settingsFile.Load()));
         Engine.AddSystem(new SettingsSaver(Settings, settingsFile, Engine.Time));
-        Engine.AddSystem(new ServiceFaults(options.Faults));
+        Engine.AddSystem(new LocalGameProfile(Paths.DataDirectory, GPGSIds.Achievements, GPGSIds.Leaderboards, Engine.AddSystem(new ServiceFaults(options.Faults)), Engine.Clock, Engine.Log));
         if (script is not null) ScriptInput = new ScriptPlayer(script, Engine);
         LevelDump.EnsureAdded();
     }

@@ -11,7 +11,8 @@ namespace Prickle.Content.Menu;
 /// The main screen: the title card at the top left with the buttons under it (Play, Skins, Daily
 /// reward, Settings, Achievements, Leaderboard, Links, Quit, in that order, Play first for the
 /// focus), the coins and experience at the top right, a hint that the hedgehog can be spun, and
-/// the small panels that Achievements, Leaderboard and Links open.
+/// the panels over it: the game services' achievements and leaderboard screens (Achievements and
+/// Leaderboard ask the services for them, as the level's badge does) and Links.
 /// </summary>
 public static class MainScreen
 {
@@ -25,8 +26,9 @@ public static class MainScreen
         var screen = MenuLook.Screen(root, "StartMenu", MenuLook.MainOrder);
 
         // the panels first, so the buttons that open them can be given their Open
-        var achievements = InfoPanel.Build(screen, "AchievementsPanel", TextKeys.MenuAchievementsTitle, TextKeys.MenuAchievementsSoon);
-        var leaderboard = InfoPanel.Build(screen, "LeaderboardPanel", TextKeys.MenuLeaderboardTitle, TextKeys.MenuLeaderboardSoon);
+        var achievements = AchievementsPanel.Build(screen);
+        var leaderboard = LeaderboardPanel.Build(screen);
+        screen.AddComponent(new ServiceScreens { menu = menu, achievements = achievements, leaderboard = leaderboard });
         var links = LinksPanel.Build(screen);
 
         var top = 196f;
@@ -34,8 +36,8 @@ public static class MainScreen
         Column(screen, "ButtonSkins", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuSkins, UiKit.Key, UiKit.Ink, menu.OnClickSkinPutton);
         Column(screen, "ButtonDailyReward", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuDailyReward, UiKit.Key, UiKit.Ink, menu.OnClickDailyStreakButton);
         Column(screen, "ButtonSettings", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuSettings, UiKit.Key, UiKit.Ink, menu.OnClickSettingsPutton);
-        achievements.Opener = Column(screen, "ButtonAchievements", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuAchievements, UiKit.Key, UiKit.Ink, achievements.Open);
-        leaderboard.Opener = Column(screen, "ButtonLeaderboard", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuLeaderboard, UiKit.Key, UiKit.Ink, leaderboard.Open);
+        achievements.Opener = Column(screen, "ButtonAchievements", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuAchievements, UiKit.Key, UiKit.Ink, () => GooglePlayServices.Try(services => services.ShowAchievementsUI()));
+        leaderboard.Opener = Column(screen, "ButtonLeaderboard", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuLeaderboard, UiKit.Key, UiKit.Ink, () => GooglePlayServices.Try(services => services.ShowLeaderboardUI()));
         links.Opener = Column(screen, "ButtonLinks", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuLinks, UiKit.Key, UiKit.Ink, links.Open);
         Column(screen, "ButtonQuit", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuQuit, UiKit.Berry, Color.White, root.Engine.RequestQuit);
 

@@ -57,6 +57,7 @@ public static class MainScene
         MeadowPickups.Build(kit);
         yield return 0.86f;
         MeadowWinter.Build(kit);
+        MeadowAchievements.Build(kit);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
         yield return 0.88f;
 

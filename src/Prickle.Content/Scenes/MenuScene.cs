@@ -74,7 +74,7 @@ public static class MenuScene
             efxSecondAudioSource = common.AddComponent(new AudioSource()),
             uiAudioSource = common.AddComponent(new AudioSource()),
         });
-        common.AddComponent(new CommonComponents { playerData = playerData, audioManager = audioManager });
+        common.AddComponent(new CommonComponents { playerData = playerData, audioManager = audioManager, googlePlayServices = MenuServices.Build(scene) });
         var notificationManager = common.AddComponent(new NotificationManager());
         common.AddComponent(new OnRecieveNotificationManager { notificationManager = notificationManager });
         common.AddComponent(new NotificationToasts());

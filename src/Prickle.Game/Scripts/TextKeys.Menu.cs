@@ -24,11 +24,6 @@ public static partial class TextKeys
     public const string MenuDailyStreakSoon = "menu_daily_streak_soon";
     public const string MenuSettingsTitle = "menu_settings_title";
 
-    public const string MenuAchievementsTitle = "menu_achievements_title";
-    public const string MenuAchievementsSoon = "menu_achievements_soon";
-    public const string MenuLeaderboardTitle = "menu_leaderboard_title";
-    public const string MenuLeaderboardSoon = "menu_leaderboard_soon";
-
     public const string MenuLinksTitle = "menu_links_title";
     public const string MenuRateGame = "menu_rate_game";
     public const string MenuMakerWebsite = "menu_maker_website";

@@ -3,11 +3,27 @@ using Prickle.Engine.Core;
 namespace Prickle.Game;
 
 /// <summary>The run's one wallet and experience total, kept in the menu scene and saved through its object's <see cref="SaveSystemComponent"/>.</summary>
-public sealed class PlayerData : Behaviour, ISavable
+public sealed class PlayerData : Behaviour, ISavable, ICreated, IDestroyed
 {
+    public const string GoogleXpError = "Google xp error";
+
     public SavableDataPlayerData savableDataPlayerData = new();
     public PlayerCoins? playerCoins;
     public PlayerXP? playerXP;
+
+    // the model the feed was attached to, so it is detached from that one and no other
+    private XP? fed;
+
+    public void OnCreated()
+    {
+        fed = playerXP?.xp;
+        if (fed is not null) fed.OnChange += ReportExperience;
+    }
+
+    public void OnDestroyed()
+    {
+        if (fed is not null) fed.OnChange -= ReportExperience;
+    }
 
     public void OnLoadData(object? data)
     {
@@ -31,5 +47,22 @@ public sealed class PlayerData : Behaviour, ISavable
         savableDataPlayerData.coins = playerCoins!.coins.Count;
         savableDataPlayerData.xp = playerXP!.xp.Value;
         return savableDataPlayerData;
+    }
+
+    // The leaderboard ranks players by experience, so it is given the total: the amount of the
+    // latest change would rank by the size of the last reward. A total beyond a 32-bit score is
+    // held at the largest one rather than wrapped to a negative.
+    private void ReportExperience()
+    {
+        var services = GameState.commonComponents?.googlePlayServices;
+        if (services is null || fed is null) return;
+        try
+        {
+            services.ReportScore(GPGSIds.leaderboard_your_level_in_the_game, (int)Math.Min(fed.Value, int.MaxValue));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"{GoogleXpError}: {e.Message}");
+        }
     }
 }

@@ -40,12 +40,8 @@ public sealed class XpRenderer : Behaviour, ICreated, IEnabled, IDisabled, IDest
 
     public void OnDestroyed() => Follow(null);
 
-    public void ShowLeaderBoardUI()
-    {
-        var services = GameState.commonComponents?.googlePlayServices;
-        if (services == null) return;
-        // The services component opens no screens yet; its leaderboard call joins here when it does.
-    }
+    public void ShowLeaderBoardUI() =>
+        GooglePlayServices.Try(services => services.ShowLeaderboardUI(GPGSIds.leaderboard_your_level_in_the_game));
 
     private void Refresh()
     {

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Prickle.Content.Models;
+using Prickle.Content.Toolkit;
+using Prickle.Engine.Core;
+using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
+using Prickle.Game;
+
+namespace Prickle.Content.Meadow;
+
+/// <summary>
+/// The two places that give an achievement on arrival: the old grave in the north-east, and the top
+/// of the biggest of the eastern rocks, where only a climb reaches its trigger.
+/// </summary>
+public static class MeadowAchievements
+{
+    public const string GraveName = "Grave";
+    public const string GraveTriggerName = "AchievementGrave";
+    public const string RockTopTriggerName = "AchievementRockTop";
+    public static readonly Vector2 GraveAt = new(35f, 40f);
+    public static readonly Vector2 RocksAt = new(40f, 0f);
+
+    // the rocks' collider is a sphere of 0.3 round a centre 0.12 up, scaled with the rock
+    private const float RockTop = 0.42f;
+
+    public static void Build(MeadowKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var root = kit.Group("Achievements");
+        var grave = Grave(kit, root);
+        Trigger(kit, root, GraveTriggerName, nameof(GPGSIds.achievement_you_found_the_grave), grave.Transform.Position + new Vector3(0, 0.5f, 0), new Vector3(3f, 1.5f, 3f));
+        if (BiggestRock(kit.Scene) is { } rock)
+        {
+            var scale = rock.Transform.LocalScale.X;
+            // just over the top and narrower than the rock: standing beside it never reaches this
+            var top = rock.Transform.Position + new Vector3(0, RockTop * scale + 0.15f, 0);
+            Trigger(kit, root, RockTopTriggerName, nameof(GPGSIds.achievement_rock_climber), top, new Vector3(0.5f * scale, 0.5f, 0.5f * scale));
+        }
+    }
+
+    private static GameObject Grave(MeadowKit kit, GameObject root)
+    {
+        var b = new MeshBuilder { Color = Palette.SoilDark, Transform = Matrix4x4.CreateScale(1f, 0.25f, 1.6f) };
+        b.Sphere(Vector3.Zero, 0.45f, 10, 5);
+        b.Color = Palette.Stone;
+        b.Transform = Matrix4x4.Identity;
+        b.Box(new Vector3(0, 0.4f, -0.7f), new Vector3(0.5f, 0.8f, 0.12f));
+        b.Box(new Vector3(0, 0.55f, -0.64f), new Vector3(0.08f, 0.34f, 0.02f));
+        b.Box(new Vector3(0, 0.6f, -0.64f), new Vector3(0.24f, 0.07f, 0.02f));
+        var grave = kit.Stand(GraveName, b.Build("grave", flat: true), GraveAt.X, GraveAt.Y, 200f, root.Transform);
+        MeadowKit.Collider(grave, new BoxCollider { Size = new Vector3(0.5f, 0.8f, 0.12f), Center = new Vector3(0, 0.4f, -0.7f) }, MeadowLayers.Default);
+        return grave;
+    }
+
+    private static void Trigger(MeadowKit kit, GameObject root, string name, string achievement, Vector3 centre, Vector3 size)
+    {
+        var area = kit.Area(name, centre, size, MeadowLayers.Default, root.Transform);
+        area.AddComponent(new AchievementOnTrigger { nameAchievement = achievement });
+    }
+
+    private static GameObject? BiggestRock(Scene scene)
+    {
+        var roots = new List<GameObject>();
+        scene.GetRootObjects(roots);
+        GameObject? biggest = null;
+        foreach (var group in roots.Where(r => r.Name == "Rocks"))
+        {
+            for (var i = 0; i < group.Transform.ChildCount; i++)
+            {
+                var rock = group.Transform.GetChild(i).GameObject;
+                var at = new Vector2(rock.Transform.Position.X, rock.Transform.Position.Z);
+                if (Vector2.Distance(at, RocksAt) < 8f && (biggest is null || rock.Transform.LocalScale.X > biggest.Transform.LocalScale.X))
+                    biggest = rock;
+            }
+        }
+        return biggest;
+    }
+}
