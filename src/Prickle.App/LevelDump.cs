@@ -24,6 +24,8 @@ internal static class LevelDump
         StateDump.Add(ServicesDump.TimeScale);
         StateDump.Add(ServicesDump.Modal);
         StateDump.Add(ServicesDump.Ad);
+        StateDump.Add(ServicesDump.Achievements);
+        StateDump.Add(ServicesDump.Leaderboard);
         StateDump.Add(ServicesDump.Notifications);
     }
 

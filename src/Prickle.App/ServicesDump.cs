@@ -6,7 +6,7 @@ using Prickle.Game;
 
 namespace Prickle.App;
 
-/// <summary>The dump's part about what stops the game and the services: death, the time scale, the open dialog, the advertisement and the notifications.</summary>
+/// <summary>The dump's part about what stops the game and the services: death, the time scale, the open dialog, the advertisement, the achievements, the leaderboard and the notifications.</summary>
 internal static class ServicesDump
 {
     public static void Dead(Utf8JsonWriter json, GameEngine engine)
@@ -59,5 +59,20 @@ internal static class ServicesDump
             json.WriteEndObject();
         }
         json.WriteEndArray();
+    }
+
+    /// <summary>The identifiers of the achievements the local profile holds as unlocked.</summary>
+    public static void Achievements(Utf8JsonWriter json, GameEngine engine)
+    {
+        json.WriteStartArray("achievements");
+        foreach (var id in engine.FindSystem<LocalGameProfile>()?.Unlocked ?? []) json.WriteStringValue(id);
+        json.WriteEndArray();
+    }
+
+    /// <summary>The best score of the experience leaderboard, or null before the first.</summary>
+    public static void Leaderboard(Utf8JsonWriter json, GameEngine engine)
+    {
+        if (engine.FindSystem<LocalGameProfile>()?.Best(GPGSIds.leaderboard_your_level_in_the_game) is { } best) json.WriteNumber("leaderboard", best);
+        else json.WriteNull("leaderboard");
     }
 }

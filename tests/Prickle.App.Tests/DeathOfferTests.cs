@@ -25,6 +25,12 @@ public sealed class DeathOfferTests : IDisposable
         Assert.True(dump.GetProperty("dead").GetBoolean());
         Assert.Equal(0, dump.GetProperty("timeScale").GetDouble());
         Assert.Equal("ads", dump.GetProperty("modal").GetString());
+        // the services are at rest meanwhile: the gift waits a day, nothing is unlocked or reported
+        var gift = Assert.Single(dump.GetProperty("notifications").EnumerateArray());
+        Assert.Equal((10000, "Scheduled"), (gift.GetProperty("id").GetInt32(), gift.GetProperty("status").GetString()));
+        Assert.Empty(dump.GetProperty("achievements").EnumerateArray());
+        Assert.Equal(JsonValueKind.Null, dump.GetProperty("leaderboard").ValueKind);
+        Assert.Equal(JsonValueKind.Null, dump.GetProperty("ad").GetProperty("showing").ValueKind);
     }
 
     [Fact]
@@ -34,6 +40,7 @@ public sealed class DeathOfferTests : IDisposable
 
         Assert.False(dump.GetProperty("dead").GetBoolean());
         Assert.Equal(1, dump.GetProperty("timeScale").GetDouble());
+        Assert.Equal(("LOADED", "LOADED"), (dump.GetProperty("ad").GetProperty("rewarded").GetString(), dump.GetProperty("ad").GetProperty("interstitial").GetString()));
         Assert.Equal((100, 100), (dump.GetProperty("player").GetProperty("health").GetInt32(), dump.GetProperty("player").GetProperty("satiety").GetInt32()));
         Assert.Equal(100, dump.GetProperty("coins").GetInt64());
         Assert.Equal(JsonValueKind.Null, dump.GetProperty("modal").ValueKind);
