@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Prickle.Engine.Core;
-using Prickle.Engine.Serialization;
 
 namespace Prickle.Engine.Platform;
 
@@ -17,82 +16,30 @@ public sealed class LocalProfileFile
     // a profile holds a few dozen entries: anything this large is not one
     private const long LargestFile = 4 << 20;
 
+    private readonly KeptJsonFile _file;
     private readonly EngineLog _log;
-    private readonly IWallClock _clock;
-    private bool _toldWriteFailure;
 
     public LocalProfileFile(string path, EngineLog log, IWallClock clock)
     {
-        ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(log);
-        ArgumentNullException.ThrowIfNull(clock);
-        Path = System.IO.Path.GetFullPath(path);
+        _file = new KeptJsonFile(path, "The game services profile", LargestFile, log, clock);
         _log = log;
-        _clock = clock;
     }
 
-    public string Path { get; }
+    public string Path => _file.Path;
 
     /// <summary>False once a damaged file could not be moved aside: writing would destroy it, so the profile lives in memory.</summary>
-    public bool Writable { get; private set; } = true;
+    public bool Writable => _file.Writable;
 
-    public void Load(Dictionary<string, DateTime> unlocked, Dictionary<string, List<ScoreEntry>> scores)
-    {
-        AtomicFile.RemoveLeftovers(Path);
-        var kind = FileKinds.Of(Path);
-        if (kind == FileKind.Missing) return;
-        if (kind != FileKind.Regular)
+    public void Load(Dictionary<string, DateTime> unlocked, Dictionary<string, List<ScoreEntry>> scores) =>
+        _file.TryRead(root =>
         {
-            Damaged(FileKinds.NotARegularFile(Path) ?? "not a regular file");
-            return;
-        }
-        byte[] bytes;
-        try
-        {
-            if (new FileInfo(Path).Length > LargestFile)
-            {
-                Damaged("far too large for a profile");
-                return;
-            }
-            bytes = File.ReadAllBytes(Path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Writable = false;
-            _log.Warning($"The game services profile {Path} could not be read ({e.Message}); this run keeps its achievements and scores in memory and leaves the file as it is.");
-            return;
-        }
-        try
-        {
-            using var document = JsonDocument.Parse(bytes);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                Damaged($"it holds {root.ValueKind.ToString().ToLowerInvariant()}, not a profile");
-                return;
-            }
             ReadUnlocked(root, unlocked);
             ReadScores(root, scores);
-        }
-        catch (JsonException e)
-        {
-            Damaged($"it is not JSON: {e.Message.TrimEnd('.')}");
-        }
-    }
+        }, "the profile starts afresh");
 
-    public bool Save(IReadOnlyDictionary<string, DateTime> unlocked, IReadOnlyDictionary<string, List<ScoreEntry>> scores)
-    {
-        if (!Writable) return false;
-        if (AtomicFile.TryWrite(Path, null, stream => Write(stream, unlocked, scores), out var error))
-        {
-            _toldWriteFailure = false;
-            return true;
-        }
-        if (!_toldWriteFailure)
-            _log.Warning($"The game services profile could not be written to {Path} ({error}); it holds for this run, and the game tries again at the next change.");
-        _toldWriteFailure = true;
-        return false;
-    }
+    public bool Save(IReadOnlyDictionary<string, DateTime> unlocked, IReadOnlyDictionary<string, List<ScoreEntry>> scores) =>
+        _file.TryWrite(stream => Write(stream, unlocked, scores));
 
     private void ReadUnlocked(JsonElement root, Dictionary<string, DateTime> unlocked)
     {
@@ -168,17 +115,4 @@ public sealed class LocalProfileFile
     }
 
     private static string Stamp(DateTime utc) => utc.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
-
-    private void Damaged(string reason)
-    {
-        if (DamagedFiles.TryMoveAside(Path, _clock, out var error) is { } aside)
-        {
-            _log.Warning($"The game services profile {Path} was damaged ({reason}); it was moved to {aside} and the profile starts afresh.");
-        }
-        else
-        {
-            Writable = false;
-            _log.Warning($"The game services profile {Path} was damaged ({reason}) and could not be moved aside ({error}); this run keeps its achievements and scores in memory and leaves the file as it is.");
-        }
-    }
 }

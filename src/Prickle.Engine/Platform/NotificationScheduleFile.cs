@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Prickle.Engine.Core;
-using Prickle.Engine.Serialization;
 
 namespace Prickle.Engine.Platform;
 
@@ -17,67 +16,22 @@ public sealed class NotificationScheduleFile
     // a schedule holds a notification or two: anything this large is not one
     private const long LargestFile = 1 << 20;
 
-    private readonly EngineLog _log;
-    private readonly IWallClock _clock;
-    private bool _toldWriteFailure;
+    private readonly KeptJsonFile _file;
 
-    // false once a file that may hold something could not be read or moved aside: writing would destroy it
-    private bool _writable = true;
+    public NotificationScheduleFile(string path, EngineLog log, IWallClock clock) =>
+        _file = new KeptJsonFile(path, "The notification schedule", LargestFile, log, clock);
 
-    public NotificationScheduleFile(string path, EngineLog log, IWallClock clock)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        ArgumentNullException.ThrowIfNull(log);
-        ArgumentNullException.ThrowIfNull(clock);
-        Path = System.IO.Path.GetFullPath(path);
-        _log = log;
-        _clock = clock;
-    }
-
-    public string Path { get; }
+    public string Path => _file.Path;
 
     public List<ScheduledNotification> Load()
     {
-        AtomicFile.RemoveLeftovers(Path);
-        var kind = FileKinds.Of(Path);
-        if (kind == FileKind.Missing) return [];
-        if (kind != FileKind.Regular) return Damaged(FileKinds.NotARegularFile(Path) ?? "not a regular file");
-        try
-        {
-            if (new FileInfo(Path).Length > LargestFile) return Damaged("far too large for a schedule");
-            using var document = JsonDocument.Parse(File.ReadAllBytes(Path));
-            return Read(document.RootElement);
-        }
-        catch (JsonException e)
-        {
-            return Damaged($"it is not JSON: {e.Message.TrimEnd('.')}");
-        }
-        catch (FormatException e)
-        {
-            return Damaged(e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _writable = false;
-            _log.Warning($"The notification schedule {Path} could not be read ({e.Message}); no notification is known this run and the file is left as it is.");
-            return [];
-        }
+        var read = new List<ScheduledNotification>();
+        _file.TryRead(root => read = Read(root), "the schedule starts empty");
+        return read;
     }
 
     /// <summary>Writes the schedule in place of the file, whole or not at all; false when it could not.</summary>
-    public bool Save(IReadOnlyList<ScheduledNotification> notifications)
-    {
-        if (!_writable) return false;
-        if (AtomicFile.TryWrite(Path, null, stream => Write(stream, notifications), out var error))
-        {
-            _toldWriteFailure = false;
-            return true;
-        }
-        if (!_toldWriteFailure)
-            _log.Warning($"The notification schedule could not be written to {Path} ({error}); it holds for this run.");
-        _toldWriteFailure = true;
-        return false;
-    }
+    public bool Save(IReadOnlyList<ScheduledNotification> notifications) => _file.TryWrite(stream => Write(stream, notifications));
 
     private static List<ScheduledNotification> Read(JsonElement root)
     {
@@ -127,17 +81,5 @@ public sealed class NotificationScheduleFile
         }
         json.WriteEndArray();
         json.WriteEndObject();
-    }
-
-    private List<ScheduledNotification> Damaged(string reason)
-    {
-        if (DamagedFiles.TryMoveAside(Path, _clock, out var error) is { } aside)
-            _log.Warning($"The notification schedule {Path} was damaged ({reason}); it was moved to {aside} and the schedule starts empty.");
-        else
-        {
-            _writable = false;
-            _log.Warning($"The notification schedule {Path} was damaged ({reason}) and could not be moved aside ({error}); the schedule starts empty and the file is left as it is.");
-        }
-        return [];
     }
 }

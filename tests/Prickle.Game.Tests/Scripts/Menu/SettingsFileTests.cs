@@ -121,7 +121,7 @@ public sealed class SettingsFileTests : GameSceneTest
 
     [Theory]
     [InlineData("text", "it is not JSON")]
-    [InlineData("array", "it holds array, not an object of settings")]
+    [InlineData("array", "it holds array, not an object")]
     [InlineData("folder", "is a directory")]
     [InlineData("pipe", "is not a regular file")]
     public void A_damaged_file_is_moved_aside_with_one_line_and_the_game_starts_on_defaults(string kind, string reason)
@@ -142,7 +142,7 @@ public sealed class SettingsFileTests : GameSceneTest
         Assert.Equivalent(new SettingsData(), read, strict: true);
         var warning = Assert.Single(Warnings);
         Assert.StartsWith($"The settings file {FilePath} was damaged ({reason}", warning);
-        Assert.EndsWith($"it was moved to {aside}-2 and the game starts on the default settings.", warning);
+        Assert.EndsWith($"it was moved to {aside}-2 and the game runs on the default settings.", warning);
         Assert.Equal("an older damaged copy", File.ReadAllText(aside));
         Assert.True(file.Save(read));
         Assert.Equivalent(read, NewFile().Load(), strict: true);
@@ -172,7 +172,7 @@ public sealed class SettingsFileTests : GameSceneTest
         Assert.False(file.Save(data));
         Assert.False(file.Save(data));
         Assert.Single(Warnings);
-        Assert.StartsWith($"The settings could not be written to {file.Path} (", Warnings[0]);
+        Assert.StartsWith($"The settings file could not be written to {file.Path} (", Warnings[0]);
         Assert.Equal(0.1f, data.musicVolume);
 
         File.Delete(notAFolder);
