@@ -2,6 +2,7 @@ using System.Globalization;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
+using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 
 namespace Prickle.Game;
@@ -58,6 +59,12 @@ public sealed class GameMenu : Behaviour, ICreated, IFirstFrame, IAfterFrame
         // while a key is being bound, Escape answers that wait and nothing else
         if (input!.Listening || !input.GetButtonDown(InputNames.Bound.Cancel))
             return;
+        // Escape closes an advertisement break as its Close does (a skip), and goes nowhere else
+        if (Engine.FindSystem<AdBreaks>()?.Current is { Ended: false } advertisement)
+        {
+            advertisement.Close();
+            return;
+        }
         // Escape answers an open dialog first: leaving the level under it would leave it hanging over the menu
         if (Engine.FindFirst<ModalWindow>() is { IsOpen: true } dialog)
         {

@@ -77,6 +77,23 @@ public class AdBreakTests : SceneTest
     }
 
     [Fact]
+    public void Escape_closes_the_break_as_its_close_button_does_and_goes_nowhere_else()
+    {
+        Start();
+        var menu = Create<GameMenu>("GameMenu");
+        Step();
+        menu.menuScreen = MenuScreen.settings;
+        manager.ShowAd(outcomes.Add);
+        Step();
+
+        Script.Tap(InputNames.Bound.Cancel);
+        Step();
+
+        Assert.Equal(STATUS_AD.SKIPPED, manager.rewardedAd!.statusAd);
+        Assert.Equal(MenuScreen.settings, menu.menuScreen);
+    }
+
+    [Fact]
     public void A_click_on_the_card_is_a_click_and_ends_the_break()
     {
         Start();
