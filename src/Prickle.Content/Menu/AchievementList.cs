@@ -12,31 +12,14 @@ namespace Prickle.Content.Menu;
 /// changes: an unlocked badge with "Unlocked" and the date, or a grey badge with a padlock and
 /// "Locked". Without sign-in it says so in place of the rows.
 /// </summary>
-public sealed class AchievementList : Behaviour, ICreated, IEnabled, IDisabled
+public sealed class AchievementList : ProfileView
 {
     public sealed record Row(AchievementCatalog.Entry Entry, GameObject Holder, Image Badge, Texture2D Unlocked, Texture2D Locked, Label State);
 
     public List<Row> rows = [];
     public GameObject? notSignedIn;
 
-    private LocalGameProfile? profile;
-    private Localization? localization;
-
-    public void OnCreated()
-    {
-        profile = Engine.FindSystem<LocalGameProfile>();
-        localization = Engine.GetSystem<Localization>();
-    }
-
-    public void OnEnabled()
-    {
-        localization!.LanguageChanged += Render;
-        Render();
-    }
-
-    public void OnDisabled() => localization!.LanguageChanged -= Render;
-
-    private void Render()
+    protected override void Render()
     {
         var signedIn = profile is { SignedIn: true };
         notSignedIn?.SetActive(!signedIn);

@@ -10,7 +10,7 @@ namespace Prickle.Content.Menu;
 /// Fills the leaderboard screen from the local profile each time it opens and when the language
 /// changes: the best experience score, then the scores that raised it, newest first.
 /// </summary>
-public sealed class LeaderboardView : Behaviour, ICreated, IEnabled, IDisabled
+public sealed class LeaderboardView : ProfileView
 {
     /// <summary>How many of the latest rises the screen has room for.</summary>
     public const int Lines = 7;
@@ -20,24 +20,7 @@ public sealed class LeaderboardView : Behaviour, ICreated, IEnabled, IDisabled
     public GameObject? historyTitle;
     public List<Label> history = [];
 
-    private LocalGameProfile? profile;
-    private Localization? localization;
-
-    public void OnCreated()
-    {
-        profile = Engine.FindSystem<LocalGameProfile>();
-        localization = Engine.GetSystem<Localization>();
-    }
-
-    public void OnEnabled()
-    {
-        localization!.LanguageChanged += Render;
-        Render();
-    }
-
-    public void OnDisabled() => localization!.LanguageChanged -= Render;
-
-    private void Render()
+    protected override void Render()
     {
         var texts = localization!;
         var signedIn = profile is { SignedIn: true };
