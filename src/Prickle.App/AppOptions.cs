@@ -36,6 +36,9 @@ internal sealed class AppOptions
     /// <summary>Where to write the game's icon as a PNG, instead of running.</summary>
     public string? IconFile { get; set; }
 
+    /// <summary>The frame cap of this run (`--fps N`, 0 for none) in place of the setting's; null keeps the setting's.</summary>
+    public int? FrameCap { get; set; }
+
     /// <summary>Failures the service backends make every time (`--fault NAME`).</summary>
     public List<string> Faults { get; } = [];
 

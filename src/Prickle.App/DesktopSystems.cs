@@ -46,7 +46,7 @@ internal sealed class DesktopSystems : IDisposable
         IProcessStarter links = host.Scripted ? new HeadlessProcessStarter() : new SystemProcessStarter();
         // nor the player's desktop: its notifications show as toasts in the game
         var notifier = host.Scripted ? null : new DbusDesktopNotifier(ApplicationName);
-        return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log), links, new RaylibDisplayControl()), notifier);
+        return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log), links, Display(host.FrameCap)), notifier);
     }
 
     /// <summary>For a run without a window: the same visibility and layout, nothing drawn or heard.</summary>
@@ -58,5 +58,11 @@ internal sealed class DesktopSystems : IDisposable
         _notifier?.Dispose();
         _audio.Dispose();
         _render.Dispose();
+    }
+
+    private static IDisplayControl Display(int? frameCap)
+    {
+        var display = new RaylibDisplayControl();
+        return frameCap is { } fps ? new FixedFrameCap(display, fps) : display;
     }
 }

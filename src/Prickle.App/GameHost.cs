@@ -24,6 +24,7 @@ internal sealed class GameHost : IDisposable
     {
         _startScene = options.StartScene ?? GameConfig.SCENES_MENU;
         _dumpFile = options.DumpFile;
+        FrameCap = options.FrameCap;
         Paths = options.Paths();
         Paths.EnsureCreated();
         SaveSystem2.UseDataDirectory(Paths.DataDirectory);
@@ -50,6 +51,9 @@ internal sealed class GameHost : IDisposable
     }
 
     public AppPaths Paths { get; }
+
+    /// <summary>This run's frame cap from the command line, in place of the setting's; null keeps the setting's.</summary>
+    public int? FrameCap { get; }
 
     public GameEngine Engine { get; }
 

@@ -5,7 +5,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Options_are_read_with_separate_or_inline_values()
     {
-        var (options, error) = CommandLine.Parse(["--headless", "--frames", "600", "--frame-time=0.02", "--seed", "42", "--data-dir", "/tmp/x"]);
+        var (options, error) = CommandLine.Parse(["--headless", "--frames", "600", "--frame-time=0.02", "--seed", "42", "--data-dir", "/tmp/x", "--fps", "0", "--fault", "ads-load", "--fault=push-fail"]);
 
         Assert.Null(error);
         Assert.NotNull(options);
@@ -14,6 +14,8 @@ public sealed class CommandLineTests
         Assert.Equal(0.02, options.FrameTime);
         Assert.Equal(42ul, options.Seed);
         Assert.Equal("/tmp/x", options.DataDirectory);
+        Assert.Equal(0, options.FrameCap);
+        Assert.Equal(["ads-load", "push-fail"], options.Faults);
     }
 
     [Fact]
@@ -27,6 +29,8 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--fps", "60fps" }, "--fps needs a whole number from 0 to 1000, not '60fps'")]
+    [InlineData(new[] { "--fps", "-1" }, "--fps needs a whole number from 0 to 1000, not '-1'")]
     [InlineData(new[] { "play" }, "unexpected argument 'play'")]
     [InlineData(new[] { "--frames" }, "--frames needs a value (N)")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number above 0, not '0'")]
@@ -52,5 +56,17 @@ public sealed class CommandLineTests
         {
             Assert.Contains(name, usage, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void A_run_s_frame_cap_holds_whatever_the_settings_ask()
+    {
+        var display = new Prickle.Engine.Platform.HeadlessDisplayControl();
+        var fixedCap = new FixedFrameCap(display, 0);
+
+        fixedCap.SetFrameCap(60);
+        fixedCap.SetVsync(false);
+
+        Assert.Equal(["frame cap 0", "vsync off"], display.Requests);
     }
 }
