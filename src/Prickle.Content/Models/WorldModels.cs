@@ -303,12 +303,34 @@ public static class WorldModels
         return b.Build("signpost", flat: true);
     }
 
-    /// <summary>A white cap laid over the top of a round crown or a rock.</summary>
-    public static Mesh SnowCap(float radius)
+    /// <summary>
+    /// Snow lying on the faces of <paramref name="mesh"/> that look up: a thin layer that follows the
+    /// crowns or the rock it covers, so it never floats beside them or overhangs their edge. The
+    /// steeper a face, the cooler its shade, as snow turning away from the sky.
+    /// </summary>
+    public static Mesh SnowOver(Mesh mesh)
     {
-        var b = new MeshBuilder { Color = Palette.Snow, Transform = Matrix4x4.CreateScale(1f, 0.35f, 1f) };
-        b.Sphere(Vector3.Zero, radius, 9, 5);
-        return b.Build("snow cap", flat: true);
+        const float thickness = 0.025f;
+        const float flattest = 0.3f;
+        var b = new MeshBuilder();
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var (p0, p1, p2) = (v[t[i]], v[t[i + 1]], v[t[i + 2]]);
+            var n = Vector3.Normalize(Vector3.Cross(p1 - p0, p2 - p0));
+            if (float.IsNaN(n.Y)) continue;
+            // the winding may face either way: the normal that agrees with the mesh's own is outward
+            if (Vector3.Dot(n, mesh.Normals[t[i]]) < 0) n = -n;
+            if (n.Y < flattest) continue;
+            b.Color = Color.Lerp(Palette.Snow, Palette.SnowShade, (1f - n.Y) / (1f - flattest));
+            var lift = n * thickness;
+            var a = b.AddVertex(p0 + lift, n, Vector2.Zero);
+            var c = b.AddVertex(p1 + lift, n, Vector2.Zero);
+            var d = b.AddVertex(p2 + lift, n, Vector2.Zero);
+            b.AddTriangle(a, c, d);
+        }
+        return b.Build($"snow over {mesh.Name}", flat: true);
     }
 
     public static Mesh WaterSurface(float radius)

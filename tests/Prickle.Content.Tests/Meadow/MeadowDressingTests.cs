@@ -1,5 +1,7 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
+using Prickle.Engine.Core;
+using Prickle.Engine.Rendering;
 
 namespace Prickle.Content.Tests.Meadow;
 
@@ -18,5 +20,40 @@ public sealed class MeadowDressingTests : MeadowTest
             Assert.True(fromPond > MeadowTerrain.PondRadius + 1f, $"a tree at {p} stands {fromPond:0.0} from the pond's centre");
             Assert.True(new Vector2(p.X, p.Z).Length() > 7f, $"a tree at {p} stands at the start");
         }
+    }
+
+    [Fact]
+    public void Winter_snow_lies_on_the_crowns_and_rocks_it_covers_and_reads_as_snow()
+    {
+        Winter().SetActive(true);
+        Step();
+        var covered = All("Tree").Concat(All("Rock")).ToList();
+        var snows = All("Snow");
+        Assert.Equal(covered.Count, snows.Count);
+        foreach (var snow in snows)
+        {
+            var under = covered.Single(o => Vector3.Distance(o.Transform.Position, snow.Transform.Position) < 1e-3f);
+            var cap = snow.GetComponent<MeshRenderer>()!.WorldBounds;
+            var body = under.GetComponent<MeshRenderer>()!.WorldBounds;
+            const float layer = 0.1f;
+            Assert.True(cap.Min.X >= body.Min.X - layer && cap.Max.X <= body.Max.X + layer && cap.Min.Z >= body.Min.Z - layer && cap.Max.Z <= body.Max.Z + layer,
+                $"the snow on the {under.Name} at {under.Transform.Position} reaches past it: {cap} over {body}");
+            Assert.True(cap.Max.Y >= body.Max.Y && cap.Max.Y <= body.Max.Y + layer, $"the snow on the {under.Name} at {under.Transform.Position} does not lie on its top: {cap} over {body}");
+            Assert.True(cap.Min.Y >= body.Min.Y, $"the snow on the {under.Name} at {under.Transform.Position} hangs below it");
+            foreach (var colour in snow.GetComponent<MeshRenderer>()!.Mesh!.Colors)
+                Assert.True(colour.R > 180 && colour.G > 190 && colour.B > 220 && colour.B >= colour.R, $"snow coloured {colour}");
+        }
+    }
+
+    private GameObject Winter()
+    {
+        var open = new Stack<Transform>();
+        for (var i = 0; i < Meadow.RootCount; i++) open.Push(Meadow.GetRoot(i).Transform);
+        while (open.TryPop(out var t))
+        {
+            if (t.GameObject.Name == "Winter dressing") return t.GameObject;
+            for (var i = 0; i < t.ChildCount; i++) open.Push(t.GetChild(i));
+        }
+        throw new InvalidOperationException("no winter dressing in the meadow");
     }
 }
