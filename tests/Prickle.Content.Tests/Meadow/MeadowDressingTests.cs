@@ -45,6 +45,20 @@ public sealed class MeadowDressingTests : MeadowTest
         }
     }
 
+    [Fact]
+    public void The_music_box_stands_on_the_jetty_deck()
+    {
+        var deck = Find("Jetty deck").GetComponent<Engine.Physics.BoxCollider>()!;
+        var box = Find("Music box").GetComponent<MeshRenderer>()!.WorldBounds;
+        var local = Find("Jetty deck").Transform;
+        foreach (var corner in new[] { box.Min, box.Max, new Vector3(box.Min.X, box.Min.Y, box.Max.Z), new Vector3(box.Max.X, box.Min.Y, box.Min.Z) })
+        {
+            var onDeck = local.InverseTransformPoint(corner);
+            Assert.True(MathF.Abs(onDeck.X) <= deck.Size.X / 2 && MathF.Abs(onDeck.Z) <= deck.Size.Z / 2, $"the music box reaches {corner}, off the deck");
+        }
+        Assert.InRange(box.Min.Y, MeadowPond.JettyDeck - 0.02f, MeadowPond.JettyDeck + 0.02f);
+    }
+
     private GameObject Winter()
     {
         var open = new Stack<Transform>();
