@@ -131,25 +131,31 @@ public static class MeadowGround
         }
     }
 
+    /// <summary>The point <paramref name="t"/> along a side of the fence, going round the meadow, and the yaw that faces along it.</summary>
+    private static (Vector2 At, float Yaw) FencePoint(int side, float t) => side switch
+    {
+        0 => (new Vector2(t, -FenceLine), 0f),
+        1 => (new Vector2(FenceLine, t), -90f),
+        2 => (new Vector2(-t, FenceLine), 180f),
+        _ => (new Vector2(-FenceLine, -t), 90f),
+    };
+
     private static void Fences(MeadowKit kit)
     {
         var root = kit.Group("Fences");
-        const float span = 3f;
-        var mesh = WorldModels.FenceSpan(span, false);
+        // whole spans from corner to corner, so each side's last rail ends on the next side's first post
+        var spans = (int)MathF.Ceiling(2 * FenceLine / 3f);
+        var span = 2 * FenceLine / spans;
         for (var side = 0; side < 4; side++)
         {
-            for (var t = -FenceLine; t < FenceLine; t += span)
+            for (var k = 0; k < spans; k++)
             {
-                var (x, z, yaw) = side switch
-                {
-                    0 => (t, -FenceLine, 0f),
-                    1 => (FenceLine, t, -90f),
-                    2 => (-t, FenceLine, 180f),
-                    _ => (-FenceLine, -t, 90f),
-                };
-                // the ground rises toward the rim: each span sits at its lower end so no post floats
-                var y = MathF.Min(kit.Terrain.HeightAt(x, z), kit.Terrain.HeightAt(x + MathF.Cos(yaw * MathF.PI / 180) * span, z - MathF.Sin(yaw * MathF.PI / 180) * span));
-                kit.Place("Fence", mesh, new Vector3(x, y, z), yaw, root.Transform, shadows: false);
+                var t = -FenceLine + k * span;
+                var (post, yaw) = FencePoint(side, t);
+                var (next, _) = FencePoint(side, t + span);
+                var y = kit.Terrain.HeightAt(post.X, post.Y);
+                var mesh = WorldModels.FenceSpan(span, kit.Terrain.HeightAt(next.X, next.Y) - y);
+                kit.Place("Fence", mesh, new Vector3(post.X, y, post.Y), yaw, root.Transform, shadows: false);
             }
             var wall = kit.Group($"Fence wall {side}", root.Transform);
             var along = side % 2 == 0;

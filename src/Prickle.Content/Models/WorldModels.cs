@@ -276,19 +276,21 @@ public static class WorldModels
         }
     }
 
-    /// <summary>One fence span along +x: two posts and two rails, <paramref name="length"/> long.</summary>
-    public static Mesh FenceSpan(float length, bool snowy)
+    /// <summary>
+    /// One fence span along +x: a post at its start and two rails running <paramref name="length"/>
+    /// to where the next post stands, <paramref name="rise"/> higher (or lower, on a slope down).
+    /// </summary>
+    public static Mesh FenceSpan(float length, float rise)
     {
         var b = new MeshBuilder { Color = Palette.WoodDark };
         b.Box(new Vector3(0, 0.5f, 0), new Vector3(0.12f, 1f, 0.12f));
         b.Color = Palette.Wood;
-        b.Box(new Vector3(length / 2, 0.35f, 0), new Vector3(length, 0.08f, 0.05f));
-        b.Box(new Vector3(length / 2, 0.75f, 0), new Vector3(length, 0.08f, 0.05f));
-        if (snowy)
+        var slope = Matrix4x4.CreateRotationZ(MathF.Atan2(rise, length));
+        var run = MathF.Sqrt(length * length + rise * rise);
+        foreach (var height in new[] { 0.35f, 0.75f })
         {
-            b.Color = Palette.Snow;
-            b.Box(new Vector3(length / 2, 0.8f, 0), new Vector3(length, 0.03f, 0.07f));
-            b.Box(new Vector3(0, 1.02f, 0), new Vector3(0.14f, 0.05f, 0.14f));
+            b.Transform = slope * Matrix4x4.CreateTranslation(length / 2, height + rise / 2, 0);
+            b.Box(Vector3.Zero, new Vector3(run, 0.08f, 0.05f));
         }
         return b.Build("fence span", flat: true);
     }

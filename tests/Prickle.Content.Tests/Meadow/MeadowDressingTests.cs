@@ -59,6 +59,25 @@ public sealed class MeadowDressingTests : MeadowTest
         Assert.InRange(box.Min.Y, MeadowPond.JettyDeck - 0.02f, MeadowPond.JettyDeck + 0.02f);
     }
 
+    [Fact]
+    public void Every_fence_rail_runs_from_its_post_to_the_next_at_their_heights()
+    {
+        var fences = All("Fence");
+        Assert.NotEmpty(fences);
+        foreach (var fence in fences)
+        {
+            var mesh = fence.GetComponent<MeshRenderer>()!.Mesh!;
+            var toWorld = fence.Transform.LocalToWorldMatrix;
+            var length = mesh.Bounds.Max.X;
+            var farEnd = Vector3.Transform(new Vector3(length, 0, 0), toWorld);
+            var next = fences.Single(f => f != fence && Vector2.Distance(new Vector2(f.Transform.Position.X, f.Transform.Position.Z), new Vector2(farEnd.X, farEnd.Z)) < 0.05f);
+            var lowestAtFarEnd = mesh.Vertices.Where(v => v.X > length - 0.1f).Min(v => Vector3.Transform(v, toWorld).Y);
+            // the lower rail's underside, 0.31 above the foot of the post it reaches
+            Assert.True(MathF.Abs(lowestAtFarEnd - (next.Transform.Position.Y + 0.31f)) < 0.03f,
+                $"the rail from the post at {fence.Transform.Position} ends at {lowestAtFarEnd:0.00}, the next post's foot is at {next.Transform.Position.Y:0.00}");
+        }
+    }
+
     private GameObject Winter()
     {
         var open = new Stack<Transform>();
