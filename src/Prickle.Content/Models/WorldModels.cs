@@ -295,14 +295,24 @@ public static class WorldModels
         return b.Build("fence span", flat: true);
     }
 
-    public static Mesh Signpost()
+    /// <summary>The signpost's post, <paramref name="height"/> tall; its boards are <see cref="SignBoard"/>s.</summary>
+    public static Mesh SignpostPost(float height)
     {
         var b = new MeshBuilder { Color = Palette.WoodDark };
-        b.Box(new Vector3(0, 0.5f, 0), new Vector3(0.08f, 1f, 0.08f));
-        b.Color = Palette.Wood;
-        b.Box(new Vector3(0.2f, 0.85f, 0), new Vector3(0.5f, 0.14f, 0.04f));
-        b.Box(new Vector3(-0.15f, 0.62f, 0), new Vector3(0.45f, 0.12f, 0.04f));
+        b.Box(new Vector3(0, height / 2, 0), new Vector3(0.08f, height, 0.08f));
         return b.Build("signpost", flat: true);
+    }
+
+    /// <summary>A board pointing along +x from a post at its origin, <paramref name="length"/> long, its tip cut to an arrow.</summary>
+    public static Mesh SignBoard(float length)
+    {
+        const float height = 0.14f;
+        const float tip = 0.08f;
+        var b = new MeshBuilder { Color = Palette.Wood };
+        b.Box(new Vector3(0.04f + (length - tip) / 2, 0, 0), new Vector3(length - tip, height, 0.035f));
+        b.Transform = Matrix4x4.CreateRotationZ(MathF.PI / 4) * Matrix4x4.CreateTranslation(0.04f + length - tip, 0, 0);
+        b.Box(Vector3.Zero, new Vector3(height * 0.7f, height * 0.7f, 0.034f));
+        return b.Build("sign board", flat: true);
     }
 
     /// <summary>
