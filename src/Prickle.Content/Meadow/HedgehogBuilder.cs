@@ -57,10 +57,13 @@ public static class HedgehogBuilder
         var eating = player.AddComponent(new OnTriggerAction());
         eating.CompareTagNames.Add("Mushroom");
 
+        // the carried things ride side by side on the back, resting on it among the spines, turned
+        // along the body so a stick lies from head to tail instead of across
         var bag = kit.Group("Bag", player.Transform);
-        bag.Transform.LocalPosition = new Vector3(0, 0.3f, -0.02f);
-        foreach (var x in new[] { -0.07f, 0.07f })
-            kit.Group("Slot", bag.Transform).Transform.LocalPosition = new Vector3(x, 0, 0);
+        bag.Transform.LocalPosition = new Vector3(0, MeadowModels.HedgehogMiddle + MeadowModels.HedgehogBackRise + 0.06f, -0.04f);
+        bag.Transform.LocalRotation = Rotations.FromEuler(0, 90f, 0);
+        foreach (var side in new[] { -0.07f, 0.07f })
+            kit.Group("Slot", bag.Transform).Transform.LocalPosition = new Vector3(0, 0, side);
         player.AddComponent(new PlayerBag { bag = bag, takableMask = PhysicsLayers.Mask(MeadowLayers.Props), offsetTakableSphere = new Vector3(0, 0.1f, 0.25f) });
         // the bite sweeps over the ground, which never stops it
         player.AddComponent(new PlayerAttack { mask = ~PhysicsLayers.Mask(MeadowLayers.Player, MeadowLayers.Water, MeadowLayers.Ground, MeadowLayers.Dirt, MeadowLayers.SwimFloor), offsetAttack = new Vector3(0, 0.2f, 0) });
@@ -96,7 +99,7 @@ public static class HedgehogBuilder
         foreach (var (x, z) in new[] { (-0.08f, 0.1f), (0.08f, 0.1f), (-0.08f, -0.1f), (0.08f, -0.1f) })
         {
             var leg = new GameObject("Leg", model.Transform);
-            leg.Transform.LocalPosition = new Vector3(x, 0.06f, z);
+            leg.Transform.LocalPosition = new Vector3(x, MeadowModels.HedgehogHip, z);
             leg.AddComponent(new MeshRenderer { Mesh = legMesh, SharedMaterial = material, CastShadows = true });
             legs.Add(leg.Transform);
         }

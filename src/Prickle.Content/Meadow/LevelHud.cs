@@ -21,7 +21,8 @@ public sealed class LevelHud
     public static readonly Color SatietyColour = Color.FromHex("#e9a23b");
     public static readonly Color SatietyExhaustedColour = Color.FromHex("#8c8c8c");
     public static readonly Color HealthColour = Color.FromHex("#d0574a");
-    public static readonly Color FlashColour = new(0.9f, 0.1f, 0.05f, 0.45f);
+    // strong enough that the flash still reads red over the brightest sunlit grass and under the veil
+    public static readonly Color FlashColour = new(1f, 0f, 0.03f, 0.65f);
     public static readonly Color VeilColour = new(0.12f, 0.38f, 0.55f, 0.55f);
 
     private static readonly Color BarBack = Color.FromHex("#3b2a1d").WithAlpha(0.78f);

@@ -14,6 +14,9 @@ public static class MeadowGround
     public const float FenceLine = 58f;
     private const float ChunkSize = 16f;
 
+    /// <summary>How far a tree keeps from the water and the start: about its crown's reach.</summary>
+    public const float TreeClearance = 2.5f;
+
     public static void Build(MeadowKit kit)
     {
         var ground = kit.Group("Terrain");
@@ -70,11 +73,37 @@ public static class MeadowGround
         for (var i = 0; i < 46; i++)
         {
             var a = MathF.Tau * i / 46 + kit.Range(-0.05f, 0.05f);
-            var r = kit.Range(44f, 54f);
-            Tree(kit, root, kinds[i % kinds.Length], MathF.Cos(a) * r, MathF.Sin(a) * r);
+            var at = Clear(new Vector2(MathF.Cos(a), MathF.Sin(a)), kit.Range(44f, 54f));
+            Tree(kit, root, kinds[i % kinds.Length], at.X, at.Y);
         }
         foreach (var (x, z) in new[] { (-12f, 18f), (10f, 24f), (24f, -12f), (-16f, -8f), (20f, 22f), (-6f, -22f), (-40f, -22f), (-22f, -34f), (5f, -30f), (35f, 15f) })
             Tree(kit, root, kinds[(int)MathF.Abs(x + z) % kinds.Length], x, z);
+    }
+
+    /// <summary>
+    /// The first spot outward along <paramref name="direction"/> from <paramref name="radius"/> that
+    /// keeps a tree's crown out of the pond and off the path to the grove and the start; the ring
+    /// reaches the pond's far shore, so the trees there stand back behind it.
+    /// </summary>
+    private static Vector2 Clear(Vector2 direction, float radius)
+    {
+        var p = direction * radius;
+        while (KeptClear(p) && radius < FenceLine - 3f)
+        {
+            radius += 0.5f;
+            p = direction * radius;
+        }
+        return p;
+    }
+
+    /// <summary>Where no tree may stand: in the pond or near its shore (the jetty's ramp included), at the start, on the path to the grove.</summary>
+    public static bool KeptClear(Vector2 p) =>
+        MeadowTerrain.InPond(p.X, p.Y, TreeClearance) || p.Length() < 7f + TreeClearance || DistanceToSegment(p, Vector2.Zero, MeadowFood.Grove) < 2f;
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var t = Math.Clamp(Vector2.Dot(p - a, b - a) / (b - a).LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + t * (b - a));
     }
 
     public static GameObject Tree(MeadowKit kit, GameObject root, Mesh mesh, float x, float z)
@@ -102,25 +131,31 @@ public static class MeadowGround
         }
     }
 
+    /// <summary>The point <paramref name="t"/> along a side of the fence, going round the meadow, and the yaw that faces along it.</summary>
+    private static (Vector2 At, float Yaw) FencePoint(int side, float t) => side switch
+    {
+        0 => (new Vector2(t, -FenceLine), 0f),
+        1 => (new Vector2(FenceLine, t), -90f),
+        2 => (new Vector2(-t, FenceLine), 180f),
+        _ => (new Vector2(-FenceLine, -t), 90f),
+    };
+
     private static void Fences(MeadowKit kit)
     {
         var root = kit.Group("Fences");
-        const float span = 3f;
-        var mesh = WorldModels.FenceSpan(span, false);
+        // whole spans from corner to corner, so each side's last rail ends on the next side's first post
+        var spans = (int)MathF.Ceiling(2 * FenceLine / 3f);
+        var span = 2 * FenceLine / spans;
         for (var side = 0; side < 4; side++)
         {
-            for (var t = -FenceLine; t < FenceLine; t += span)
+            for (var k = 0; k < spans; k++)
             {
-                var (x, z, yaw) = side switch
-                {
-                    0 => (t, -FenceLine, 0f),
-                    1 => (FenceLine, t, -90f),
-                    2 => (-t, FenceLine, 180f),
-                    _ => (-FenceLine, -t, 90f),
-                };
-                // the ground rises toward the rim: each span sits at its lower end so no post floats
-                var y = MathF.Min(kit.Terrain.HeightAt(x, z), kit.Terrain.HeightAt(x + MathF.Cos(yaw * MathF.PI / 180) * span, z - MathF.Sin(yaw * MathF.PI / 180) * span));
-                kit.Place("Fence", mesh, new Vector3(x, y, z), yaw, root.Transform, shadows: false);
+                var t = -FenceLine + k * span;
+                var (post, yaw) = FencePoint(side, t);
+                var (next, _) = FencePoint(side, t + span);
+                var y = kit.Terrain.HeightAt(post.X, post.Y);
+                var mesh = WorldModels.FenceSpan(span, kit.Terrain.HeightAt(next.X, next.Y) - y);
+                kit.Place("Fence", mesh, new Vector3(post.X, y, post.Y), yaw, root.Transform, shadows: false);
             }
             var wall = kit.Group($"Fence wall {side}", root.Transform);
             var along = side % 2 == 0;

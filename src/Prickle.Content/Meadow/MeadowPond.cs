@@ -18,7 +18,15 @@ public static class MeadowPond
 
     public const float JettyDeck = 0.3f;
 
-    public static Vector3 MusicBoxPosition => new(MeadowTerrain.PondCentre.X + 5.2f, JettyDeck, MeadowTerrain.PondCentre.Y);
+    public const float JettyLength = 8f;
+
+    public const float JettyWidth = 1.4f;
+
+    /// <summary>Where the jetty leaves the east bank; it reaches west, over the water, from here.</summary>
+    public static Vector3 JettyStart => new(MeadowTerrain.PondCentre.X + MeadowTerrain.PondRadius + 1.5f, JettyDeck, MeadowTerrain.PondCentre.Y);
+
+    /// <summary>On the deck's last planks, with room before it for the hedgehog to stand and play it.</summary>
+    public static Vector3 MusicBoxPosition => JettyStart - new Vector3(JettyLength - 0.5f, 0, 0);
 
     public static GameObject Build(MeadowKit kit)
     {
@@ -58,18 +66,15 @@ public static class MeadowPond
 
     private static void Jetty(MeadowKit kit, GameObject root)
     {
-        const float length = 8f;
-        const float width = 1.4f;
-        var start = new Vector3(MeadowTerrain.PondCentre.X + MeadowTerrain.PondRadius + 1.5f, JettyDeck, MeadowTerrain.PondCentre.Y);
-        var jetty = kit.Place("Jetty", WorldModels.Jetty(length, width), start, -90f, root.Transform);
+        var jetty = kit.Place("Jetty", WorldModels.Jetty(JettyLength, JettyWidth), JettyStart, -90f, root.Transform);
         var deck = kit.Group("Jetty deck", jetty.Transform);
-        deck.Transform.LocalPosition = new Vector3(0, -0.05f, length / 2);
-        MeadowKit.Collider(deck, new BoxCollider { Size = new Vector3(width, 0.1f, length) }, MeadowLayers.Ground);
+        deck.Transform.LocalPosition = new Vector3(0, -0.05f, JettyLength / 2);
+        MeadowKit.Collider(deck, new BoxCollider { Size = new Vector3(JettyWidth, 0.1f, JettyLength) }, MeadowLayers.Ground);
         // a ramp up from the bank, so the hedgehog walks onto the deck
         var ramp = kit.Group("Jetty ramp", jetty.Transform);
         ramp.Transform.LocalPosition = new Vector3(0, -0.2f, -0.9f);
         ramp.Transform.LocalRotation = Engine.Mathematics.Rotations.FromEuler(-14f, 0, 0);
-        MeadowKit.Collider(ramp, new BoxCollider { Size = new Vector3(width, 0.1f, 2f) }, MeadowLayers.Ground);
-        ramp.AddComponent(new MeshRenderer { Mesh = new Toolkit.MeshBuilder { Color = Palette.Wood }.Box(Vector3.Zero, new Vector3(width, 0.08f, 2f)).Build("jetty ramp", flat: true), SharedMaterial = kit.Plain });
+        MeadowKit.Collider(ramp, new BoxCollider { Size = new Vector3(JettyWidth, 0.1f, 2f) }, MeadowLayers.Ground);
+        ramp.AddComponent(new MeshRenderer { Mesh = new Toolkit.MeshBuilder { Color = Palette.Wood }.Box(Vector3.Zero, new Vector3(JettyWidth, 0.08f, 2f)).Build("jetty ramp", flat: true), SharedMaterial = kit.Plain });
     }
 }

@@ -8,7 +8,7 @@ namespace Prickle.Content.Meadow;
 
 /// <summary>
 /// The winter dressing, hidden until its date trigger finds today between 20 December and
-/// 10 January: a decorated fir by the start and snow on the trees, rocks and signpost.
+/// 10 January: a decorated fir by the start and snow lying on the trees and rocks.
 /// </summary>
 public static class MeadowWinter
 {
@@ -20,8 +20,9 @@ public static class MeadowWinter
         var dressing = kit.Group("Winter dressing");
         var fir = kit.Stand("Decorated fir", WorldModels.Fir(3, decorated: true, snowy: true), -6f, 10f, 20f, dressing.Transform);
         MeadowKit.Collider(fir, new Engine.Physics.CapsuleCollider { Radius = 0.3f, Height = 2f, Center = new Vector3(0, 1f, 0) }, MeadowLayers.Default);
-        SnowOn(kit, dressing, "Trees", 2.3f, 1.0f);
-        SnowOn(kit, dressing, "Rocks", 0.28f, 0.3f);
+        var snowFor = new Dictionary<Mesh, Mesh>();
+        SnowOn(kit, dressing, "Trees", snowFor);
+        SnowOn(kit, dressing, "Rocks", snowFor);
         dressing.SetActive(false);
 
         var trigger = kit.Group("Winter date trigger");
@@ -30,20 +31,22 @@ public static class MeadowWinter
         return dressing;
     }
 
-    /// <summary>A snow cap on top of every object under the group named <paramref name="groupName"/>, following its scale.</summary>
-    private static void SnowOn(MeadowKit kit, GameObject dressing, string groupName, float capHeight, float capRadius)
+    /// <summary>
+    /// Snow on every object under the group named <paramref name="groupName"/>: a layer on the
+    /// faces of its own model that look up, placed, turned and scaled as the object is.
+    /// </summary>
+    private static void SnowOn(MeadowKit kit, GameObject dressing, string groupName, Dictionary<Mesh, Mesh> snowFor)
     {
         var group = FindRoot(kit.Scene, groupName);
         if (group is null) return;
-        var cap = WorldModels.SnowCap(capRadius);
         for (var i = 0; i < group.Transform.ChildCount; i++)
         {
             var target = group.Transform.GetChild(i);
             if (target.GameObject.GetComponent<MeshRenderer>()?.Mesh is not { } mesh) continue;
-            var s = target.LossyScale.Y;
-            var top = groupName == "Trees" ? capHeight * s + (mesh.Name == "fir" ? 1.5f * s : 0.45f * s) : mesh.Bounds.Max.Y * s;
-            var snow = kit.Place("Snow", cap, target.Position + new Vector3(0, top, 0), 0f, dressing.Transform, shadows: false);
-            snow.Transform.LocalScale = new Vector3(groupName == "Trees" && mesh.Name == "fir" ? s * 0.5f : s);
+            if (!snowFor.TryGetValue(mesh, out var snowMesh)) snowFor[mesh] = snowMesh = WorldModels.SnowOver(mesh);
+            var snow = kit.Place("Snow", snowMesh, target.Position, 0f, dressing.Transform, shadows: false);
+            snow.Transform.SetPositionAndRotation(target.Position, target.Rotation);
+            snow.Transform.LocalScale = target.LossyScale;
         }
     }
 

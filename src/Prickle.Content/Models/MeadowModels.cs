@@ -9,29 +9,39 @@ namespace Prickle.Content.Models;
 public static class MeadowModels
 {
     /// <summary>The hedgehog, about 0.3 tall, facing +z: a furry face, a spiny back, dark eyes and nose.</summary>
+    /// <summary>How high the hedgehog's hips are: its legs reach from here down to the ground, its body rests on them.</summary>
+    public const float HedgehogHip = 0.085f;
+
+    /// <summary>The height of the middle of the hedgehog's body, and how far its back rises above it.</summary>
+    public const float HedgehogMiddle = 0.16f;
+
+    public const float HedgehogBackRise = 0.12f;
+
     public static Mesh Hedgehog(ulong seed = 1, bool withLegs = true)
     {
         var b = new MeshBuilder();
         var random = new SeededRandom(seed);
+        const float middle = HedgehogMiddle;
         b.Color = Palette.Fur;
-        b.Transform = Matrix4x4.CreateScale(0.16f, 0.12f, 0.2f) * Matrix4x4.CreateTranslation(0, 0.14f, 0);
+        b.Transform = Matrix4x4.CreateScale(0.16f, HedgehogBackRise, 0.2f) * Matrix4x4.CreateTranslation(0, middle, 0);
         b.Sphere(Vector3.Zero, 1f, 14, 10);
-        // cream face and belly, a darker back under the spines: two tones that still read in shade
-        b.ColorBy(p => Color.Lerp(Palette.BackFur, Palette.Fur, MathF.Max(MathX.Clamp01((p.Z - 0.04f) / 0.1f), MathX.Clamp01((0.15f - p.Y) / 0.04f))));
-        b.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.12f, 0.17f);
+        // cream face, cheeks and a skirt of belly fur round the lower sides under the spines, a
+        // darker back: from behind the light skirt still frames the body
+        b.ColorBy(p => Color.Lerp(Palette.BackFur, Palette.Fur, MathF.Max(MathX.Clamp01((p.Z + 0.02f) / 0.08f), MathX.Clamp01((middle + 0.01f - p.Y) / 0.03f))));
+        b.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, middle - 0.02f, 0.17f);
         b.Cone(Vector3.Zero, 0.06f, 0.12f, 10);
         b.Transform = Matrix4x4.Identity;
         b.Color = Palette.Nose;
-        b.Sphere(new Vector3(0, 0.12f, 0.29f), 0.022f, 8, 6);
-        b.Sphere(new Vector3(-0.055f, 0.17f, 0.185f), 0.018f, 8, 6);
-        b.Sphere(new Vector3(0.055f, 0.17f, 0.185f), 0.018f, 8, 6);
+        b.Sphere(new Vector3(0, middle - 0.02f, 0.29f), 0.022f, 8, 6);
+        b.Sphere(new Vector3(-0.055f, middle + 0.03f, 0.185f), 0.018f, 8, 6);
+        b.Sphere(new Vector3(0.055f, middle + 0.03f, 0.185f), 0.018f, 8, 6);
         // spines: cones standing out of the back half of the body, tips lighter
         for (var i = 0; i < 70; i++)
         {
             var yaw = random.Range(-2.2f, 2.2f) + MathF.PI;
             var pitch = random.Range(0.15f, 1.45f);
             var dir = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
-            var onBody = new Vector3(dir.X * 0.15f, 0.14f + dir.Y * 0.11f, dir.Z * 0.18f);
+            var onBody = new Vector3(dir.X * 0.15f, middle + dir.Y * 0.11f, dir.Z * 0.18f);
             var tilt = Vector3.Normalize(dir + new Vector3(0, 0.2f, -0.5f));
             var start = b.VertexCount;
             b.Color = Palette.Spines;
@@ -45,20 +55,21 @@ public static class MeadowModels
             foreach (var x in new[] { -0.08f, 0.08f })
             {
                 foreach (var z in new[] { -0.1f, 0.1f })
-                    b.Append(HedgehogLeg(), Matrix4x4.CreateTranslation(x, 0.06f, z));
+                    b.Append(HedgehogLeg(), Matrix4x4.CreateTranslation(x, HedgehogHip, z));
             }
         }
         return b.Build("hedgehog", flat: true);
     }
 
-    /// <summary>One leg hanging from its hip at the origin down to the ground at y = -0.06, with a dark paw.</summary>
+    /// <summary>A leg hanging from the hip at its origin, its foot's sole <see cref="HedgehogHip"/> below: on the ground, not in it.</summary>
     public static Mesh HedgehogLeg()
     {
+        const float footHalfHeight = 0.013f;
         var b = new MeshBuilder { Color = Palette.BackFur };
-        b.Cylinder(new Vector3(0, -0.06f, 0), 0.028f, 0.07f, 6);
+        b.Cylinder(new Vector3(0, -HedgehogHip + footHalfHeight, 0), 0.028f, HedgehogHip - footHalfHeight + 0.005f, 6);
         b.Color = Palette.Nose;
-        b.Transform = Matrix4x4.CreateScale(1f, 0.5f, 1.4f);
-        b.Sphere(new Vector3(0, -0.11f, 0.012f), 0.026f, 6, 4);
+        b.Transform = Matrix4x4.CreateScale(1f, 0.5f, 1.4f) * Matrix4x4.CreateTranslation(0, -HedgehogHip + footHalfHeight, 0.017f);
+        b.Sphere(Vector3.Zero, 0.026f, 6, 4);
         return b.Build("hedgehog leg", flat: true);
     }
 

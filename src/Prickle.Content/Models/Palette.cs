@@ -35,6 +35,7 @@ public static class Palette
     public static readonly Color Berry = Color.FromHex("#5b2a86");
     public static readonly Color Herb = Color.FromHex("#7fbf5a");
     public static readonly Color Snow = Color.FromHex("#f4f7fb");
+    public static readonly Color SnowShade = Color.FromHex("#c8d8ee");
     public static readonly Color Reed = Color.FromHex("#8fa14a");
     public static readonly Color Ornament = Color.FromHex("#d43f3f");
     public static readonly Color OrnamentBlue = Color.FromHex("#3f7bd4");

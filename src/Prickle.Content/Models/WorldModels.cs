@@ -276,39 +276,73 @@ public static class WorldModels
         }
     }
 
-    /// <summary>One fence span along +x: two posts and two rails, <paramref name="length"/> long.</summary>
-    public static Mesh FenceSpan(float length, bool snowy)
+    /// <summary>
+    /// One fence span along +x: a post at its start and two rails running <paramref name="length"/>
+    /// to where the next post stands, <paramref name="rise"/> higher (or lower, on a slope down).
+    /// </summary>
+    public static Mesh FenceSpan(float length, float rise)
     {
         var b = new MeshBuilder { Color = Palette.WoodDark };
         b.Box(new Vector3(0, 0.5f, 0), new Vector3(0.12f, 1f, 0.12f));
         b.Color = Palette.Wood;
-        b.Box(new Vector3(length / 2, 0.35f, 0), new Vector3(length, 0.08f, 0.05f));
-        b.Box(new Vector3(length / 2, 0.75f, 0), new Vector3(length, 0.08f, 0.05f));
-        if (snowy)
+        var slope = Matrix4x4.CreateRotationZ(MathF.Atan2(rise, length));
+        var run = MathF.Sqrt(length * length + rise * rise);
+        foreach (var height in new[] { 0.35f, 0.75f })
         {
-            b.Color = Palette.Snow;
-            b.Box(new Vector3(length / 2, 0.8f, 0), new Vector3(length, 0.03f, 0.07f));
-            b.Box(new Vector3(0, 1.02f, 0), new Vector3(0.14f, 0.05f, 0.14f));
+            b.Transform = slope * Matrix4x4.CreateTranslation(length / 2, height + rise / 2, 0);
+            b.Box(Vector3.Zero, new Vector3(run, 0.08f, 0.05f));
         }
         return b.Build("fence span", flat: true);
     }
 
-    public static Mesh Signpost()
+    /// <summary>The signpost's post, <paramref name="height"/> tall; its boards are <see cref="SignBoard"/>s.</summary>
+    public static Mesh SignpostPost(float height)
     {
         var b = new MeshBuilder { Color = Palette.WoodDark };
-        b.Box(new Vector3(0, 0.5f, 0), new Vector3(0.08f, 1f, 0.08f));
-        b.Color = Palette.Wood;
-        b.Box(new Vector3(0.2f, 0.85f, 0), new Vector3(0.5f, 0.14f, 0.04f));
-        b.Box(new Vector3(-0.15f, 0.62f, 0), new Vector3(0.45f, 0.12f, 0.04f));
+        b.Box(new Vector3(0, height / 2, 0), new Vector3(0.08f, height, 0.08f));
         return b.Build("signpost", flat: true);
     }
 
-    /// <summary>A white cap laid over the top of a round crown or a rock.</summary>
-    public static Mesh SnowCap(float radius)
+    /// <summary>A board pointing along +x from a post at its origin, <paramref name="length"/> long, its tip cut to an arrow.</summary>
+    public static Mesh SignBoard(float length)
     {
-        var b = new MeshBuilder { Color = Palette.Snow, Transform = Matrix4x4.CreateScale(1f, 0.35f, 1f) };
-        b.Sphere(Vector3.Zero, radius, 9, 5);
-        return b.Build("snow cap", flat: true);
+        const float height = 0.14f;
+        const float tip = 0.08f;
+        var b = new MeshBuilder { Color = Palette.Wood };
+        b.Box(new Vector3(0.04f + (length - tip) / 2, 0, 0), new Vector3(length - tip, height, 0.035f));
+        b.Transform = Matrix4x4.CreateRotationZ(MathF.PI / 4) * Matrix4x4.CreateTranslation(0.04f + length - tip, 0, 0);
+        b.Box(Vector3.Zero, new Vector3(height * 0.7f, height * 0.7f, 0.034f));
+        return b.Build("sign board", flat: true);
+    }
+
+    /// <summary>
+    /// Snow lying on the faces of <paramref name="mesh"/> that look up: a thin layer that follows the
+    /// crowns or the rock it covers, so it never floats beside them or overhangs their edge. The
+    /// steeper a face, the cooler its shade, as snow turning away from the sky.
+    /// </summary>
+    public static Mesh SnowOver(Mesh mesh)
+    {
+        const float thickness = 0.025f;
+        const float flattest = 0.3f;
+        var b = new MeshBuilder();
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var (p0, p1, p2) = (v[t[i]], v[t[i + 1]], v[t[i + 2]]);
+            var n = Vector3.Normalize(Vector3.Cross(p1 - p0, p2 - p0));
+            if (float.IsNaN(n.Y)) continue;
+            // the winding may face either way: the normal that agrees with the mesh's own is outward
+            if (Vector3.Dot(n, mesh.Normals[t[i]]) < 0) n = -n;
+            if (n.Y < flattest) continue;
+            b.Color = Color.Lerp(Palette.Snow, Palette.SnowShade, (1f - n.Y) / (1f - flattest));
+            var lift = n * thickness;
+            var a = b.AddVertex(p0 + lift, n, Vector2.Zero);
+            var c = b.AddVertex(p1 + lift, n, Vector2.Zero);
+            var d = b.AddVertex(p2 + lift, n, Vector2.Zero);
+            b.AddTriangle(a, c, d);
+        }
+        return b.Build($"snow over {mesh.Name}", flat: true);
     }
 
     public static Mesh WaterSurface(float radius)

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
+using Prickle.Content.Models;
+using Prickle.Engine.Mathematics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Physics;
@@ -38,6 +40,36 @@ public sealed class MeadowHudTests : MeadowTest
         Assert.True(flash.Color.A > 0.05f && flash.Color.R > flash.Color.G, $"no red flash: {flash.Color}");
         StepSeconds(2);
         Assert.True(flash.Color.A < 0.02f, $"the flash stays: {flash.Color}");
+    }
+
+    [Fact]
+    public void The_damage_flash_reads_red_over_grass_sky_and_the_veil_and_fades_without_darkening()
+    {
+        var flash = Find("DamageFlash").GetComponent<Image>()!;
+        Health.TakeDamage(10);
+        Step();
+        var peak = flash.Color;
+        var sunlitGrass = new Color(0.55f, 0.92f, 0.3f);
+        foreach (var under in new[] { sunlitGrass, Palette.GrassLight, new Color(0.72f, 0.84f, 0.95f), Over(LevelHud.VeilColour, sunlitGrass), Color.White })
+        {
+            var hue = Hue(Over(peak, under));
+            Assert.True(hue < 20f || hue > 340f, $"the flash over {under} reads at hue {hue:0}");
+        }
+        StepSeconds(0.1);
+        Assert.True(flash.Color.A < peak.A * 0.9f, "the flash does not fade");
+        Assert.True(MathF.Abs(flash.Color.R - peak.R) < 0.01f && MathF.Abs(flash.Color.G - peak.G) < 0.01f, $"the flash darkens as it fades: {flash.Color}");
+    }
+
+    private static Color Over(Color top, Color under) =>
+        new(top.A * top.R + (1 - top.A) * under.R, top.A * top.G + (1 - top.A) * under.G, top.A * top.B + (1 - top.A) * under.B);
+
+    private static float Hue(Color c)
+    {
+        var max = MathF.Max(c.R, MathF.Max(c.G, c.B));
+        var min = MathF.Min(c.R, MathF.Min(c.G, c.B));
+        if (max - min < 1e-4f) return 0f;
+        var h = max == c.R ? (c.G - c.B) / (max - min) : max == c.G ? 2 + (c.B - c.R) / (max - min) : 4 + (c.R - c.G) / (max - min);
+        return (h * 60f + 360f) % 360f;
     }
 
     [Fact]

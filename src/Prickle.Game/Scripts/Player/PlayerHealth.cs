@@ -72,8 +72,9 @@ public sealed class PlayerHealth : Behaviour, ICreated, IFirstFrame, IPhysicsSte
         if (!showFlashScreen || damageImage == null) return;
         if (damaged)
             damageImage.Color = flashColour;
-        else if (damageImage.Color != Color.Clear)
-            damageImage.Color = Color.Lerp(damageImage.Color, Color.Clear, flashSpeed * Time.DeltaTime);
+        // only the flash's opacity fades: fading toward clear black would darken it to brown over the grass
+        else if (damageImage.Color.A > 0f)
+            damageImage.Color = Color.Lerp(damageImage.Color, flashColour.WithAlpha(0f), flashSpeed * Time.DeltaTime);
         damaged = false;
     }
 }

@@ -62,12 +62,12 @@ public class PlayerHealthTests : HedgehogTest
         Assert.Equal(80, health.health.Value);
 
         PhysicsSteps(1);
-        // each step moves the colour a fifth of a second's worth (5 × 0.02) toward transparent black
+        // each step fades the flash a fifth of a second's worth (5 × 0.02) toward transparent, keeping its colour
         Assert.Equal(Flash.A * 0.9f, flashImage.Color.A, 5);
-        Assert.Equal(Flash.R * 0.9f, flashImage.Color.R, 5);
+        Assert.Equal(Flash.R, flashImage.Color.R, 5);
 
         PhysicsSteps(100);
-        Assert.True(flashImage.Color.A < 1e-5f && flashImage.Color.R < 1e-4f);
+        Assert.True(flashImage.Color.A < 1e-5f);
     }
 
     [Fact]
