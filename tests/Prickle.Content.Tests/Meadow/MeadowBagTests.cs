@@ -31,6 +31,22 @@ public sealed class MeadowBagTests : MeadowTest
         Assert.InRange(MathF.Abs(landed.Z), 0f, 0.5f);
     }
 
+    [Theory]
+    [InlineData("Stick", 0f, 0f)]
+    [InlineData("Stick", 0.2f, 0f)]
+    [InlineData("Apple", 0f, 0f)]
+    [InlineData("Apple", -0.15f, 0.1f)]
+    public void Take_picks_up_what_the_hedgehog_stands_on_or_right_beside(string name, float side, float ahead)
+    {
+        var thing = All(name)[0];
+        var at = thing.Transform.Position;
+        Teleport(new Vector3(at.X + side, at.Y + 0.2f, at.Z - ahead));
+        StepSeconds(0.3);
+        Script.Tap(InputNames.OnScreen.Take);
+        StepSeconds(0.1);
+        Assert.Equal([thing], Bag.units);
+    }
+
     [Fact]
     public void An_apple_past_the_east_fence_comes_back_by_the_start_and_stays()
     {
