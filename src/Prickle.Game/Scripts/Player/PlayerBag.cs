@@ -98,19 +98,22 @@ public sealed class PlayerBag : Behaviour, ICreated, IFrameUpdate, IDisabled
     {
         var physics = Engine.GetSystem<PhysicsSystem>();
         var origin = Transform.TransformPoint(offsetTakableSphere);
-        // A sweep that starts inside a shape passes it by, so what the hedgehog stands on or right
-        // beside is looked for first.
-        var collider = NearestTakableOverlap(physics, origin);
-        if (collider == null)
+        if (physics.SphereCast(origin, takableSphereRadius, Transform.Forward, out var hit, maxTakeDistance, takableMask) && hit.Collider is { } ahead)
         {
-            if (!physics.SphereCast(origin, takableSphereRadius, Transform.Forward, out var hit, maxTakeDistance, takableMask))
+            Log.Info(ahead.Name);
+            if (ahead.GetComponent<TakableObject>() != null)
+            {
+                TakeObject(ahead.GameObject, true);
                 return;
-            collider = hit.Collider;
+            }
         }
-        if (collider == null) return;
-        Log.Info(collider.Name);
-        if (collider.GetComponent<TakableObject>() != null)
-            TakeObject(collider.GameObject, true);
+        // A sweep that starts inside a shape passes it by: what the hedgehog stands on or right
+        // beside is only found by an overlap.
+        if (NearestTakableOverlap(physics, origin) is { } beside)
+        {
+            Log.Info(beside.Name);
+            TakeObject(beside.GameObject, true);
+        }
     }
 
     private Collider? NearestTakableOverlap(PhysicsSystem physics, Vector3 origin)
