@@ -31,8 +31,9 @@ public sealed class MeadowRunTests : IDisposable
         Assert.True(player.GetProperty("inWater").GetBoolean());
         Assert.True(player.GetProperty("grounded").GetBoolean());
         Assert.Equal(100, player.GetProperty("health").GetInt32());
-        // eaten at the grove: the walk alone would have left well under 50
-        Assert.InRange(player.GetProperty("satiety").GetInt32(), 55, 85);
+        // eaten at the grove: the walk alone would have left well under 50; the mushroom the full
+        // stomach put into the bag, thrown at the end, lands by the hedgehog's nose and is eaten too
+        Assert.InRange(player.GetProperty("satiety").GetInt32(), 80, 100);
         Assert.Equal(["Stick"], dump.GetProperty("bag").EnumerateArray().Select(e => e.GetString()));
         Assert.True(dump.GetProperty("coins").GetInt64() > 100, "no coin picked up on the way");
         Assert.Equal(1, dump.GetProperty("level").GetInt64());

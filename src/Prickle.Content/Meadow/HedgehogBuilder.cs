@@ -64,7 +64,8 @@ public static class HedgehogBuilder
         bag.Transform.LocalRotation = Rotations.FromEuler(0, 90f, 0);
         foreach (var side in new[] { -0.07f, 0.07f })
             kit.Group("Slot", bag.Transform).Transform.LocalPosition = new Vector3(0, 0, side);
-        player.AddComponent(new PlayerBag { bag = bag, takableMask = PhysicsLayers.Mask(MeadowLayers.Props), offsetTakableSphere = new Vector3(0, 0.1f, 0.25f) });
+        // the meadow's sticks and apples weigh 0.2 and 0.15: this lands them two to five units ahead
+        player.AddComponent(new PlayerBag { bag = bag, throwForce = 0.7f, takableMask = PhysicsLayers.Mask(MeadowLayers.Props), offsetTakableSphere = new Vector3(0, 0.1f, 0.25f) });
         // the bite sweeps over the ground, which never stops it
         player.AddComponent(new PlayerAttack { mask = ~PhysicsLayers.Mask(MeadowLayers.Player, MeadowLayers.Water, MeadowLayers.Ground, MeadowLayers.Dirt, MeadowLayers.SwimFloor), offsetAttack = new Vector3(0, 0.2f, 0) });
         player.AddComponent(new PlayerDirty { dirtObject = dirtMound, mask = MeadowLayers.DirtMask, offset = new Vector3(0, 0.05f, 0.3f), distance = 0.3f });

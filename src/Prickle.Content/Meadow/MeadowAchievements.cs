@@ -20,9 +20,6 @@ public static class MeadowAchievements
     public static readonly Vector2 GraveAt = new(35f, 40f);
     public static readonly Vector2 RocksAt = new(40f, 0f);
 
-    // the rocks' collider is a sphere of 0.3 round a centre 0.12 up, scaled with the rock
-    private const float RockTop = 0.42f;
-
     public static void Build(MeadowKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
@@ -32,8 +29,10 @@ public static class MeadowAchievements
         if (BiggestRock(kit.Scene) is { } rock)
         {
             var scale = rock.Transform.LocalScale.X;
+            // the rock's collider is the box of its mesh, so the mesh's top is where a climber stands
+            var rockTop = rock.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Max.Y;
             // just over the top and narrower than the rock: standing beside it never reaches this
-            var top = rock.Transform.Position + new Vector3(0, RockTop * scale + 0.15f, 0);
+            var top = rock.Transform.Position + new Vector3(0, rockTop * scale + 0.15f, 0);
             Trigger(kit, root, RockTopTriggerName, nameof(GPGSIds.achievement_rock_climber), top, new Vector3(0.5f * scale, 0.5f, 0.5f * scale));
         }
     }

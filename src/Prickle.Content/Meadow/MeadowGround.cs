@@ -124,10 +124,12 @@ public static class MeadowGround
         {
             // the eastern rocks gather round (40, 0); the rest lie about
             var p = i < 10 ? kit.FreeSpot(new Vector2(40f, 0f), 6f) : kit.FreeSpot(Vector2.Zero, 50f, 8f);
-            var rock = kit.Stand("Rock", meshes[i % meshes.Length], p.X, p.Y, kit.Range(0f, 360f), root.Transform);
+            var mesh = meshes[i % meshes.Length];
+            var rock = kit.Stand("Rock", mesh, p.X, p.Y, kit.Range(0f, 360f), root.Transform);
             var s = i < 10 ? kit.Range(1.6f, 3f) : kit.Range(0.6f, 1.5f);
             rock.Transform.LocalScale = new Vector3(s);
-            MeadowKit.Collider(rock, new SphereCollider { Radius = 0.3f, Center = new Vector3(0, 0.12f, 0) }, MeadowLayers.Ground);
+            // the box of the rock's own mesh: a smaller shape lets the hedgehog and the camera into the stone
+            MeadowKit.Collider(rock, new BoxCollider { Center = mesh.Bounds.Center, Size = mesh.Bounds.Extents * 2f }, MeadowLayers.Ground);
         }
     }
 

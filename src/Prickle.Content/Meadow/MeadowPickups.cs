@@ -96,9 +96,11 @@ public static class MeadowPickups
 
     private static void MusicBox(MeadowKit kit)
     {
-        var box = kit.Place("Music box", WorldModels.MusicBox(), MeadowPond.MusicBoxPosition, 90f);
-        // solid, so a hedgehog walking up to it stops there with its nose in the trigger
-        MeadowKit.Collider(box, new BoxCollider { Size = new Vector3(0.34f, 0.2f, 0.24f), Center = new Vector3(0, 0.1f, 0) }, MeadowLayers.Default);
+        var mesh = WorldModels.MusicBox();
+        var box = kit.Place("Music box", mesh, MeadowPond.MusicBoxPosition, 90f);
+        // solid, so a hedgehog walking up to it stops there with its nose in the trigger; the box of
+        // the whole mesh, open lid and all, so the camera is never let inside it
+        MeadowKit.Collider(box, new BoxCollider { Size = mesh.Bounds.Extents * 2f, Center = mesh.Bounds.Center }, MeadowLayers.Default);
         var trigger = kit.Group("Music box trigger", box.Transform);
         MeadowKit.Collider(trigger, new SphereCollider { Radius = 0.45f, Center = new Vector3(0, 0.15f, 0), IsTrigger = true }, MeadowLayers.Props);
         trigger.AddComponent(new AudioSource { Clip = Sounds.MusicBoxTune(), Volume = 0.8f, Group = AudioGroup.Music });

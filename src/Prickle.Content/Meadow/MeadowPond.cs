@@ -70,6 +70,13 @@ public static class MeadowPond
         var deck = kit.Group("Jetty deck", jetty.Transform);
         deck.Transform.LocalPosition = new Vector3(0, -0.05f, JettyLength / 2);
         MeadowKit.Collider(deck, new BoxCollider { Size = new Vector3(JettyWidth, 0.1f, JettyLength) }, MeadowLayers.Ground);
+        // the posts stop a swimmer and the camera alike: without them the view sinks into the wood
+        foreach (var foot in WorldModels.JettyPosts(JettyLength, JettyWidth))
+        {
+            var post = kit.Group("Jetty post", jetty.Transform);
+            post.Transform.LocalPosition = foot;
+            MeadowKit.Collider(post, new CapsuleCollider { Radius = WorldModels.JettyPostRadius, Height = WorldModels.JettyPostHeight, Center = new Vector3(0, WorldModels.JettyPostHeight / 2, 0) }, MeadowLayers.Default);
+        }
         // a ramp up from the bank, so the hedgehog walks onto the deck
         var ramp = kit.Group("Jetty ramp", jetty.Transform);
         ramp.Transform.LocalPosition = new Vector3(0, -0.2f, -0.9f);

@@ -119,12 +119,22 @@ public static class WorldModels
             b.Box(new Vector3(0, -0.04f, 0.175f + i * 0.35f), new Vector3(width, 0.08f, 0.32f));
         }
         b.Color = Palette.WoodDark;
+        foreach (var post in JettyPosts(length, width))
+            b.Cylinder(post, JettyPostRadius, JettyPostHeight, 6);
+        return b.Build("jetty", flat: true);
+    }
+
+    public const float JettyPostRadius = 0.07f;
+    public const float JettyPostHeight = 1.9f;
+
+    /// <summary>The foot of each post under the jetty, in the jetty's own axes; the meadow gives each a collider.</summary>
+    public static IEnumerable<Vector3> JettyPosts(float length, float width)
+    {
         for (var z = 0.2f; z < length; z += 1.6f)
         {
-            foreach (var x in new[] { -width / 2 + 0.08f, width / 2 - 0.08f })
-                b.Cylinder(new Vector3(x, -1.8f, z), 0.07f, 1.9f, 6);
+            yield return new Vector3(-width / 2 + 0.08f, -1.8f, z);
+            yield return new Vector3(width / 2 - 0.08f, -1.8f, z);
         }
-        return b.Build("jetty", flat: true);
     }
 
     public static Mesh MusicBox()

@@ -78,6 +78,7 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
         Orbit(dt);
         TurnPivot(dt);
         MovePivot(dt);
+        KeepClear();
     }
 
     /// <summary>Centres the view behind the hedgehog.</summary>
@@ -192,6 +193,21 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
         cameraPivot.Transform.SetPositionAndRotation(
             t.Position + Vector3.Transform(pivotOffset, t.Rotation),
             t.Rotation * Rotations.FromEuler(pitch, rotationX, 0f));
+    }
+
+    // The probes above sweep from the target (the hedgehog's middle), while the camera sits on the
+    // pivot's back axis, which starts higher: a jetty deck overhead or a rock's shoulder can lie
+    // across the camera's own line and not the probes'. Easing in through such scenery would show
+    // its inside for a few frames, so the camera is put in front of it at once.
+    private void KeepClear()
+    {
+        var pivot = cameraPivot!.Transform;
+        var local = Transform.LocalPosition;
+        var behind = -local.Z;
+        if (physics == null || behind <= MinDistance)
+            return;
+        if (physics.SphereCast(pivot.Position, CastRadius, pivot.TransformDirection(-Vector3.UnitZ), out var hit, behind, RayFromCameraMask, QueryTriggerInteraction.Ignore))
+            Transform.LocalPosition = new Vector3(local.X, local.Y, -MathF.Max(MinDistance, hit.Distance));
     }
 
     private void MovePivot(float dt)

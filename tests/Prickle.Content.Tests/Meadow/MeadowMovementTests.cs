@@ -88,10 +88,8 @@ public sealed class MeadowMovementTests : MeadowTest
     [Theory]
     [InlineData("land", 1f)]
     [InlineData("exhausted", 0.5f)]
-    [InlineData("water", 0.5f)]
-    public void Water_and_exhaustion_halve_the_jump(string where, float factor)
+    public void Exhaustion_halves_the_jump(string where, float factor)
     {
-        if (where == "water") Teleport(new Vector3(-35f, 0.2f, 4f));
         if (where == "exhausted") Hunger.hungry.Value = 10;
         StepSeconds(1);
         var impulse = float.NaN;
@@ -119,5 +117,33 @@ public sealed class MeadowMovementTests : MeadowTest
         for (var i = 1; i < jumps.Count; i++)
             Assert.True(jumps[i] - jumps[i - 1] > 0.5, $"jumps {jumps[i - 1]:F3} and {jumps[i]:F3} are too close");
         Assert.True(Movement.groundedPlayer);
+    }
+
+    [Fact]
+    public void A_swimmer_does_not_jump_however_long_the_button_is_held_and_jumps_again_ashore()
+    {
+        Teleport(new Vector3(-35f, 0.2f, 4f));
+        StepSeconds(1);
+        var swimming = Player.Transform.Position.Y;
+        var jumps = 0;
+        Movement.OnJump += () => jumps++;
+        Script.Press(InputNames.Bound.Jump);
+        var highest = swimming;
+        for (var i = 0; i < 30; i++)
+        {
+            StepSeconds(0.1);
+            highest = MathF.Max(highest, Player.Transform.Position.Y);
+        }
+
+        Assert.True(Movement.inWater);
+        Assert.Equal(0, jumps);
+        Assert.InRange(highest - swimming, 0f, 0.02f);
+
+        // the button still held, out on the bank
+        Teleport(new Vector3(0, 0.3f, 0));
+        StepSeconds(1.5);
+        Script.Release(InputNames.Bound.Jump);
+        Assert.False(Movement.inWater);
+        Assert.True(jumps > 0, "no jump on dry ground");
     }
 }

@@ -76,8 +76,8 @@ public class CameraControllTests : PlayerSceneTest
         Wall(new Vector3(0, 0.5f, -0.65f), new Vector3(4, 2, 0.1f));
 
         Step();
-        // eases in at 20 per second: a third of the way in the first frame at 60 frames per second
-        Assert.Equal(-1f + 0.5f / 3f, Camera.LocalPosition.Z, 3e-3f);
+        // easing in would pass through the wall for a few frames: the camera is in front of it at once
+        Assert.InRange(Camera.LocalPosition.Z, -0.51f, -0.49f);
 
         StepSeconds(2);
         Assert.True(view.cameraCollide);

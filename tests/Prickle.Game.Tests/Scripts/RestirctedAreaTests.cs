@@ -34,6 +34,24 @@ public class RestirctedAreaTests : HedgehogTest
     }
 
     [Fact]
+    public void An_object_that_falls_back_in_after_its_drop_is_set_down_by_the_respawn_point_once()
+    {
+        // past the edge of the ground, as past a fence: a drop where the box left falls into the volume again
+        var past = Create("past the edge");
+        past.Transform.Position = new Vector3(130, -20, 0);
+        past.AddComponent(new BoxCollider { Size = new Vector3(50, 20, 50), IsTrigger = true });
+        past.AddComponent(new RestirctedArea { respawnPoint = respawnPoint });
+        var box = Box("box", new Vector3(130, -20, 7), size: 0.2f);
+        var body = box.AddComponent(new Rigidbody());
+        body.Velocity = new Vector3(30, 0, 0);
+
+        StepSeconds(8);
+
+        Assert.Equal(2, Log.Lines(LogLevel.Info).Count(l => l.Contains("box", StringComparison.Ordinal)));
+        Assert.True(Vector3.Distance(new Vector3(0, 0.1f, 0), box.Transform.Position) < 0.3f, $"the box lies at {box.Transform.Position}");
+    }
+
+    [Fact]
     public void The_player_is_put_back_at_the_respawn_point_with_its_sensors_in_place()
     {
         Player.AddComponent(new CharacterController { Radius = 0.2f, Height = 0.5f, Center = new Vector3(0, 0.25f, 0) });

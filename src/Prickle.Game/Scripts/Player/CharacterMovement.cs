@@ -143,7 +143,9 @@ public sealed class CharacterMovement : Behaviour, IFirstFrame, IFrameUpdate
 
     private void ApplyJump()
     {
-        if (inputManager == null || !inputManager.isJump || !groundedPlayer)
+        // the swimmer's floor under the surface counts as ground: without this a held button
+        // bounces it out of the water again and again
+        if (inputManager == null || !inputManager.isJump || !groundedPlayer || inWater)
             return;
         var now = Time.GameTime;
         if (!(now > lastTimeJump + delayBetweenJumps))

@@ -26,6 +26,7 @@ public sealed class PlayerBag : Behaviour, ICreated, IFrameUpdate, IDisabled
     private InputManager? inputManager;
     private readonly List<GameObject> inFlight = [];
     private readonly List<Collider> colliders = [];
+    private readonly Collider?[] overlaps = new Collider?[8];
 
     public void OnCreated()
     {
@@ -95,14 +96,45 @@ public sealed class PlayerBag : Behaviour, ICreated, IFrameUpdate, IDisabled
 
     private void OnBagTake()
     {
+        var physics = Engine.GetSystem<PhysicsSystem>();
         var origin = Transform.TransformPoint(offsetTakableSphere);
-        if (!Engine.GetSystem<PhysicsSystem>().SphereCast(origin, takableSphereRadius, Transform.Forward, out var hit, maxTakeDistance, takableMask))
-            return;
-        var collider = hit.Collider;
-        if (collider == null) return;
-        Log.Info(collider.Name);
-        if (collider.GetComponent<TakableObject>() != null)
-            TakeObject(collider.GameObject, true);
+        if (physics.SphereCast(origin, takableSphereRadius, Transform.Forward, out var hit, maxTakeDistance, takableMask) && hit.Collider is { } ahead)
+        {
+            Log.Info(ahead.Name);
+            if (ahead.GetComponent<TakableObject>() != null)
+            {
+                TakeObject(ahead.GameObject, true);
+                return;
+            }
+        }
+        // A sweep that starts inside a shape passes it by: what the hedgehog stands on or right
+        // beside is only found by an overlap.
+        if (NearestTakableOverlap(physics, origin) is { } beside)
+        {
+            Log.Info(beside.Name);
+            TakeObject(beside.GameObject, true);
+        }
+    }
+
+    private Collider? NearestTakableOverlap(PhysicsSystem physics, Vector3 origin)
+    {
+        var count = physics.OverlapSphere(origin, takableSphereRadius, overlaps, takableMask);
+        Collider? nearest = null;
+        var best = float.MaxValue;
+        for (var i = 0; i < count; i++)
+        {
+            var candidate = overlaps[i];
+            overlaps[i] = null;
+            if (candidate == null || candidate.GetComponent<TakableObject>() == null || units.Contains(candidate.GameObject))
+                continue;
+            var d = Vector3.DistanceSquared(origin, candidate.Transform.Position);
+            if (d < best)
+            {
+                best = d;
+                nearest = candidate;
+            }
+        }
+        return nearest;
     }
 
     private IEnumerator<Wait> Throw(GameObject obj)

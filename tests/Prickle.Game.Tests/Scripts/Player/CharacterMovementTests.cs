@@ -51,7 +51,7 @@ public class CharacterMovementTests : PlayerSceneTest
     }
 
     [Fact]
-    public void Water_and_a_speed_coefficient_halve_the_drive_and_the_jump_and_the_splash_comes_once()
+    public void Water_halves_the_drive_and_allows_no_jump_a_speed_coefficient_halves_both_on_land_and_the_splash_comes_once()
     {
         Water(new Vector3(0, 0, 20), new Vector3(20, 1, 10));
         var splashes = 0;
@@ -75,9 +75,9 @@ public class CharacterMovementTests : PlayerSceneTest
         Script.SetAxis(InputNames.Axes.Vertical, 0);
         Step();
         Script.Press(InputNames.Bound.Jump);
-        Until(() => jumpSpeeds.Count == 2, 2, "a jump in water");
+        StepSeconds(1.5);
         Script.Release(InputNames.Bound.Jump);
-        Land();
+        Assert.Single(jumpSpeeds);
         Assert.Equal(1, splashes);
 
         var shore = Create("shore");
@@ -93,6 +93,10 @@ public class CharacterMovementTests : PlayerSceneTest
         Step(2);
         Assert.Equal(2.5f, Measure(30).Speed, 0.05f);
         Assert.Equal(1, splashes);
+        Script.SetAxis(InputNames.Axes.Vertical, 0);
+        Script.Press(InputNames.Bound.Jump);
+        Until(() => jumpSpeeds.Count == 2, 2, "an exhausted jump");
+        Script.Release(InputNames.Bound.Jump);
 
         Assert.Equal(-1f + MathF.Sqrt(1f * 1f * -3f * g), jumpSpeeds[0], 1e-4f);
         Assert.Equal(-1f + MathF.Sqrt(1f * 0.5f * -3f * g), jumpSpeeds[1], 1e-4f);
