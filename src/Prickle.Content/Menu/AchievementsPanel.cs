@@ -16,10 +16,7 @@ public static class AchievementsPanel
 
     public static MenuPanel Build(GameObject screen)
     {
-        var layer = MenuLook.Screen(screen, "AchievementsPanel", MenuLook.PanelOrder);
-        MenuLook.Backdrop(layer);
-        var card = MenuLook.Card(layer, "Card", new RectLayout { SizeDelta = Size });
-        MenuLook.Heading(card, TextKeys.Achievements, Size.X);
+        var (layer, card) = MenuLook.Panel(screen, "AchievementsPanel", Size, TextKeys.Achievements);
         var rows = new List<AchievementList.Row>();
         for (var i = 0; i < AchievementCatalog.All.Count; i++)
             rows.Add(Row(card, AchievementCatalog.All[i], FirstRow + i * RowHeight));

@@ -13,10 +13,7 @@ public static class LeaderboardPanel
 
     public static MenuPanel Build(GameObject screen)
     {
-        var layer = MenuLook.Screen(screen, "LeaderboardPanel", MenuLook.PanelOrder);
-        MenuLook.Backdrop(layer);
-        var card = MenuLook.Card(layer, "Card", new RectLayout { SizeDelta = Size });
-        MenuLook.Heading(card, TextKeys.Leaderboard, Size.X);
+        var (layer, card) = MenuLook.Panel(screen, "LeaderboardPanel", Size, TextKeys.Leaderboard);
         UiKit.LocalizedText(card, "Board", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(Size.X - 80, 34), new Vector2(0, 84)), TextKeys.LeaderboardYourLevelInTheGame, 24, UiKit.Bark);
         var best = UiKit.Text(card, "Best", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(Size.X - 80, 80), new Vector2(0, 122)), "", 32, UiKit.Ink);
         var historyTitle = UiKit.LocalizedText(card, "HistoryTitle", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(Size.X - 80, 32), new Vector2(0, 210)), TextKeys.ProfileHistory, 24, MenuLook.Title);

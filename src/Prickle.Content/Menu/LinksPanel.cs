@@ -14,10 +14,7 @@ public static class LinksPanel
 
     public static MenuPanel Build(GameObject screen)
     {
-        var layer = MenuLook.Screen(screen, "LinksPanel", MenuLook.PanelOrder);
-        MenuLook.Backdrop(layer);
-        var card = MenuLook.Card(layer, "Card", new RectLayout { SizeDelta = Size });
-        MenuLook.Heading(card, TextKeys.MenuLinksTitle, Size.X);
+        var (layer, card) = MenuLook.Panel(screen, "LinksPanel", Size, TextKeys.MenuLinksTitle);
         var links = layer.AddComponent(new WebLinks());
         var top = 96f;
         foreach (var (name, key, open) in new (string, string, Action)[]

@@ -47,6 +47,16 @@ public static class MenuLook
         return card;
     }
 
+    /// <summary>A panel over the main screen: its own canvas and backdrop, and a centred card of <paramref name="size"/> headed by <paramref name="titleKey"/>.</summary>
+    public static (GameObject Layer, GameObject Card) Panel(GameObject screen, string name, Vector2 size, string titleKey)
+    {
+        var layer = Screen(screen, name, PanelOrder);
+        Backdrop(layer);
+        var card = Card(layer, "Card", new RectLayout { SizeDelta = size });
+        Heading(card, titleKey, size.X);
+        return (layer, card);
+    }
+
     /// <summary>A card's heading, across its top.</summary>
     public static Label Heading(GameObject card, string key, float width) =>
         UiKit.LocalizedText(card, "Title", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(width - 60, 60), new Vector2(0, 22)), key, 40, Title);
