@@ -1,0 +1,18 @@
+using Prickle.Engine.Core;
+
+namespace Prickle.Game;
+
+/// <summary>Passes a creature's hits on to listeners the scene binds, such as a flash or a sound.</summary>
+public sealed class NpcEvents : Behaviour, IFirstFrame
+{
+    public Notify? OnTakeDamage;
+    public PlayerHealth? playerHealth;
+
+    public void OnFirstFrame()
+    {
+        playerHealth ??= GetComponent<PlayerHealth>();
+        if (playerHealth != null) playerHealth.OnTakeDamage += TakeDamage;
+    }
+
+    private void TakeDamage() => OnTakeDamage?.Invoke();
+}
