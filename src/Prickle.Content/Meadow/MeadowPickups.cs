@@ -36,12 +36,19 @@ public static class MeadowPickups
         foreach (var p in spots)
         {
             var coin = kit.Place("Coin", mesh, kit.Terrain.OnGround(p.X, p.Y) + new Vector3(0, 0.3f, 0), kit.Range(0f, 360f), root.Transform);
-            MeadowKit.Collider(coin, new SphereCollider { Radius = 0.25f, IsTrigger = true }, MeadowLayers.Props);
+            MakeCoin(coin, clip);
             coin.AddComponent<Spin>();
-            var relay = coin.AddComponent(new OnTriggerAction());
-            relay.CompareTagNames.Add("Player");
-            coin.AddComponent(new CoinObject { count = 50, audioClipEat = clip });
         }
+    }
+
+    /// <summary>Makes <paramref name="coin"/> a coin of 50 that the hedgehog collects by touching it.</summary>
+    public static void MakeCoin(GameObject coin, AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(coin);
+        MeadowKit.Collider(coin, new SphereCollider { Radius = 0.25f, IsTrigger = true }, MeadowLayers.Props);
+        var relay = coin.AddComponent(new OnTriggerAction());
+        relay.CompareTagNames.Add("Player");
+        coin.AddComponent(new CoinObject { count = 50, audioClipEat = clip });
     }
 
     private static void Carryables(MeadowKit kit)
