@@ -73,8 +73,8 @@ public static class CockroachBuilder
     /// <summary>The parts under a tilting root, bound to the animator by the names the moves use.</summary>
     private static (Renderer Body, Animator Animator) Model(GameObject roach, Material material, Meshes meshes)
     {
-        var model = new GameObject("Model", roach.Transform);
-        var body = Part("Body", model.Transform, new Vector3(0, CockroachModel.BodyHeight, 0), meshes.Body, material);
+        var model = new GameObject("Cockroach model", roach.Transform);
+        var body = Part("Shell", model.Transform, new Vector3(0, CockroachModel.BodyHeight, 0), meshes.Body, material);
         var head = Part("Head", body.Transform, CockroachModel.Neck, meshes.Head, material);
         var animator = roach.AddComponent(new Animator { Controller = CockroachMoves.Controller() });
         animator.Bind(CockroachMoves.Body, body.Transform);
@@ -84,7 +84,7 @@ public static class CockroachBuilder
             var left = i < 3;
             var hip = CockroachModel.Hips[i % 3];
             var at = left ? hip : hip with { X = -hip.X };
-            var leg = Part("Leg", body.Transform, at, left ? meshes.LegsLeft[i % 3] : meshes.LegsRight[i % 3], material);
+            var leg = Part("Cockroach leg", body.Transform, at, left ? meshes.LegsLeft[i % 3] : meshes.LegsRight[i % 3], material);
             animator.Bind(CockroachMoves.Legs[i], leg.Transform);
         }
         var antennaBase = CockroachModel.AntennaBase;

@@ -103,6 +103,9 @@ public static class CockroachMoves
         var flip = Smooth(MathX.Clamp01(s.Time / 0.4f));
         pose.Rotate(Body, 0f, 0f, 180f * flip);
         pose.Move(Body, new Vector3(0f, -0.024f * flip, 0f));
+        // the antennae, which curve up from a standing head, would curve into the ground from a turned one
+        pose.Rotate(AntennaLeft, 30f * flip, 0f, 0f);
+        pose.Rotate(AntennaRight, 30f * flip, 0f, 0f);
         // the legs fold over the belly and twitch a while, slower and slower
         var twitch = MathF.Max(0f, 1f - s.Time / 2.5f);
         for (var i = 0; i < Legs.Length; i++)

@@ -10,7 +10,7 @@ namespace Prickle.Content.Meadow;
 
 /// <summary>
 /// The cockroach den: a rubbish heap east of the start beside the rocks, a few cockroaches living
-/// in it that go for a hedgehog coming close, and the spawner the kill mission starts its wave with.
+/// in it, half of which go for a hedgehog coming close, and the spawner the kill mission starts its wave with.
 /// </summary>
 public static class MeadowDen
 {
@@ -32,10 +32,12 @@ public static class MeadowDen
         var residents = kit.Group("Cockroaches", den.Transform);
         for (var i = 0; i < ResidentCount; i++)
         {
+            // round the heap, clear of its junk
             var a = i * MathF.Tau / ResidentCount + 0.5f;
-            var at = kit.Terrain.OnGround(HeapAt.X + MathF.Cos(a) * 1.4f, HeapAt.Y + MathF.Sin(a) * 1.2f);
+            var at = kit.Terrain.OnGround(HeapAt.X + MathF.Cos(a) * 2.8f, HeapAt.Y + MathF.Sin(a) * 2.4f);
             var roach = kit.Scene.Engine.Instantiate(cockroach, at, Rotations.FromEuler(0, kit.Range(0f, 360f), 0), residents.Transform);
-            roach.GetComponent<AnotherCockroachNavigation>()!.autoAttack = true;
+            // half of them go for a hedgehog that comes near; the others only bite back
+            roach.GetComponent<AnotherCockroachNavigation>()!.autoAttack = i % 2 == 0;
         }
         return Spawner(kit, den.Transform, cockroach);
     }
