@@ -38,7 +38,7 @@ public sealed class PlayerHealthBar : Behaviour, ICreated, IEnabled, IDisabled, 
 
     public void Init(GameObject obj)
     {
-        if (isInit || this == null)
+        if (isInit)
             return;
         canvasForHealthBar = Engine.FindWithTag(HealthBarsTag);
         playerHealth = GetComponent<PlayerHealth>();
