@@ -16,8 +16,8 @@ public static class HedgehogSounds
     /// </summary>
     public static AudioClip Steps()
     {
-        var pad = new Instrument(new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, Attack = 0.004f, Duration = 0.07f, Decay = 0.022f, Brightness = 0.07f, Volume = 0.55f }) { Unpitched = true };
-        var thump = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Frequency = 95, FrequencyEnd = 60, Duration = 0.06f, Decay = 0.018f, Volume = 0.22f }) { Unpitched = true };
+        var pad = new Instrument(new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, Attack = 0.004f, Duration = 0.07f, Decay = 0.022f, Brightness = 0.07f, Volume = 0.7f }) { Unpitched = true };
+        var thump = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Frequency = 95, FrequencyEnd = 60, Duration = 0.06f, Decay = 0.018f, Volume = 0.3f }) { Unpitched = true };
         var rustle = new Instrument(new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, Attack = 0.01f, Duration = 0.09f, Decay = 0.03f, Brightness = 0.22f, Volume = 0.08f }) { Unpitched = true };
         return new Sequencer(100)
             .Track(pad, "x - - x - - x - - - x - ")
