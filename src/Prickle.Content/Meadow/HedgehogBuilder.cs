@@ -84,7 +84,7 @@ public static class HedgehogBuilder
         player.AddComponent<PlayerInit>();
         player.AddComponent(new JumpSound { Clip = Sounds.Jump(), Source = player.AddComponent(new AudioSource { Volume = 0.6f }) });
 
-        model.Root.AddComponent(new HedgehogWalk { Velocity = () => movement.physVelocity, Legs = model.Legs, Body = model.Body });
+        HedgehogAnimation.Attach(player, model);
         return player;
     }
 
