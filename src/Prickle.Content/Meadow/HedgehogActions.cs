@@ -7,15 +7,19 @@ namespace Prickle.Content.Meadow;
 /// <summary>The clips of the hedgehog's action layer, played once over whatever the base layer shows.</summary>
 public static class HedgehogActions
 {
-    /// <summary>A quick lunge, the snout thrust forward and down, the spines bristling, the front legs braced.</summary>
+    /// <summary>A quick lunge, the snout thrust forward and down, the spines bristling, the legs braced behind.</summary>
     public static ProceduralClip Bite() => new(0.4f, false, static (pose, s) =>
     {
         var k = Envelope(s.NormalizedTime, 0.25f);
-        pose.Move(HedgehogAnimation.Body, new Vector3(0, 0.015f * k, 0.08f * k));
-        HedgehogGaits.TurnAbout(pose, HedgehogAnimation.Body, new Vector3(14f * k, 0, 0), HedgehogGaits.BodyMiddle);
+        pose.Move(HedgehogAnimation.Body, new Vector3(0, 0, 0.08f * k));
+        HedgehogGaits.TurnAbout(pose, HedgehogAnimation.Body, new Vector3(12f * k, 0, 0), HedgehogGaits.BodyMiddle);
         pose.Scale(HedgehogAnimation.Body, 1f + 0.08f * k);
-        pose.Rotate(HedgehogAnimation.Legs[0], 16f * k, 0, 0);
-        pose.Rotate(HedgehogAnimation.Legs[1], 16f * k, 0, 0);
+        // the hips go along with the body while the feet stay where they stood
+        for (var i = 0; i < HedgehogAnimation.Legs.Length; i++)
+        {
+            pose.Move(HedgehogAnimation.Legs[i], new Vector3(0, 0, 0.06f * k));
+            pose.Rotate(HedgehogAnimation.Legs[i], 30f * k, 0, 0);
+        }
     });
 
     /// <summary>
