@@ -129,6 +129,20 @@ public sealed class MeadowHudTests : MeadowTest
     }
 
     [Fact]
+    public void The_restore_key_presses_the_restore_button_as_the_mouse_does()
+    {
+        var asked = 0;
+        Player.GetComponent<InputManager>()!.onRestoreButton += () => asked++;
+        Script.Press(InputNames.Bound.Restore);
+        Step();
+        Script.Release(InputNames.Bound.Restore);
+        Step();
+
+        Assert.Equal(1, asked);
+        Assert.Equal("R", Input.Bindings.Describe(InputNames.Bound.Restore));
+    }
+
+    [Fact]
     public void The_bars_show_their_numbers()
     {
         Assert.Equal(("75 / 100", "100 / 100"), (Find("Satiety").Transform.Find("Value")!.GetComponent<Label>()!.Text, Find("Health").Transform.Find("Value")!.GetComponent<Label>()!.Text));
