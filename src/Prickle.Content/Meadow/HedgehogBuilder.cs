@@ -23,6 +23,8 @@ public static class HedgehogBuilder
         player.Transform.Position = at;
 
         var model = BuildModel(player.Transform, kit.Plain);
+        // the one animator of the player: whatever writes its parameters finds it here
+        HedgehogAnimation.Attach(player, model);
 
         player.AddComponent(new CharacterController
         {
@@ -84,7 +86,6 @@ public static class HedgehogBuilder
         player.AddComponent<PlayerInit>();
         player.AddComponent(new JumpSound { Clip = Sounds.Jump(), Source = player.AddComponent(new AudioSource { Volume = 0.6f }) });
 
-        HedgehogAnimation.Attach(player, model);
         return player;
     }
 
