@@ -80,13 +80,10 @@ public static class HedgehogAnimation
 
         layer.AddAnyStateTransition(dead).WhenTrue("isDead").Over(0.2f);
         dead.AddTransition(idle).WhenFalse("isDead").Over(0.4f);
-        foreach (var from in new[] { idle, walk, back, left, right })
-            from.AddTransition(jump).WhenTrue("isJump").Over(0.08f);
         jump.AddTransition(idle).WhenFalse("isJump").Over(0.15f);
-
-        var steps = new[] { idle, walk, back, left, right };
-        foreach (var from in steps)
+        foreach (var from in new[] { idle, walk, back, left, right })
         {
+            from.AddTransition(jump).WhenTrue("isJump").Over(0.08f);
             if (from != walk) from.AddTransition(walk).When("y", AnimatorConditionMode.Greater, Standing).Over(0.15f);
             if (from != back) from.AddTransition(back).When("y", AnimatorConditionMode.Less, -Standing).Over(0.15f);
             // turning in place: moving, yet neither forward nor back
