@@ -24,6 +24,8 @@ public static class HedgehogBuilder
         player.Transform.Position = at;
 
         var model = BuildModel(player.Transform, kit.Plain);
+        // the one animator of the player: whatever writes its parameters finds it here
+        HedgehogAnimation.Attach(player, model);
 
         player.AddComponent(new CharacterController
         {
@@ -95,7 +97,6 @@ public static class HedgehogBuilder
             audioClipTakeDamage = HedgehogSounds.Hurt(),
         });
 
-        model.Root.AddComponent(new HedgehogWalk { Velocity = () => movement.physVelocity, Legs = model.Legs, Body = model.Body });
         return player;
     }
 
