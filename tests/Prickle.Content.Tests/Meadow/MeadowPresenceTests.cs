@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Content.Interface;
+using Prickle.Content.Meadow;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
@@ -21,7 +22,7 @@ public sealed class MeadowPresenceTests : MeadowTest
         Script.Tap(InputNames.OnScreen.Attack);
         Step();
         Assert.Equal("bite", Playing(Audio.efxSecondAudioSource!));
-        Assert.True(Player.GetComponent<Engine.Animation.Animator>()!.IsTriggerSet("Attack"));
+        Assert.True(Player.GetComponent<Engine.Animation.Animator>()!.IsInState(HedgehogAnimation.States.Bite));
 
         Script.SetAxis(InputNames.Axes.Vertical, 1f);
         StepSeconds(0.5);
