@@ -108,8 +108,8 @@ public sealed class MeadowHudTests : MeadowTest
         var jumps = 0;
         var heard = false;
         Movement.OnJump += () => jumps++;
-        var hop = Player.GetComponent<JumpSound>()!.Source!;
-        // added after the jump sound's own handler, so it hears what that one started
+        var hop = Engine.FindWithTag("AudioManager")!.GetComponent<AudioManager>()!.efxSecondAudioSource!;
+        // added after the hedgehog's sounds' own handler, so it hears what that one started
         Player.GetComponent<InputManager>()!.onJump += () => heard = hop.IsPlaying && hop.Clip?.Name == "jump";
         // no jump in the first half second of a run: the last one counts from time 0
         StepSeconds(0.6);
