@@ -66,7 +66,8 @@ public static class CockroachBuilder
             minIdleTimeSec = 0.5f,
             maxIdleTimeSec = 3f,
         });
-        var source = roach.AddComponent(new AudioSource { Volume = 0.7f });
+        // heard from where it is: a hiss behind the hedgehog comes from behind, one across the meadow not at all
+        var source = roach.AddComponent(new AudioSource { Volume = 0.7f, SpatialBlend = 1f, MinDistance = 1f, MaxDistance = 18f });
         roach.AddComponent(new CockroachVoice { Source = source, Hiss = hiss, Death = death });
     }
 
