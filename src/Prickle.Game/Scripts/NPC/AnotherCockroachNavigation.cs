@@ -132,6 +132,8 @@ public sealed partial class AnotherCockroachNavigation : Behaviour, ICreated, IE
         if (status == EnemyStatus.dead) return;
         DropCoin();
         SwitchStatusTo(EnemyStatus.dead);
+        // at once: the step that stops it does not run while the camera is away, and a corpse must not walk on
+        if (navAgent != null) navAgent.IsStopped = true;
         OnDead?.Invoke();
     }
 

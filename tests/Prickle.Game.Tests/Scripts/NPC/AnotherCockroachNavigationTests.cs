@@ -196,6 +196,22 @@ public sealed class AnotherCockroachNavigationTests : CockroachTest
     }
 
     [Fact]
+    public void A_cockroach_killed_while_the_camera_is_away_stops_where_it_died()
+    {
+        var roach = Cockroach(Home);
+        var checks = roach.GameObject.AddComponent(new OptimizeChecks { MAX_FRAMES = 1_000_000 });
+        checks.currentFrameCheck = 999_999;
+        roach.optimizeChecks = checks;
+        PhysicsStep();
+        roach.navAgent!.SetDestination(new Vector3(0, 0, 10));
+        PhysicsStep(10);
+        roach.botHealth!.Kill();
+        var at = roach.Transform.Position;
+        PhysicsStep(60);
+        Assert.True(Vector3.Distance(at, roach.Transform.Position) < 0.1f);
+    }
+
+    [Fact]
     public void A_coin_template_without_a_coin_is_told_and_the_death_goes_on()
     {
         var roach = Cockroach(Home, r => r.Coin = new ObjectTemplate("Pebble", _ => { }));
