@@ -71,14 +71,15 @@ public static class CockroachMoves
         pose.Rotate(Body, 0f, MathF.Sin(phase) * 2.5f * stride, MathF.Sin(phase) * 3f * stride);
     }
 
+    // whole numbers of turns in the clip's cycle, so its loop never jumps
     private static void Feel(AnimationPose pose, ClipSample s)
     {
-        var t = s.Time;
+        var p = s.NormalizedTime * MathF.Tau;
         // faster and wider while it runs or fights
         var busy = 1f + MathX.Clamp01(s.Animator.GetFloat("speed") / 2f);
-        pose.Rotate(AntennaLeft, (MathF.Sin(t * 3.7f) * 5f + MathF.Sin(t * 11.3f) * 1.5f) * busy, (MathF.Sin(t * 2.1f) * 7f + MathF.Sin(t * 8.9f) * 2f) * busy, 0f);
-        pose.Rotate(AntennaRight, (MathF.Sin(t * 4.3f + 1f) * 5f + MathF.Sin(t * 9.7f) * 1.5f) * busy, (MathF.Sin(t * 2.6f + 2f) * 7f + MathF.Sin(t * 7.1f) * 2f) * busy, 0f);
-        pose.Rotate(Head, MathF.Sin(t * 1.3f) * 2f, MathF.Sin(t * 0.9f) * 4f, 0f);
+        pose.Rotate(AntennaLeft, (MathF.Sin(4f * p) * 5f + MathF.Sin(11f * p) * 1.5f) * busy, (MathF.Sin(2f * p) * 7f + MathF.Sin(9f * p) * 2f) * busy, 0f);
+        pose.Rotate(AntennaRight, (MathF.Sin(5f * p + 1f) * 5f + MathF.Sin(10f * p) * 1.5f) * busy, (MathF.Sin(3f * p + 2f) * 7f + MathF.Sin(7f * p) * 2f) * busy, 0f);
+        pose.Rotate(Head, MathF.Sin(p) * 2f, MathF.Sin(p + 1f) * 4f, 0f);
     }
 
     private static void Lunge(AnimationPose pose, ClipSample s)
