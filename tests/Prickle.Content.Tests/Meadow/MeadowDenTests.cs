@@ -75,6 +75,7 @@ public sealed class MeadowDenTests : MeadowTest
         var coin = All("Coin").Select(c => c.GetComponent<CoinObject>()).OfType<CoinObject>()
             .OrderBy(c => Vector3.Distance(c.Transform.Position, roach.Transform.Position)).First();
         Assert.True(Vector2.Distance(new Vector2(coin.Transform.Position.X, coin.Transform.Position.Z), new Vector2(roach.Transform.Position.X, roach.Transform.Position.Z)) <= 1.05f);
+        Assert.Equal(GameMenu.LevelRootTag, coin.Transform.Root.GameObject.Tag);
         var coins = Wallet.Count;
         Teleport(coin.Transform.Position - new Vector3(0, 0.3f, 0));
         StepSeconds(0.3);
