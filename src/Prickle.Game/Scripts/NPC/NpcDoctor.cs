@@ -60,7 +60,8 @@ public sealed class NpcDoctor : Behaviour, ICreated, IFirstFrame
     {
         player = body;
         playerHealth = body.GetComponent<PlayerHealth>();
-        playerCoins = body.GetComponent<PlayerCoins>();
+        // the level's hedgehog links to the run's one wallet rather than carrying one of its own
+        playerCoins = body.GetComponent<PlayerCoins>() ?? body.GetComponent<PlayerLinks>()?.playerCoins;
         status = DoctorStatus.cure;
         cureTimer = float.PositiveInfinity;
         // a visit's task may still be turning him back: a second one beside it would cure and charge twice

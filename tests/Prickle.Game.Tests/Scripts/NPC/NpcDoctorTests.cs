@@ -62,6 +62,7 @@ public sealed class NpcDoctorTests : GameSceneTest
         doctor.priceCure = priceCure;
         Visit(health, coins);
 
+        Step(3);
         Until(() => doctor.status == DoctorStatus.idle, 5, "the doctor giving up");
         StepSeconds(1);
 
@@ -131,6 +132,23 @@ public sealed class NpcDoctorTests : GameSceneTest
         Step(3);
         Assert.Equal(before + 1, Health.Value);
         Assert.Equal(DoctorStatus.cure, doctor.status);
+    }
+
+    [Fact]
+    public void A_hedgehog_linked_to_the_run_s_wallet_pays_from_that_wallet()
+    {
+        var wallet = Create("player data").AddComponent(new PlayerCoins { coins = new Coins(3) });
+        Engine.Destroy(hedgehog.GetComponent<PlayerCoins>()!);
+        hedgehog.AddComponent(new PlayerLinks()).playerCoins = wallet;
+        Step();
+        hedgehog.GetComponent<PlayerHealth>()!.health = new Health(90, 100);
+        hedgehog.Transform.Position = AtThePost;
+
+        Until(() => doctor.status == DoctorStatus.cure, 1, "the doctor starting");
+        Until(() => doctor.status == DoctorStatus.idle, 5, "the doctor giving up");
+
+        Assert.Equal(93, Health.Value);
+        Assert.Equal(0ul, wallet.coins.Count);
     }
 
     [Fact]
