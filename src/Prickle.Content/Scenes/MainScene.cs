@@ -58,6 +58,10 @@ public static class MainScene
         yield return 0.86f;
         MeadowWinter.Build(kit);
         MeadowAchievements.Build(kit);
+        MeadowClinic.Build(kit);
+        MeadowCottage.Build(kit);
+        MeadowOak.Build(kit);
+        MeadowFish.Build(kit);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
         yield return 0.88f;
 
