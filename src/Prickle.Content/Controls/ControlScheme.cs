@@ -26,6 +26,7 @@ public static class ControlScheme
         b.Set(new ButtonBinding(InputNames.Bound.Dig) { Keys = [Key.G], Buttons = [GamepadButton.North] });
         b.Set(new ButtonBinding(InputNames.Bound.Take) { Keys = [Key.E], Buttons = [GamepadButton.RightShoulder] });
         b.Set(new ButtonBinding(InputNames.Bound.Throw) { Keys = [Key.Q], Buttons = [GamepadButton.LeftShoulder] });
+        b.Set(new ButtonBinding(InputNames.Bound.Restore) { Keys = [Key.R] });
         b.Set(new ButtonBinding(InputNames.Bound.Hints) { Keys = [Key.H, Key.F1], Buttons = [GamepadButton.Back] });
         return b;
     }
@@ -51,6 +52,7 @@ public static class ControlScheme
         yield return (localization.Get(TextKeys.ControlsDig), bindings.Describe(InputNames.Bound.Dig));
         yield return (localization.Get(TextKeys.ControlsTake), bindings.Describe(InputNames.Bound.Take));
         yield return (localization.Get(TextKeys.ControlsThrow), bindings.Describe(InputNames.Bound.Throw));
+        yield return (localization.Get(TextKeys.ControlsRestore), bindings.Describe(InputNames.Bound.Restore));
         yield return (localization.Get(TextKeys.ControlsHide), bindings.Describe(InputNames.Bound.Hints));
     }
 }

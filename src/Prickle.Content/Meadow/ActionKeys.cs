@@ -17,6 +17,7 @@ public sealed class ActionKeys(InputSystem input) : IInputSystem
         (InputNames.Bound.Dig, InputNames.OnScreen.Dig),
         (InputNames.Bound.Take, InputNames.OnScreen.Take),
         (InputNames.Bound.Throw, InputNames.OnScreen.Throw),
+        (InputNames.Bound.Restore, InputNames.OnScreen.Restore),
     ];
 
     public void ReadInput()

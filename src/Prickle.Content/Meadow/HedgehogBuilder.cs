@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Content.Models;
+using Prickle.Engine.Animation;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
@@ -23,6 +24,8 @@ public static class HedgehogBuilder
         player.Transform.Position = at;
 
         var model = BuildModel(player.Transform, kit.Plain);
+        // the one animator of the player: whatever writes its parameters finds it here
+        HedgehogAnimation.Attach(player, model);
 
         player.AddComponent(new CharacterController
         {
@@ -47,13 +50,12 @@ public static class HedgehogBuilder
         feet.AddComponent(new GroundTrigger());
 
         var health = player.AddComponent(new PlayerHealth { showFlashScreen = true, healthSlider = hud.Health, damageImage = hud.DamageFlash, flashColour = LevelHud.FlashColour });
-        player.AddComponent(new PlayerEmotions
+        var emotions = player.AddComponent(new PlayerEmotions
         {
             particlesystemHearts = Burst(player, "Hearts", Effects.Hearts(), 0.4f),
             particlesystemAngry = Burst(player, "Angry", Effects.Angry(), 0.4f),
             particlesystemWaterSplash = Burst(player, "Splash", Effects.WaterSplash(), 0.1f),
         });
-        movement.OnWaterSplash += player.GetComponent<PlayerEmotions>()!.WaterSplash;
         var eating = player.AddComponent(new OnTriggerAction());
         eating.CompareTagNames.Add("Mushroom");
 
@@ -82,9 +84,19 @@ public static class HedgehogBuilder
         player.AddComponent<GetCommonComponents>();
         player.AddComponent<PlayerRespawn>();
         player.AddComponent<PlayerInit>();
-        player.AddComponent(new JumpSound { Clip = Sounds.Jump(), Source = player.AddComponent(new AudioSource { Volume = 0.6f }) });
+        // last, so each finds every component it listens to
+        player.AddComponent(new PlayerAnimation { animator = player.GetComponent<Animator>() ?? player.AddComponent(new Animator()), playerEmotions = emotions });
+        player.AddComponent(new PlayerEfxController
+        {
+            audioClipMove = HedgehogSounds.Steps(),
+            audioClipJump = Sounds.Jump(),
+            audioClipAttack = HedgehogSounds.Bite(),
+            audioClipEat = HedgehogSounds.Eat(),
+            audioClipDirty = HedgehogSounds.Dig(),
+            audioClipWaterSplash = Sounds.Splash(),
+            audioClipTakeDamage = HedgehogSounds.Hurt(),
+        });
 
-        model.Root.AddComponent(new HedgehogWalk { Velocity = () => movement.physVelocity, Legs = model.Legs, Body = model.Body });
         return player;
     }
 
@@ -136,6 +148,7 @@ public static class HedgehogBuilder
             RayFromCameraMask = ~PhysicsLayers.Mask(MeadowLayers.Player, MeadowLayers.Props, MeadowLayers.Water, MeadowLayers.SwimFloor, MeadowLayers.Dirt),
         });
         cameraObject.AddComponent(new Water { layerMask = MeadowLayers.WaterMask, uiVeil = hud.Veil });
+        cameraObject.AddComponent<AudioListener>();
         return camera;
     }
 }

@@ -74,6 +74,7 @@ public sealed class LevelHud
     public static LevelHud Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        BuildHealthBars(scene);
         var root = scene.CreateObject("LevelHUD");
         root.AddComponent(new Canvas { SortingOrder = 5 });
         var devices = root.AddComponent<LastInputDevice>();
@@ -90,6 +91,14 @@ public sealed class LevelHud
         // over the panels: the hedgehog may stand where one of them is drawn
         BuildPrompt(root, devices);
         return hud;
+    }
+
+    // the creatures' floating bars, on a canvas of their own under every panel of the HUD
+    private static void BuildHealthBars(Scene scene)
+    {
+        var bars = scene.CreateObject(PlayerHealthBar.HealthBarsTag);
+        bars.Tag = PlayerHealthBar.HealthBarsTag;
+        bars.AddComponent(new Canvas { SortingOrder = 4 });
     }
 
     private void BuildScreenEffects(GameObject root)

@@ -24,8 +24,9 @@ public static class MeadowGround
         MeadowKit.Collider(ground, new TerrainCollider { Field = kit.Terrain.Field }, MeadowLayers.Ground);
         ground.AddComponent(new MeshRenderer { Mesh = kit.Terrain.BuildMesh(), SharedMaterial = new Material("ground") { MainTexture = MeadowModels.GroundTexture(3) } });
 
-        Grass(kit);
-        Trees(kit);
+        var swaying = MeadowWind.Swaying(kit.Plain);
+        Grass(kit, swaying);
+        Trees(kit, swaying);
         Rocks(kit);
         Fences(kit);
     }
@@ -34,10 +35,10 @@ public static class MeadowGround
     /// Tufts and flowers merged per patch of ground: a few dozen renderers instead of thousands,
     /// each culled as one.
     /// </summary>
-    private static void Grass(MeadowKit kit)
+    private static void Grass(MeadowKit kit, Material swaying)
     {
-        var tufts = new[] { MeadowModels.GrassTuft(5), MeadowModels.GrassTuft(6), MeadowModels.GrassTuft(7) };
-        var flowers = new[] { MeadowModels.Flower(Palette.Petal, 1), MeadowModels.Flower(Palette.PetalPink, 2), MeadowModels.Flower(Palette.Pollen, 3) };
+        var tufts = new[] { MeadowModels.GrassTuft(5), MeadowModels.GrassTuft(6), MeadowModels.GrassTuft(7) }.Select(m => MeadowWind.Rooted(m, 0f, 0.2f, 0.3f)).ToArray();
+        var flowers = new[] { MeadowModels.Flower(Palette.Petal, 1), MeadowModels.Flower(Palette.PetalPink, 2), MeadowModels.Flower(Palette.Pollen, 3) }.Select(m => MeadowWind.Rooted(m, 0f, 0.22f, 0.35f)).ToArray();
         var chunks = new Dictionary<(int, int), List<(Mesh, Matrix4x4)>>();
         void Add(Mesh mesh, Vector2 p, float scale)
         {
@@ -61,23 +62,31 @@ public static class MeadowGround
         foreach (var ((cx, cz), parts) in chunks)
         {
             var chunk = kit.Group($"Grass {cx},{cz}", root.Transform);
-            chunk.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Merge($"grass {cx},{cz}", parts), SharedMaterial = kit.Plain });
+            chunk.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Merge($"grass {cx},{cz}", parts), SharedMaterial = swaying });
         }
     }
 
-    private static void Trees(MeadowKit kit)
+    private static void Trees(MeadowKit kit, Material swaying)
     {
         var root = kit.Group("Trees");
-        var kinds = new[] { MeadowModels.Tree(11), MeadowModels.Tree(12), MeadowModels.Tree(13), WorldModels.Fir(14) };
+        // the crowns give to the wind, the firs' stiffer boughs less; the trunks stand
+        var kinds = new[]
+        {
+            MeadowWind.Rooted(MeadowModels.Tree(11), 1.2f, 3.6f, 1f),
+            MeadowWind.Rooted(MeadowModels.Tree(12), 1.2f, 3.6f, 1f),
+            MeadowWind.Rooted(MeadowModels.Tree(13), 1.2f, 3.6f, 1f),
+            MeadowWind.Rooted(WorldModels.Fir(14), 0.6f, 3.8f, 0.6f),
+        };
+        void Sway(GameObject tree) => tree.GetComponent<MeshRenderer>()!.SharedMaterial = swaying;
         // a loose ring of woods toward the fences, and a few trees standing alone inside
         for (var i = 0; i < 46; i++)
         {
             var a = MathF.Tau * i / 46 + kit.Range(-0.05f, 0.05f);
             var at = Clear(new Vector2(MathF.Cos(a), MathF.Sin(a)), kit.Range(44f, 54f));
-            Tree(kit, root, kinds[i % kinds.Length], at.X, at.Y);
+            Sway(Tree(kit, root, kinds[i % kinds.Length], at.X, at.Y));
         }
         foreach (var (x, z) in new[] { (-12f, 18f), (10f, 24f), (24f, -12f), (-16f, -8f), (20f, 22f), (-6f, -22f), (-40f, -22f), (-22f, -34f), (5f, -30f), (35f, 15f) })
-            Tree(kit, root, kinds[(int)MathF.Abs(x + z) % kinds.Length], x, z);
+            Sway(Tree(kit, root, kinds[(int)MathF.Abs(x + z) % kinds.Length], x, z));
     }
 
     /// <summary>

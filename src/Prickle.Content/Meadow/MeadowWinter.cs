@@ -45,6 +45,8 @@ public static class MeadowWinter
             if (target.GameObject.GetComponent<MeshRenderer>()?.Mesh is not { } mesh) continue;
             if (!snowFor.TryGetValue(mesh, out var snowMesh)) snowFor[mesh] = snowMesh = WorldModels.SnowOver(mesh);
             var snow = kit.Place("Snow", snowMesh, target.Position, 0f, dressing.Transform, shadows: false);
+            // drawn as the model under it is, so snow on a crown sways with the crown
+            snow.GetComponent<MeshRenderer>()!.SharedMaterial = target.GameObject.GetComponent<MeshRenderer>()!.SharedMaterial;
             snow.Transform.SetPositionAndRotation(target.Position, target.Rotation);
             snow.Transform.LocalScale = target.LossyScale;
         }

@@ -17,16 +17,18 @@ public static class MenuHedgehog
     /// <summary>Turned a little from the camera, so its snout and spines both show.</summary>
     public const float RestYaw = 222f;
 
+    /// <summary>The "x" of a brisk spin (180° a second): its "x" is a turn rate, where the meadow's is the stick's deflection.</summary>
+    public const float FullTurn = 18f;
+
     public static GameObject Build(GameObject root, Material plain)
     {
         ArgumentNullException.ThrowIfNull(root);
         var hedgehog = new GameObject("MenuPlayer", root.Transform) { Tag = MenuPlayerTag };
         hedgehog.Transform.SetPositionAndRotation(MenuCorner.StumpTop, Rotations.FromEuler(0, RestYaw, 0));
         var model = HedgehogBuilder.BuildModel(hedgehog.Transform, plain);
-        var animator = hedgehog.AddComponent(new Animator());
+        var animator = HedgehogAnimation.Attach(hedgehog, model, FullTurn);
         // the default smoothing takes some ten seconds to follow a spin; a drag wants a fraction of one
         hedgehog.AddComponent(new PlayerMenuAnimation { animator = animator, speedSmooth = 8f });
-        model.Root.AddComponent(new MenuHedgehogPose { Animator = animator, Body = model.Body, Legs = model.Legs });
         return hedgehog;
     }
 

@@ -345,10 +345,14 @@ public static class WorldModels
             // the winding may face either way: the normal that agrees with the mesh's own is outward
             if (Vector3.Dot(n, mesh.Normals[t[i]]) < 0) n = -n;
             if (n.Y < flattest) continue;
-            b.Color = Color.Lerp(Palette.Snow, Palette.SnowShade, (1f - n.Y) / (1f - flattest));
+            var snow = Color.Lerp(Palette.Snow, Palette.SnowShade, (1f - n.Y) / (1f - flattest));
             var lift = n * thickness;
+            // each flake keeps the alpha of the face it lies on, so on a swaying crown it sways along
+            b.Color = snow.WithAlpha(mesh.Colors[t[i]].A / 255f);
             var a = b.AddVertex(p0 + lift, n, Vector2.Zero);
+            b.Color = snow.WithAlpha(mesh.Colors[t[i + 1]].A / 255f);
             var c = b.AddVertex(p1 + lift, n, Vector2.Zero);
+            b.Color = snow.WithAlpha(mesh.Colors[t[i + 2]].A / 255f);
             var d = b.AddVertex(p2 + lift, n, Vector2.Zero);
             b.AddTriangle(a, c, d);
         }

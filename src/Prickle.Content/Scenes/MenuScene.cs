@@ -70,7 +70,8 @@ public static class MenuScene
             environmentMusicAudioClip = Sounds.MeadowTune(),
             menuMusicAudioClip = Sounds.MenuTune(),
             musicAudioSource = common.AddComponent(new AudioSource { Loop = true, Group = AudioGroup.Music }),
-            efxAudioSource = common.AddComponent(new AudioSource()),
+            // it carries the hedgehog's steps, a loop
+            efxAudioSource = common.AddComponent(new AudioSource { Loop = true }),
             efxSecondAudioSource = common.AddComponent(new AudioSource()),
             uiAudioSource = common.AddComponent(new AudioSource()),
         });

@@ -17,6 +17,7 @@ public static class ControlsTexts
         new(TextKeys.ControlsDig, "Dig", "Копать"),
         new(TextKeys.ControlsTake, "Take", "Взять"),
         new(TextKeys.ControlsThrow, "Throw", "Бросить"),
+        new(TextKeys.ControlsRestore, "Restore health", "Вернуть здоровье"),
         new(TextKeys.ControlsHide, "Hide these hints", "Скрыть подсказки"),
     ];
 }

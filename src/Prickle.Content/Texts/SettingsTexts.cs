@@ -72,6 +72,7 @@ public static class SettingsTexts
         new(TextKeys.SettingsActionDig, "Dig", "Копать"),
         new(TextKeys.SettingsActionTake, "Take", "Взять"),
         new(TextKeys.SettingsActionThrow, "Throw", "Бросить"),
+        new(TextKeys.SettingsActionRestore, "Restore health", "Вернуть здоровье"),
         new(TextKeys.SettingsActionHints, "Show or hide the hints", "Показать или скрыть подсказки"),
         new(TextKeys.SettingsActionSubmit, "Confirm (menus)", "Подтвердить (в меню)"),
         new(TextKeys.SettingsActionCancel, "Back (menus)", "Назад (в меню)"),

@@ -5,8 +5,8 @@ namespace Prickle.Engine.Desktop.Audio;
 
 /// <summary>
 /// Mixes every voice on the main thread into one Raylib stereo stream, refilled each frame as the
-/// device drains it; mixing ourselves gives seeking, pitch and play position that Raylib's own
-/// sounds lack.
+/// device drains it; mixing ourselves gives seeking, pitch, play position and the gain and pan of
+/// three-dimensional sources (worked out by the audio system each frame) that Raylib's own sounds lack.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {

@@ -26,6 +26,7 @@ public sealed unsafe partial class RaylibRenderBackend
         SetFloat(_locFogDensity, lighting.FogDensity);
         SetVec3(_locCamera, GlFrame.Point(camera.Position));
         BindShadows(lighting);
+        BindWind(lighting);
     }
 
     public void DrawInstances(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> placements)
@@ -38,6 +39,7 @@ public sealed unsafe partial class RaylibRenderBackend
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(material.Color);
         SetFloat(_locLit, material.Lit ? 1f : 0f);
         SetFloat(_locFogged, material.Fogged ? 1f : 0f);
+        SwayOf(material);
         if (material.Transparent)
         {
             Rlgl.DrawRenderBatchActive();

@@ -57,6 +57,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         _locLightVP = Raylib.GetShaderLocation(_shader, "lightVP");
         _locShadowOn = Raylib.GetShaderLocation(_shader, "shadowOn");
         _locShadowStrength = Raylib.GetShaderLocation(_shader, "shadowStrength");
+        LocateWind();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _depthShader = Raylib.LoadShaderFromMemory(RaylibShaders.Vertex, RaylibShaders.DepthFragment);

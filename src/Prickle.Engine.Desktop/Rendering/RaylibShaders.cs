@@ -4,6 +4,9 @@ namespace Prickle.Engine.Desktop.Rendering;
 /// <summary>The lit, fogged, instanced surface shader every mesh is drawn with.</summary>
 internal static class RaylibShaders
 {
+    /// <summary>Seconds after which the wind's gusts repeat: the wind's clock is handed over modulo this, so it never loses precision.</summary>
+    public const float WindPeriod = 60f;
+
     // Raylib sends the per-instance model matrix to the attribute at the model-matrix location and
     // "mvp" as view × projection only, so every draw, even of one instance, goes through here.
     public const string Vertex = """
@@ -14,6 +17,8 @@ internal static class RaylibShaders
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform float sway;
+        uniform float windTime;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -21,9 +26,20 @@ internal static class RaylibShaders
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // the wind: a swaying material bends each vertex by its colour's alpha, in slow gusts
+            // whose phase drifts over the ground, so tufts and crowns apart move out of step; the
+            // gusts' rates are whole turns per WindPeriod (60 s), so the wrapped clock never jumps
+            float bend = sway * vertexColor.a;
+            if (bend > 0.0)
+            {
+                float turn = 6.2831853 / 60.0;
+                float phase = dot(world.xz, vec2(0.31, 0.19));
+                float gust = 0.7 * sin(windTime * turn * 9.0 + phase) + 0.3 * sin(windTime * turn * 23.0 + phase * 1.7);
+                world.xz += vec2(0.8, 0.6) * bend * (0.35 + 0.65 * gust);
+            }
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
+            fragColor = vec4(vertexColor.rgb, sway > 0.0 ? 1.0 : vertexColor.a);
             fragNormal = mat3(instanceTransform) * vertexNormal;
             gl_Position = mvp * world;
         }

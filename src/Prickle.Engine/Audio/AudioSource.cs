@@ -9,6 +9,9 @@ namespace Prickle.Engine.Audio;
 public sealed class AudioSource : Behaviour, ICreated, IDisabled, IDestroyed
 {
     private AudioVoice _voice = new();
+    private float _spatialBlend;
+    private float _minDistance = 1f;
+    private float _maxDistance = 30f;
 
     public AudioClip? Clip
     {
@@ -43,6 +46,34 @@ public sealed class AudioSource : Behaviour, ICreated, IDisabled, IDestroyed
         get => _voice.Loop;
         set => _voice.Loop = value;
     }
+
+    /// <summary>
+    /// 0 plays the same wherever the source and the listener are (music, the interface, the
+    /// player's own sounds); 1 is heard from where the source stands, quieter with distance and from
+    /// its side of the <see cref="AudioListener"/>; between them the two mix.
+    /// </summary>
+    public float SpatialBlend
+    {
+        get => _spatialBlend;
+        set => _spatialBlend = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Within this distance a three-dimensional source is heard at full volume.</summary>
+    public float MinDistance
+    {
+        get => _minDistance;
+        set => _minDistance = Math.Max(value, 0.01f);
+    }
+
+    /// <summary>From this distance on a three-dimensional source is silent.</summary>
+    public float MaxDistance
+    {
+        get => _maxDistance;
+        set => _maxDistance = Math.Max(value, 0.01f);
+    }
+
+    /// <summary>The voice the backend mixes, with the gain and pan the audio system gave it this frame.</summary>
+    public AudioVoice Voice => _voice;
 
     /// <summary>The play position in seconds.</summary>
     public float PlayPosition

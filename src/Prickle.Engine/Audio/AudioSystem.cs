@@ -2,11 +2,16 @@ using Prickle.Engine.Core;
 
 namespace Prickle.Engine.Audio;
 
-/// <summary>Moves every audio source on once a frame, by real time, through the audio backend (whose creator disposes it).</summary>
+/// <summary>
+/// Moves every audio source on once a frame, by real time, through the audio backend (whose creator
+/// disposes it), after working out how loud and from which side each three-dimensional source is
+/// heard by the listener.
+/// </summary>
 public sealed class AudioSystem : IFrameSystem
 {
     private readonly GameEngine _engine;
     private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioListener> _listeners = [];
     private readonly float[] _groupGains = [1f, 1f];
     private float _masterVolume = 1f;
 
@@ -18,6 +23,9 @@ public sealed class AudioSystem : IFrameSystem
     }
 
     public IAudioBackend Backend { get; }
+
+    /// <summary>The listener that hears three-dimensional sources: the last one enabled. Without one they sound flat.</summary>
+    public AudioListener? Listener => _listeners.Count > 0 ? _listeners[^1] : null;
 
     /// <summary>The settings' overall volume, 0..1.</summary>
     public float MasterVolume
@@ -46,5 +54,37 @@ public sealed class AudioSystem : IFrameSystem
 
     internal void Forget(AudioSource source) => _sources.Remove(source);
 
-    public void OnFrame(float deltaTime) => Backend.Update(_engine.Time.UnscaledDeltaTime, _masterVolume);
+    internal void AddListener(AudioListener listener)
+    {
+        _listeners.Remove(listener);
+        _listeners.Add(listener);
+    }
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
+
+    public void OnFrame(float deltaTime)
+    {
+        Place();
+        Backend.Update(_engine.Time.UnscaledDeltaTime, _masterVolume);
+    }
+
+    private void Place()
+    {
+        var listener = Listener;
+        var ears = listener?.Transform;
+        for (var i = 0; i < _sources.Count; i++)
+        {
+            var source = _sources[i];
+            var voice = source.Voice;
+            if (ears is null || source.SpatialBlend == 0f)
+            {
+                voice.SpatialGain = 1f;
+                voice.Pan = 0f;
+                continue;
+            }
+            var (gain, pan) = SpatialHearing.Hear(source.Transform.Position, ears.Position, ears.Right, source.SpatialBlend, source.MinDistance, source.MaxDistance);
+            voice.SpatialGain = gain;
+            voice.Pan = pan;
+        }
+    }
 }

@@ -11,6 +11,15 @@ public sealed class AudioVoice
     private float _volume = 1f;
     private float _pitch = 1f;
     private float _gain = 1f;
+    private float _spatialGain = 1f;
+    private float _pan;
+    // the levels the last mix ended on; a change of gain or pan glides from them over the next
+    // buffer, so a source moving past the ears does not click once a frame
+    private float _mixedLeft = float.NaN;
+    private float _mixedRight = float.NaN;
+
+    /// <summary>How much of its level the far ear keeps when a source is wholly to one side.</summary>
+    public const float FarEar = 0.3f;
 
     /// <summary>Changing the clip stops the voice and rewinds it.</summary>
     public AudioClip? Clip
@@ -39,6 +48,20 @@ public sealed class AudioVoice
     {
         get => _gain;
         set => _gain = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The attenuation by distance, 0..1, that the audio system works out each frame for a three-dimensional source (1 for a flat one).</summary>
+    public float SpatialGain
+    {
+        get => _spatialGain;
+        set => _spatialGain = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Where the source is heard, -1 wholly left .. 1 wholly right, worked out each frame by the audio system (0 for a flat one).</summary>
+    public float Pan
+    {
+        get => _pan;
+        set => _pan = Math.Clamp(value, -1f, 1f);
     }
 
     /// <summary>Playback speed; 2 plays an octave higher and twice as fast.</summary>
@@ -75,6 +98,7 @@ public sealed class AudioVoice
             _position = 0;
         IsPlaying = true;
         IsPaused = false;
+        _mixedLeft = float.NaN;
     }
 
     public void Pause()
@@ -109,7 +133,11 @@ public sealed class AudioVoice
         WrapOrEnd();
     }
 
-    /// <summary>Adds this voice into an interleaved stereo buffer at <paramref name="outputRate"/>, moving on as it goes.</summary>
+    /// <summary>
+    /// Adds this voice into an interleaved stereo buffer at <paramref name="outputRate"/>, moving on
+    /// as it goes. A pan toward one side leaves the near ear at full level and lowers the far one to
+    /// <see cref="FarEar"/>, so a centred (flat) voice is mixed exactly as it sounds alone.
+    /// </summary>
     public void MixInto(Span<float> stereo, int outputRate, float gain)
     {
         if (!IsPlaying || _clip is null)
@@ -118,7 +146,14 @@ public sealed class AudioVoice
         var channels = _clip.Channels;
         var frames = _clip.Samples;
         var step = (double)_clip.Frequency / outputRate * _pitch;
-        var level = _volume * _gain * gain;
+        var level = _volume * _gain * gain * _spatialGain;
+        var targetLeft = level * (1f - (1f - FarEar) * Math.Max(_pan, 0f));
+        var targetRight = level * (1f - (1f - FarEar) * Math.Max(-_pan, 0f));
+        if (float.IsNaN(_mixedLeft))
+            (_mixedLeft, _mixedRight) = (targetLeft, targetRight);
+        var count = stereo.Length / 2;
+        var glideLeft = count > 0 ? (targetLeft - _mixedLeft) / count : 0f;
+        var glideRight = count > 0 ? (targetRight - _mixedRight) / count : 0f;
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
             var index = (int)_position;
@@ -134,12 +169,15 @@ public sealed class AudioVoice
                 var r1 = data[next * channels + 1];
                 right = r0 + (r1 - r0) * t;
             }
-            stereo[i] += left * level;
-            stereo[i + 1] += right * level;
+            _mixedLeft += glideLeft;
+            _mixedRight += glideRight;
+            stereo[i] += left * _mixedLeft;
+            stereo[i + 1] += right * _mixedRight;
             _position += step;
             if (!WrapOrEnd())
                 return;
         }
+        (_mixedLeft, _mixedRight) = (targetLeft, targetRight);
     }
 
     /// <summary>Loops past the end or stops there; false once stopped.</summary>

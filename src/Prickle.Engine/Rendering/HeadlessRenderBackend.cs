@@ -35,6 +35,9 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     /// <summary>Shadow casters drawn into the shadow map in the last frame.</summary>
     public int ShadowCastersDrawn { get; private set; }
 
+    /// <summary>The light and air the last world was drawn in.</summary>
+    public Lighting Lighting { get; private set; }
+
     /// <summary>The texts drawn in the last frame, in drawing order.</summary>
     public IReadOnlyList<string> Texts => _texts;
 
@@ -54,9 +57,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     {
     }
 
-    public void BeginWorld(CameraView camera, Lighting lighting)
-    {
-    }
+    public void BeginWorld(CameraView camera, Lighting lighting) => Lighting = lighting;
 
     public void DrawInstances(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> placements)
     {

@@ -3,7 +3,10 @@ using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.Rendering;
 
-/// <summary>Light and air for one frame: the sun, the sky and ground ambient, distance fog, and how much of the sun a shadow takes away.</summary>
+/// <summary>
+/// Light and air for one frame: the sun, the sky and ground ambient, distance fog, how much of the
+/// sun a shadow takes away, and the game time the wind blows at (it stands still with the game).
+/// </summary>
 public readonly record struct Lighting(
     Vector3 SunDirection,
     Color SunColor,
@@ -11,7 +14,8 @@ public readonly record struct Lighting(
     Color GroundAmbient,
     Color FogColor,
     float FogDensity,
-    float ShadowStrength = 0.75f)
+    float ShadowStrength = 0.75f,
+    float WindTime = 0f)
 {
     /// <summary>Soft afternoon light over a meadow.</summary>
     public static Lighting Default => new(

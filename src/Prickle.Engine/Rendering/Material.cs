@@ -26,6 +26,12 @@ public sealed class Material
     /// <summary>Lets fog fade it with distance; off for the sky and the interface.</summary>
     public bool Fogged { get; set; } = true;
 
+    /// <summary>
+    /// How far, in world units, the wind bends a vertex whose colour's alpha is 1; the alpha weighs
+    /// each vertex (0 at a stem's root, more toward its tip) and does not make it see-through. 0 keeps it still.
+    /// </summary>
+    public float Sway { get; set; }
+
     public Material Clone(string? name = null) => new(name ?? Name)
     {
         Color = Color,
@@ -33,6 +39,7 @@ public sealed class Material
         Lit = Lit,
         Transparent = Transparent,
         Fogged = Fogged,
+        Sway = Sway,
     };
 
     public override string ToString() => Name;

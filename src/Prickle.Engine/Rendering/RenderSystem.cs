@@ -147,7 +147,8 @@ public sealed partial class RenderSystem : IRenderSystem
             Settings.GroundAmbient,
             Settings.FogColor,
             Settings.FogDensity,
-            Settings.ShadowStrength);
+            Settings.ShadowStrength,
+            _engine.Time.GameTime);
     }
 }
 

@@ -15,5 +15,6 @@ public static partial class TextKeys
     public const string ControlsDig = "controls_dig";
     public const string ControlsTake = "controls_take";
     public const string ControlsThrow = "controls_throw";
+    public const string ControlsRestore = "controls_restore";
     public const string ControlsHide = "controls_hide";
 }

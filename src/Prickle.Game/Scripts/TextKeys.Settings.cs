@@ -67,6 +67,7 @@ public static partial class TextKeys
     public const string SettingsActionDig = "settings_action_dig";
     public const string SettingsActionTake = "settings_action_take";
     public const string SettingsActionThrow = "settings_action_throw";
+    public const string SettingsActionRestore = "settings_action_restore";
     public const string SettingsActionHints = "settings_action_hints";
     public const string SettingsActionSubmit = "settings_action_submit";
     public const string SettingsActionCancel = "settings_action_cancel";

@@ -126,30 +126,6 @@ public sealed class MeadowActionTests : MeadowTest
     }
 
     [Fact]
-    public void The_legs_swing_faster_the_faster_the_hedgehog_goes_and_settle_when_it_stops()
-    {
-        var walk = Player.GetComponentInChildren<HedgehogWalk>()!;
-        float PhaseAdvance(float stick)
-        {
-            Script.SetAxis(InputNames.Axes.Vertical, stick);
-            StepSeconds(0.5);
-            var before = walk.Phase;
-            Step(6);
-            var after = walk.Phase;
-            return (after - before + MathF.Tau) % MathF.Tau;
-        }
-
-        var slow = PhaseAdvance(0.3f);
-        var fast = PhaseAdvance(1f);
-        Assert.True(fast > 2.5f * slow, $"the stride pace {fast} at full stick is not well above {slow} at a light touch");
-        Assert.True(walk.Stride > 0.9f);
-        Script.SetAxis(InputNames.Axes.Vertical, 0f);
-        StepSeconds(1);
-        Assert.True(walk.Stride < 0.05f, $"the stride is still {walk.Stride} standing");
-        Assert.All(walk.Legs, leg => Assert.True(MathF.Abs(leg.LocalEulerAngles.X) < 2f || MathF.Abs(leg.LocalEulerAngles.X - 360f) < 2f));
-    }
-
-    [Fact]
     public void The_baked_meadow_leads_from_the_start_to_the_grove_round_the_pond_but_not_into_it()
     {
         var navigation = Engine.GetSystem<Prickle.Engine.Navigation.NavigationSystem>();

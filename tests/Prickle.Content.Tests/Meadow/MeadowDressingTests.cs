@@ -42,7 +42,34 @@ public sealed class MeadowDressingTests : MeadowTest
             Assert.True(cap.Min.Y >= body.Min.Y, $"the snow on the {under.Name} at {under.Transform.Position} hangs below it");
             foreach (var colour in snow.GetComponent<MeshRenderer>()!.Mesh!.Colors)
                 Assert.True(colour.R > 180 && colour.G > 190 && colour.B > 220 && colour.B >= colour.R, $"snow coloured {colour}");
+            // drawn as what it covers, so snow on a crown sways with it
+            Assert.Same(under.GetComponent<MeshRenderer>()!.SharedMaterial, snow.GetComponent<MeshRenderer>()!.SharedMaterial);
         }
+    }
+
+    [Fact]
+    public void The_grass_and_the_crowns_give_to_the_wind_while_the_trunks_and_the_ground_stand()
+    {
+        var grass = new List<MeshRenderer>();
+        Find("Grass").GetComponentsInChildren(grass);
+        Assert.NotEmpty(grass);
+        Assert.All(grass, g => Assert.True(g.SharedMaterial!.Sway > 0f));
+        Assert.All(grass, g => Assert.Contains(g.Mesh!.Colors, c => c.A == 0));
+        var trees = All("Tree");
+        foreach (var tree in trees)
+        {
+            var renderer = tree.GetComponent<MeshRenderer>()!;
+            Assert.True(renderer.SharedMaterial!.Sway > 0f);
+            var mesh = renderer.Mesh!;
+            var top = mesh.Bounds.Max.Y;
+            for (var i = 0; i < mesh.Vertices.Length; i++)
+            {
+                if (mesh.Vertices[i].Y < 1f) Assert.Equal(0, mesh.Colors[i].A);
+                if (mesh.Vertices[i].Y > top - 0.05f) Assert.True(mesh.Colors[i].A > 120, $"the top of the {mesh.Name} gives only {mesh.Colors[i].A}");
+            }
+        }
+        Assert.Equal(0f, Find("Terrain").GetComponent<MeshRenderer>()!.SharedMaterial!.Sway);
+        Assert.Equal(0f, Player.GetComponentInChildren<MeshRenderer>()!.SharedMaterial!.Sway);
     }
 
     [Fact]

@@ -108,8 +108,8 @@ public sealed class MeadowHudTests : MeadowTest
         var jumps = 0;
         var heard = false;
         Movement.OnJump += () => jumps++;
-        var hop = Player.GetComponent<JumpSound>()!.Source!;
-        // added after the jump sound's own handler, so it hears what that one started
+        var hop = Engine.FindWithTag("AudioManager")!.GetComponent<AudioManager>()!.efxSecondAudioSource!;
+        // added after the hedgehog's sounds' own handler, so it hears what that one started
         Player.GetComponent<InputManager>()!.onJump += () => heard = hop.IsPlaying && hop.Clip?.Name == "jump";
         // no jump in the first half second of a run: the last one counts from time 0
         StepSeconds(0.6);
@@ -126,6 +126,20 @@ public sealed class MeadowHudTests : MeadowTest
         Script.Release(InputNames.Bound.Dig);
         Step();
         Assert.Equal(1, begun);
+    }
+
+    [Fact]
+    public void The_restore_key_presses_the_restore_button_as_the_mouse_does()
+    {
+        var asked = 0;
+        Player.GetComponent<InputManager>()!.onRestoreButton += () => asked++;
+        Script.Press(InputNames.Bound.Restore);
+        Step();
+        Script.Release(InputNames.Bound.Restore);
+        Step();
+
+        Assert.Equal(1, asked);
+        Assert.Equal("R", Input.Bindings.Describe(InputNames.Bound.Restore));
     }
 
     [Fact]

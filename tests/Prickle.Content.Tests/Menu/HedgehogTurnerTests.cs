@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Content.Meadow;
 using Prickle.Content.Menu;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
@@ -18,7 +19,16 @@ public sealed class HedgehogTurnerTests : MenuTest
 
     private Animator Animator => Hedgehog.GetComponent<Animator>()!;
 
-    private MenuHedgehogPose Pose => Hedgehog.GetComponentInChildren<MenuHedgehogPose>()!;
+    /// <summary>How far the legs swing from standing, the widest of the four.</summary>
+    private float Swing
+    {
+        get
+        {
+            var model = Hedgehog.Transform.GetChild(0);
+            var legs = Enumerable.Range(0, model.ChildCount).Select(model.GetChild).Where(t => t.GameObject.Name == "Leg");
+            return legs.Max(l => MathF.Abs(Angles.DeltaAngle(0f, l.LocalEulerAngles.X)));
+        }
+    }
 
     private void Drag(Vector2 from, float pixels, int frames)
     {
@@ -40,7 +50,14 @@ public sealed class HedgehogTurnerTests : MenuTest
         Assert.InRange(turned, -110f, -90f);
         Assert.True(Animator.GetBool("isMoving"));
         Assert.True(Animator.GetFloat("x") < 0f);
-        Assert.True(Pose.Patter > 0.3f, $"the feet patter at {Pose.Patter}");
+        Assert.Equal(HedgehogAnimation.States.TurnLeft, Animator.CurrentStateName(0));
+        var widest = 0f;
+        for (var i = 0; i < 6; i++)
+        {
+            Step();
+            widest = MathF.Max(widest, Swing);
+        }
+        Assert.True(widest > 8f, $"the feet patter only {widest}° while it spins");
 
         Script.PointerUp();
         var released = Yaw;
@@ -51,7 +68,8 @@ public sealed class HedgehogTurnerTests : MenuTest
         StepSeconds(0.5);
         Assert.Equal(settled, Yaw, 0.01f);
         Assert.False(Animator.GetBool("isMoving"));
-        Assert.True(Pose.Patter < 0.05f, $"the feet still patter at {Pose.Patter}");
+        Assert.Equal(HedgehogAnimation.States.Idle, Animator.CurrentStateName(0));
+        Assert.True(Swing < 1f, $"the feet still patter, {Swing}° from standing");
     }
 
     [Fact]

@@ -152,4 +152,16 @@ public class RenderSystemTests : SceneTest
 
         public int GetHashCode(Vector3 v) => 0;
     }
+
+    [Fact]
+    public void The_wind_blows_on_game_time_and_stands_still_while_the_game_does()
+    {
+        StepSeconds(1);
+        Assert.Equal(Time.GameTime, RenderBackend.Lighting.WindTime, 3);
+        Assert.True(RenderBackend.Lighting.WindTime > 0.9f);
+        var before = RenderBackend.Lighting.WindTime;
+        Time.TimeScale = 0f;
+        StepSeconds(1);
+        Assert.Equal(before, RenderBackend.Lighting.WindTime);
+    }
 }

@@ -31,6 +31,7 @@ public sealed record BindableAction(string Id, string Binding, bool? Positive, s
         new(InputNames.Bound.Dig, InputNames.Bound.Dig, null, TextKeys.SettingsActionDig, BindingGroup.Play),
         new(InputNames.Bound.Take, InputNames.Bound.Take, null, TextKeys.SettingsActionTake, BindingGroup.Play),
         new(InputNames.Bound.Throw, InputNames.Bound.Throw, null, TextKeys.SettingsActionThrow, BindingGroup.Play),
+        new(InputNames.Bound.Restore, InputNames.Bound.Restore, null, TextKeys.SettingsActionRestore, BindingGroup.Play),
         new(InputNames.Bound.Hints, InputNames.Bound.Hints, null, TextKeys.SettingsActionHints, BindingGroup.Play),
         new(InputNames.Bound.Submit, InputNames.Bound.Submit, null, TextKeys.SettingsActionSubmit, BindingGroup.Menus),
         new(InputNames.Bound.Cancel, InputNames.Bound.Cancel, null, TextKeys.SettingsActionCancel, BindingGroup.Menus),

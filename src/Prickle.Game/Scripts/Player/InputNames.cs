@@ -23,6 +23,7 @@ public static class InputNames
         public const string Dig = "Dig";
         public const string Take = "Take";
         public const string Throw = "Throw";
+        public const string Restore = "Restore";
         public const string Hints = "Hints";
         public const string Cancel = "Cancel";
         public const string Submit = "Submit";
