@@ -45,7 +45,9 @@ public static class MeadowClinic
         var animator = doctor.AddComponent(new Animator { Controller = DoctorMotion.Controller() });
 
         var body = kit.Group("Doctor body", doctor.Transform);
-        body.AddComponent(new MeshRenderer { Mesh = DoctorModel.Body(), SharedMaterial = kit.Plain });
+        var look = body.AddComponent(new MeshRenderer { Mesh = DoctorModel.Body(), SharedMaterial = kit.Plain });
+        // nobody sees a pose out of view
+        animator.IsVisible = () => look.IsVisible;
         animator.Bind(DoctorMotion.Body, body.Transform);
         var arm = DoctorModel.Arm();
         foreach (var (part, side) in new[] { (DoctorMotion.ArmLeft, -1f), (DoctorMotion.ArmRight, 1f) })
@@ -58,7 +60,7 @@ public static class MeadowClinic
 
         // his model faces forward, so he needs no turn on top of the heading toward the hedgehog
         doctor.AddComponent(new NpcDoctor { animator = animator, offsetLookAt = 0f });
-        var chime = doctor.AddComponent(new AudioSource { Clip = CreatureSounds.Cure(), Volume = 0.7f });
+        var chime = doctor.AddComponent(new AudioSource { Clip = CreatureSounds.Cure(), Volume = 0.7f, SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 18f });
         doctor.AddComponent(new DoctorChime { Source = chime });
         return doctor;
     }

@@ -67,6 +67,7 @@ public static class MeadowCottage
 
         var body = kit.Group("Man body", man.Transform);
         var bodyRenderer = body.AddComponent(new MeshRenderer { Mesh = ManModel.Body(), SharedMaterial = kit.Plain });
+        animator.IsVisible = () => bodyRenderer.IsVisible;
         animator.Bind(ManMotion.Body, body.Transform);
         var leg = ManModel.Leg();
         foreach (var (part, side) in new[] { (ManMotion.LegLeft, -1f), (ManMotion.LegRight, 1f) })

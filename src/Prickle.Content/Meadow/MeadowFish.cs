@@ -49,7 +49,7 @@ public static class MeadowFish
         fish.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         // reaching up past the swim floor, so a hedgehog swimming over it scares it
         MeadowKit.Collider(fish, new SphereCollider { Radius = 1.4f / Scale, IsTrigger = true }, MeadowLayers.Default);
-        var animator = fish.AddComponent(new Animator { Controller = FishMotion.Controller() });
+        var animator = fish.AddComponent(new Animator { Controller = FishMotion.Controller(), IsVisible = () => body.IsVisible });
         var tail = kit.Group("Fish tail", fish.Transform);
         tail.Transform.LocalPosition = FishModel.TailJoint;
         tail.AddComponent(new MeshRenderer { Mesh = FishModel.Tail(scales), SharedMaterial = kit.Plain, CastShadows = false });

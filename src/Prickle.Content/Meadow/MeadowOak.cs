@@ -24,6 +24,8 @@ public static class MeadowOak
     /// <summary>How near the hedgehog comes before a sparrow takes off.</summary>
     public const float ShyDistance = 2.2f;
 
+    private const float SparrowScale = 1.4f;
+
     public static GameObject Build(MeadowKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
@@ -57,17 +59,20 @@ public static class MeadowOak
         MeadowKit.Collider(sparrow, new SphereCollider { Radius = ShyDistance, Center = new Vector3(0, 0.3f, 0), IsTrigger = true }, MeadowLayers.Default);
         var path = sparrow.AddComponent(new Animator { Controller = SparrowMotion.PathController() });
         path.SetFloat(SparrowMotion.PerchParameter, perch);
-        sparrow.AddComponent(new AudioSource { Clip = flaps, Volume = 0.6f });
+        sparrow.AddComponent(new AudioSource { Clip = flaps, Volume = 0.6f, SpatialBlend = 1f, MinDistance = 1.5f, MaxDistance = 25f });
 
         var flyer = kit.Group("Sparrow flyer", sparrow.Transform);
-        flyer.AddComponent(new MeshRenderer { Mesh = meshes.Body, SharedMaterial = kit.Plain });
+        // a little larger than life beside the hedgehog, so a flock reads from a few steps away
+        flyer.Transform.LocalScale = new Vector3(SparrowScale);
+        var look = flyer.AddComponent(new MeshRenderer { Mesh = meshes.Body, SharedMaterial = kit.Plain });
         path.Bind(SparrowMotion.Flyer, flyer.Transform);
-        var body = flyer.AddComponent(new Animator { Controller = SparrowMotion.BodyController() });
+        // out of view the flight still runs its events, but nobody needs the wings posed
+        var body = flyer.AddComponent(new Animator { Controller = SparrowMotion.BodyController(), IsVisible = () => look.IsVisible });
         Part(kit, flyer, "Sparrow beak", meshes.Beak, SparrowModel.BeakJoint);
         body.Bind(SparrowMotion.WingLeft, Part(kit, flyer, "Sparrow wing", meshes.WingLeft, SparrowModel.WingJoint with { X = -SparrowModel.WingJoint.X }));
         body.Bind(SparrowMotion.WingRight, Part(kit, flyer, "Sparrow wing", meshes.WingRight, SparrowModel.WingJoint));
         body.Bind(SparrowMotion.Tail, Part(kit, flyer, "Sparrow tail", meshes.Tail, SparrowModel.TailJoint));
-        flyer.AddComponent(new SparrowChirps { Source = flyer.AddComponent(new AudioSource { Clip = chirp, Volume = 0.5f }) });
+        flyer.AddComponent(new SparrowChirps { Source = flyer.AddComponent(new AudioSource { Clip = chirp, Volume = 0.5f, SpatialBlend = 1f, MinDistance = 2f, MaxDistance = 22f }) });
 
         sparrow.AddComponent(new NpcSparrow { animatorBody = body });
     }

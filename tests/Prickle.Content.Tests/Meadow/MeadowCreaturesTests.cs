@@ -25,6 +25,7 @@ public sealed class MeadowCreaturesTests : MeadowTest
         var before = doctor.Transform.Position + doctor.Transform.Forward * 1.1f;
         Teleport(before, doctor.Transform.EulerAngles.Y + 180f);
         Until(() => doctor.status == DoctorStatus.cure, 2, "the doctor starting to cure");
+        Until(() => doctor.GetComponent<Engine.Audio.AudioSource>()!.IsPlaying, 1, "the doctor's chime");
         Until(() => doctor.status == DoctorStatus.idle, 5, "the doctor done");
 
         Assert.Equal(100, Health.health.Value);
