@@ -15,7 +15,6 @@ public static class DoctorMotion
     public const string ArmRight = "armR";
     public const string IdleState = "Idle";
     public const string CureState = "Cure";
-    private const string StateParameter = "state";
 
     public static AnimatorController Controller()
     {
@@ -23,8 +22,8 @@ public static class DoctorMotion
         var layer = controller.AddLayer("Base");
         var idle = layer.AddState(IdleState, new ProceduralClip(3f, true, Idle));
         var cure = layer.AddState(CureState, new ProceduralClip(0.8f, true, Cure));
-        idle.AddTransition(cure).When(StateParameter, AnimatorConditionMode.Equals, (int)DoctorStatus.cure).Over(0.25f);
-        cure.AddTransition(idle).When(StateParameter, AnimatorConditionMode.NotEqual, (int)DoctorStatus.cure).Over(0.4f);
+        idle.AddTransition(cure).When(NpcDoctor.StateParameter, AnimatorConditionMode.Equals, (int)DoctorStatus.cure).Over(0.25f);
+        cure.AddTransition(idle).When(NpcDoctor.StateParameter, AnimatorConditionMode.NotEqual, (int)DoctorStatus.cure).Over(0.4f);
         return controller;
     }
 

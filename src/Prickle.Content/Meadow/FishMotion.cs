@@ -1,4 +1,5 @@
 using Prickle.Engine.Animation;
+using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 
@@ -7,7 +8,6 @@ public static class FishMotion
 {
     public const string Tail = "tail";
     public const string SwimState = "Swim";
-    private const string SpeedParameter = "speed";
 
     /// <summary>Cruising ("speed" about 2) beats the tail about once a second; fleeing, several times.</summary>
     private const float BeatsPerSpeed = 0.25f;
@@ -17,7 +17,7 @@ public static class FishMotion
         var controller = new AnimatorController();
         var swim = controller.AddLayer("Base").AddState(SwimState, new ProceduralClip(0.5f, true, Swim));
         swim.Speed = BeatsPerSpeed;
-        swim.SpeedParameter = SpeedParameter;
+        swim.SpeedParameter = Fish.SpeedParameter;
         return controller;
     }
 

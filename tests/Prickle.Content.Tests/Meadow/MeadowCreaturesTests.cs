@@ -5,6 +5,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
@@ -34,6 +35,34 @@ public sealed class MeadowCreaturesTests : MeadowTest
         StepSeconds(4);
         Assert.True(Rotations.Angle(post, doctor.Transform.Rotation) < 0.2f, "the doctor did not face his post again");
         Assert.Equal(30ul, Wallet.Count);
+    }
+
+    [Fact]
+    public void The_doctor_raises_his_paws_over_the_hedgehog_while_he_cures()
+    {
+        var doctor = Find(MeadowClinic.DoctorName).GetComponent<NpcDoctor>()!;
+        float PawsHeight() => All("Doctor arm").Min(a => a.GetComponent<MeshRenderer>()!.WorldBounds.Max.Y) - doctor.Transform.Position.Y;
+        var atRest = PawsHeight();
+        Health.health.Value = 60;
+        Teleport(doctor.Transform.Position + doctor.Transform.Forward * 1.1f, doctor.Transform.EulerAngles.Y + 180f);
+        StepSeconds(1);
+
+        Assert.Equal(DoctorStatus.cure, doctor.status);
+        Assert.True(PawsHeight() > atRest + 0.05f, $"his paws reach {PawsHeight():0.00}, at rest {atRest:0.00}");
+    }
+
+    [Fact]
+    public void The_man_stands_about_as_tall_as_a_grown_man_on_his_own_feet()
+    {
+        var man = Find(MeadowCottage.ManName);
+        var parts = new List<MeshRenderer>();
+        foreach (var name in new[] { "Man body", "Man leg", "Man arm" })
+            parts.AddRange(All(name).Select(o => o.GetComponent<MeshRenderer>()!));
+        var top = parts.Max(p => p.WorldBounds.Max.Y) - man.Transform.Position.Y;
+        var soles = parts.Min(p => p.WorldBounds.Min.Y) - man.Transform.Position.Y;
+
+        Assert.InRange(top, 1.7f, 1.9f);
+        Assert.InRange(soles, -0.02f, 0.02f);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace Prickle.Game;
 /// </summary>
 public sealed class Fish : Behaviour, ICreated, IFirstFrame, IPhysicsStep, ITriggerEnter, ITriggerExit
 {
-    private const string SpeedParameter = "speed";
+    public const string SpeedParameter = "speed";
     private const float NoTargetSquared = 9.99999944e-11f;
 
     public Animator? animator;

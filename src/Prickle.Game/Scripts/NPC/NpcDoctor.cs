@@ -12,7 +12,7 @@ namespace Prickle.Game;
 /// </summary>
 public sealed class NpcDoctor : Behaviour, ICreated, IFirstFrame
 {
-    private const string StateParameter = "state";
+    public const string StateParameter = "state";
     private const float SameRotationDot = 0.999999f;
     private const float TurnedBackDegrees = 0.1f;
 
