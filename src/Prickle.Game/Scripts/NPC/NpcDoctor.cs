@@ -100,7 +100,7 @@ public sealed class NpcDoctor : Behaviour, ICreated, IFirstFrame
         if (playerHealth.health.isFull) status = DoctorStatus.idle;
     }
 
-    // a price past what a wallet can hold is one nobody can pay, not one that wraps round to a small sum
+    // a product past the largest payment asks for the largest one, never a small sum wrapped round
     private uint Price() => (uint)Math.Min((ulong)cureValue * priceCure, uint.MaxValue);
 
     private void FacePlayer()
