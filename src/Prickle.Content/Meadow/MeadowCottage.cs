@@ -35,6 +35,7 @@ public static class MeadowCottage
         var root = kit.Group("Cottage");
         var house = kit.Stand("Cottage house", CottageModel.Build(), CottageAt.X, CottageAt.Y, 180f, root.Transform);
         MeadowKit.Collider(house, new BoxCollider { Size = new Vector3(CottageModel.Width, CottageModel.WallHeight + CottageModel.RoofRise, CottageModel.Depth), Center = new Vector3(0, (CottageModel.WallHeight + CottageModel.RoofRise) / 2, 0) }, MeadowLayers.Default);
+        WinterSnowOn.Lay(kit, house);
         Cabbages(kit, root);
         BuildMan(kit, root);
         return root;

@@ -33,6 +33,7 @@ public static class MeadowOak
         // the old crown gives to the wind a little less than the young trees'; the trunk and boughs stand
         var oak = kit.Stand(OakName, MeadowWind.Rooted(OakModel.Build(), OakModel.TrunkHeight, OakModel.CrownHeight + 2f, 0.8f), OakAt.X, OakAt.Y, 30f, root.Transform);
         oak.GetComponent<MeshRenderer>()!.SharedMaterial = MeadowWind.Swaying(kit.Plain);
+        WinterSnowOn.Lay(kit, oak);
         MeadowKit.Collider(oak, new CapsuleCollider { Radius = OakModel.TrunkRadius, Height = OakModel.TrunkHeight + 1f, Center = new Vector3(0, (OakModel.TrunkHeight + 1f) / 2, 0) }, MeadowLayers.Default);
         Flock(kit, root);
         return root;
