@@ -153,4 +153,20 @@ public sealed class MeadowCreaturesTests : MeadowTest
             Assert.Equal(name, hit.Collider!.GameObject.Name);
         }
     }
+
+    [Theory]
+    [InlineData("Cottage house")]
+    [InlineData(MeadowOak.OakName)]
+    public void In_winter_snow_lies_on_the_cottage_and_the_oak_and_not_beside_them(string name)
+    {
+        var parts = new List<Transform>();
+        Find("Level").GetComponentsInChildren(parts, includeInactive: true);
+        parts.Single(t => t.GameObject.Name == WinterSnowOn.DressingName).GameObject.SetActive(true);
+        Step();
+        var under = Find(name).GetComponent<MeshRenderer>()!.WorldBounds;
+        var snow = Find($"Snow on the {name.ToLowerInvariant()}").GetComponent<MeshRenderer>()!.WorldBounds;
+
+        Assert.True(snow.Max.Y >= under.Max.Y - 0.05f && snow.Max.Y <= under.Max.Y + 0.1f, $"the snow's top {snow.Max.Y:0.00} is not on the top {under.Max.Y:0.00}");
+        Assert.True(snow.Min.X >= under.Min.X - 0.1f && snow.Max.X <= under.Max.X + 0.1f && snow.Min.Z >= under.Min.Z - 0.1f && snow.Max.Z <= under.Max.Z + 0.1f, $"the snow {snow} reaches past {under}");
+    }
 }
