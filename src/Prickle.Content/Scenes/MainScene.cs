@@ -59,6 +59,10 @@ public static class MainScene
         MeadowWinter.Build(kit);
         MeadowAchievements.Build(kit);
         MeadowDen.Build(kit);
+        MeadowClinic.Build(kit);
+        MeadowCottage.Build(kit);
+        MeadowOak.Build(kit);
+        MeadowFish.Build(kit);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
         yield return 0.88f;
 
