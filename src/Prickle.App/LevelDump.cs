@@ -17,6 +17,8 @@ internal static class LevelDump
         StateDump.Add(Player);
         StateDump.Add(Wallet);
         StateDump.Add(Bag);
+        StateDump.Add(CreaturesDump.Creatures);
+        StateDump.Add(CreaturesDump.Spawner);
         StateDump.Add(InterfaceDump.Menu);
         StateDump.Add(InterfaceDump.Language);
         StateDump.Add(InterfaceDump.Counters);
@@ -86,7 +88,7 @@ internal static class LevelDump
         json.WriteEndArray();
     }
 
-    private static void Vector(string name, Vector3 v, Utf8JsonWriter json)
+    internal static void Vector(string name, Vector3 v, Utf8JsonWriter json)
     {
         json.WriteStartArray(name);
         json.WriteNumberValue(Math.Round(v.X, 5));

@@ -40,6 +40,13 @@ public sealed class MeadowRunTests : IDisposable
         // the counters on the screen say what the wallet holds
         Assert.Equal(dump.GetProperty("coins").GetInt64().ToString(CultureInfo.InvariantCulture), dump.GetProperty("hud").GetProperty("coins").GetString());
         Assert.Equal(0, dump.GetProperty("log").GetProperty("error").GetInt32());
+        // the meadow's creatures are all there and alive, and no wave has started
+        var kinds = dump.GetProperty("creatures").EnumerateArray().GroupBy(c => c.GetProperty("kind").GetString()).ToDictionary(g => g.Key!, g => g.Count());
+        Assert.Equal(["cockroach", "doctor", "fish", "man", "sparrow"], kinds.Keys.Order());
+        Assert.All(dump.GetProperty("creatures").EnumerateArray().Where(c => c.GetProperty("kind").GetString() == "cockroach"),
+            c => Assert.Equal("wander", c.GetProperty("status").GetString()));
+        var spawner = dump.GetProperty("spawner");
+        Assert.Equal((0, 0, 3), (spawner.GetProperty("alive").GetInt32(), spawner.GetProperty("dead").GetInt32(), spawner.GetProperty("target").GetInt32()));
     }
 
     [Fact]
