@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Content.Interface;
 using Prickle.Content.Models;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Audio;
@@ -47,6 +48,7 @@ public static class CockroachBuilder
         sensor.AddComponent(new SphereCollider { Radius = SenseRadius, IsTrigger = true });
         roach.AddComponent(new OnTriggerAction { CompareTagNames = ["Player"] });
         roach.AddComponent(new PlayerHealth { health = new Health(MaxHealth, MaxHealth) });
+        HealthBarView.Attach(roach, body, 0.3f);
         var emotions = roach.AddComponent(new PlayerEmotions
         {
             particlesystemHearts = Burst(roach, "Hearts", Effects.Hearts()),
@@ -69,6 +71,7 @@ public static class CockroachBuilder
         // heard from where it is: a hiss behind the hedgehog comes from behind, one across the meadow not at all
         var source = roach.AddComponent(new AudioSource { Volume = 0.7f, SpatialBlend = 1f, MinDistance = 1f, MaxDistance = 18f });
         roach.AddComponent(new CockroachVoice { Source = source, Hiss = hiss, Death = death });
+        roach.AddComponent<BiteReport>();
     }
 
     /// <summary>The parts under a tilting root, bound to the animator by the names the moves use.</summary>

@@ -86,6 +86,8 @@ public static class HedgehogBuilder
         player.AddComponent<PlayerInit>();
         // last, so each finds every component it listens to
         player.AddComponent(new PlayerAnimation { animator = player.GetComponent<Animator>() ?? player.AddComponent(new Animator()), playerEmotions = emotions });
+        // its relay reports what it eats; a cockroach's bite names the biter just before it lands
+        player.AddComponent<PlayerHealthAnim>();
         player.AddComponent(new PlayerEfxController
         {
             audioClipMove = HedgehogSounds.Steps(),

@@ -68,6 +68,8 @@ public sealed class MeadowDenTests : MeadowTest
             Script.Tap(InputNames.OnScreen.Attack);
             StepSeconds(0.1);
             if (health.health.Value < before) bites++;
+            // a hurt cockroach close by shows its bar over it; a dead one loses it
+            Assert.Equal(roach.status != EnemyStatus.dead, roach.GetComponent<PlayerHealthBar>()!.sliderInstant?.GameObject.ActiveSelf == true);
         }
         Assert.Equal(EnemyStatus.dead, roach.status);
         Assert.Equal(3, bites);
@@ -89,6 +91,12 @@ public sealed class MeadowDenTests : MeadowTest
         FaceFrom(roach, 2.5f);
         Until(() => Health.health.Value < 100, 6, "a cockroach's bite");
         Assert.Contains(Residents(), r => r.status is EnemyStatus.attack or EnemyStatus.pursuit);
+        // the hedgehog flinches from the biter
+        var hit = Player.GetComponent<PlayerHealthAnim>()!;
+        Assert.Contains(Residents(), r => r.GameObject == hit.player);
+        Step();
+        Assert.True(Player.GetComponent<Engine.Animation.Animator>()!.IsInState(HedgehogAnimation.States.HurtLeft)
+            || Player.GetComponent<Engine.Animation.Animator>()!.IsInState(HedgehogAnimation.States.HurtRight));
         Assert.Empty(Errors);
     }
 
