@@ -16,6 +16,8 @@ namespace Prickle.App;
 /// 13.0 key Escape          # a key held for one frame, with the buttons bound to it
 /// 13.5 key LeftAlt+Enter   # keys held together for one frame
 /// 14.0 click menu_play     # a click on the shown button whose caption has that text key
+/// 15.0 walk 40 -8          # steers the hedgehog with the walking axes to the point (x, z) of the meadow
+/// 20.0 face 41 -9          # turns it in place until it looks at the point
 /// </code>
 /// </summary>
 internal sealed class InputScript
@@ -28,9 +30,11 @@ internal sealed class InputScript
         Tap,
         Key,
         Click,
+        Walk,
     }
 
-    public readonly record struct Event(double Time, Kind What, string Name, float Value, int Line);
+    /// <summary>One line of the script; <see cref="Point"/> is where a <c>walk</c> leads, on the ground's x and z.</summary>
+    public readonly record struct Event(double Time, Kind What, string Name, float Value, int Line, System.Numerics.Vector2 Point = default);
 
     private InputScript(List<Event> events) => Events = events;
 
@@ -75,8 +79,8 @@ internal sealed class InputScript
         {
             switch (e.What)
             {
-                case Kind.Key:
-                    // parsing has checked the key names already
+                case Kind.Key or Kind.Walk:
+                    // parsing has checked the key names and the points already
                     break;
                 case Kind.Click:
                     if (!known.Texts.Contains(e.Name))
@@ -100,7 +104,7 @@ internal sealed class InputScript
         {
             throw new FormatException($"input script line {line}: '{words[0]}' is not a time in seconds");
         }
-        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY' or 'TIME click TEXT_KEY'");
+        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY' or 'TIME walk|face X Z'");
         var name = words[2];
         switch (words[1])
         {
@@ -121,12 +125,20 @@ internal sealed class InputScript
             case "click":
                 if (words.Length != 3) throw new FormatException($"input script line {line}: 'click' takes the text key of one button, e.g. menu_play");
                 return new Event(time, Kind.Click, name, 0f, line);
+            case "walk" or "face":
+                if (words.Length != 4
+                    || !float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) || !float.IsFinite(x)
+                    || !float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var z) || !float.IsFinite(z))
+                {
+                    throw new FormatException($"input script line {line}: '{words[1]}' takes a point of the meadow as two numbers, x and z, e.g. {words[1]} 40 -8");
+                }
+                return new Event(time, Kind.Walk, words[1], 0f, line, new System.Numerics.Vector2(x, z));
             case "down" or "up" or "tap":
                 if (words.Length != 3) throw new FormatException($"input script line {line}: '{words[1]}' takes only a button name");
                 var kind = words[1] switch { "down" => Kind.Down, "up" => Kind.Up, _ => Kind.Tap };
                 return new Event(time, kind, name, 0f, line);
             default:
-                throw new FormatException($"input script line {line}: unknown event '{words[1]}' (axis, down, up, tap, key or click)");
+                throw new FormatException($"input script line {line}: unknown event '{words[1]}' (axis, down, up, tap, key, click, walk or face)");
         }
     }
 }

@@ -18,6 +18,7 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
     private readonly List<string> _buttonsHeld = [];
     private readonly List<GameObject> _scratch = [];
     private readonly Touch[] _touch = new Touch[1];
+    private readonly ScriptWalk _walk = new(engine);
     private bool _clickHeld;
     private int _next;
 
@@ -37,7 +38,11 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
             var e = events[_next++];
             switch (e.What)
             {
-                case InputScript.Kind.Axis: input.SetAxis(e.Name, e.Value); break;
+                case InputScript.Kind.Axis:
+                    if (e.Name is InputNames.Axes.Horizontal or InputNames.Axes.Vertical) _walk.Stop(input);
+                    input.SetAxis(e.Name, e.Value);
+                    break;
+                case InputScript.Kind.Walk: _walk.Start(e.Point, turnOnly: e.Name == "face"); break;
                 case InputScript.Kind.Down: input.SetButton(e.Name, true); break;
                 case InputScript.Kind.Up: input.SetButton(e.Name, false); break;
                 case InputScript.Kind.Tap:
@@ -51,6 +56,7 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
                     break;
             }
         }
+        _walk.Steer(input);
     }
 
     private void PressKeys(InputSystem input, InputScript.Event e)

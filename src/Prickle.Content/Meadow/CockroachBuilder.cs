@@ -25,6 +25,9 @@ public static class CockroachBuilder
     /// <summary>It notices the hedgehog this far away: farther than the hedgehog's bite reaches, so nothing bites it unnoticed.</summary>
     public const float SenseRadius = 3.5f;
 
+    /// <summary>The model's size over the one it is made at: half the hedgehog's length.</summary>
+    public const float ModelScale = 1.45f;
+
     public static ObjectTemplate Template(Material material, ObjectTemplate coin)
     {
         ArgumentNullException.ThrowIfNull(material);
@@ -77,7 +80,9 @@ public static class CockroachBuilder
     /// <summary>The parts under a tilting root, bound to the animator by the names the moves use.</summary>
     private static (Renderer Body, Animator Animator) Model(GameObject roach, Material material, Meshes meshes)
     {
+        // a meadow's beetle grown to half the hedgehog's length, so the camera behind the hedgehog sees the foe in front of it
         var model = new GameObject("Cockroach model", roach.Transform);
+        model.Transform.LocalScale = new Vector3(ModelScale);
         var body = Part("Shell", model.Transform, new Vector3(0, CockroachModel.BodyHeight, 0), meshes.Body, material);
         var head = Part("Head", body.Transform, CockroachModel.Neck, meshes.Head, material);
         var animator = roach.AddComponent(new Animator { Controller = CockroachMoves.Controller() });

@@ -61,14 +61,15 @@ public sealed class CockroachLookTests : SceneTest
     }
 
     [Fact]
-    public void It_is_a_small_creature_of_about_a_third_of_a_unit_standing_on_its_legs()
+    public void It_is_half_the_hedgehogs_length_standing_on_its_legs()
     {
         var body = roach.Transform.Find("Cockroach model/Shell")!.GetComponent<Renderer>()!.WorldBounds;
         var all = All();
-        Assert.InRange(body.Max.Z - body.Min.Z, 0.25f, 0.33f);
-        Assert.InRange(all.Max.Y, 0.08f, 0.15f);
-        Assert.InRange(all.Min.Y, -0.01f, 0.01f);
-        Assert.True(all.Max.Z - body.Max.Z > 0.2f, "the antennae reach well past the head");
+        var s = CockroachBuilder.ModelScale;
+        Assert.InRange(body.Max.Z - body.Min.Z, 0.25f * s, 0.33f * s);
+        Assert.InRange(all.Max.Y, 0.08f * s, 0.15f * s);
+        Assert.InRange(all.Min.Y, -0.01f * s, 0.01f * s);
+        Assert.True(all.Max.Z - body.Max.Z > 0.2f * s, "the antennae reach well past the head");
         Assert.Equal(6, Legs().Count);
     }
 
