@@ -17,6 +17,7 @@ internal static class LevelDump
         StateDump.Add(Player);
         StateDump.Add(Wallet);
         StateDump.Add(Bag);
+        StateDump.Add(HouseDump.House);
         StateDump.Add(InterfaceDump.Menu);
         StateDump.Add(InterfaceDump.Language);
         StateDump.Add(InterfaceDump.Counters);

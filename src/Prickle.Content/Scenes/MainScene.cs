@@ -58,6 +58,8 @@ public static class MainScene
         yield return 0.86f;
         MeadowWinter.Build(kit);
         MeadowAchievements.Build(kit);
+        MeadowHouse.Build(kit);
+        MeadowShed.Build(kit);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
         yield return 0.88f;
 
