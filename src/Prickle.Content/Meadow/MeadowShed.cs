@@ -17,7 +17,7 @@ public static class MeadowShed
     public const string LockName = "Shed lock";
     public const string Pin = "1987";
     public const int CoinsInside = 3;
-    public static readonly Vector2 ShedAt = new(7f, 47f);
+    public static readonly Vector2 ShedAt = new(8f, 43f);
 
     // the door looks south, to the meadow the hedgehog comes from
     private const float Yaw = 180f;
