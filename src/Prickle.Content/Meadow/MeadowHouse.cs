@@ -75,7 +75,8 @@ public static class MeadowHouse
         var labels = kit.Group("Builder's table labels");
         labels.AddComponent(new Canvas { SortingOrder = 1 });
         var price = Label(kit, labels, table, "Price", HouseModels.BoardMiddle, 0.12f, new Vector2(160, 44));
-        var description = Label(kit, labels, table, "Description", HouseModels.BoardMiddle + new Vector3(0, 0.35f, 0), 0.08f, new Vector2(260, 90));
+        // on the same card: the description is written there once the price is gone
+        var description = Label(kit, labels, table, "Description", HouseModels.BoardMiddle, 0.05f, new Vector2(200, 70));
 
         var area = kit.Group("Builder's table area", table.Transform);
         MeadowKit.Collider(area, new BoxCollider { Size = new Vector3(1.5f, 0.8f, 1.5f), Center = new Vector3(0, 0.4f, 0.2f), IsTrigger = true }, MeadowLayers.Default);

@@ -177,6 +177,9 @@ public static class HouseModels
         b.Box(new Vector3(0.38f, 0.35f, -0.15f), new Vector3(0.05f, 0.7f, 0.05f));
         b.Color = Palette.Wood;
         b.Box(new Vector3(0.38f, 0.68f, -0.15f), new Vector3(0.34f, 0.2f, 0.03f));
+        // a pale card on the board, so the price written over it reads from afar
+        b.Color = Paper;
+        b.Box(new Vector3(0.38f, 0.68f, -0.132f), new Vector3(0.3f, 0.16f, 0.008f));
         return b.Build("builder's table", flat: true);
     }
 
