@@ -22,8 +22,8 @@ public sealed class HouseBuilderTable : Behaviour, ICreated, IDestroyed, ITrigge
 
     private const string CompletedFallback = "Строительство \n завершено";
 
-    // only the dialog this table opened is closed when the hedgehog walks away
-    private bool _dialogShown;
+    // only the message this table put up is closed when the hedgehog walks away
+    private string? _shown;
 
     public void OnCreated()
     {
@@ -73,24 +73,26 @@ public sealed class HouseBuilderTable : Behaviour, ICreated, IDestroyed, ITrigge
         }
         var price = houseStepBuild.NextStage!.price;
         var texts = Texts();
-        _dialogShown = true;
         if (coins.Count < price)
         {
-            modalWindow.Show(texts.Get(TextKeys.NotEnoughMoneyForBuild), imageNotEnoughMoney, null, null);
+            _shown = texts.Get(TextKeys.NotEnoughMoneyForBuild);
+            modalWindow.Show(_shown, imageNotEnoughMoney, null, null);
             return;
         }
-        var offer = texts.Get(TextKeys.PayForBuild1) + " " + Price(houseStepBuild.NextStage!) + texts.Get(TextKeys.PayForBuild2);
-        modalWindow.Show(offer, imageBuild, () => Pay(coins), null);
+        _shown = texts.Get(TextKeys.PayForBuild1) + " " + Price(houseStepBuild.NextStage!) + texts.Get(TextKeys.PayForBuild2);
+        modalWindow.Show(_shown, imageBuild, () => Pay(coins), null);
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (!IsPlayer(other) || !_dialogShown)
+        if (!IsPlayer(other) || _shown == null)
         {
             return;
         }
-        _dialogShown = false;
-        if (modalWindow != null && modalWindow.IsOpen)
+        var shown = _shown;
+        _shown = null;
+        if (modalWindow != null && modalWindow.IsOpen && modalWindow.DefaultView != null && modalWindow.DefaultView.ActiveSelf
+            && modalWindow.textObj != null && modalWindow.textObj.Text == shown)
         {
             modalWindow.Hide();
         }

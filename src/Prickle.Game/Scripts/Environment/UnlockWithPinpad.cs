@@ -52,7 +52,8 @@ public sealed class UnlockWithPinpad : Behaviour, ICreated, IDisabled, ITriggerE
             return;
         }
         StopListening();
-        if (modalWindow != null && modalWindow.IsOpen)
+        // closed with its own button, the dialog may since show something else, which stays
+        if (modalWindow != null && modalWindow.IsOpen && modalWindow.LockView != null && modalWindow.LockView.ActiveSelf)
         {
             modalWindow.Hide();
         }

@@ -136,6 +136,13 @@ public sealed class HouseBuilderTableTests : EnvironmentTest
         Assert.Equal("Your save could not be read.", Dialog.textObj!.Text);
         WalkTo(Away);
         Assert.True(Dialog.IsOpen);
+
+        Dialog.Hide();
+        WalkTo(Vector3.Zero);
+        Dialog.ClickCancel();
+        Dialog.Show("Game saved.", null, null, null);
+        WalkTo(Away);
+        Assert.True(Dialog.IsOpen);
     }
 
     [Fact]

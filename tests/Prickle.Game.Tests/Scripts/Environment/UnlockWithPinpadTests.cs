@@ -56,11 +56,17 @@ public sealed class UnlockWithPinpadTests : EnvironmentTest
     }
 
     [Fact]
-    public void Walking_away_closes_the_lock_screen()
+    public void Walking_away_closes_the_lock_screen_but_not_a_message_shown_after_it_was_closed()
     {
         WalkTo(AtA);
         WalkTo(Away);
         Assert.False(Dialog.IsOpen);
+
+        WalkTo(AtA);
+        Dialog.Hide();
+        Dialog.Show("Game saved.", null, null, null);
+        WalkTo(Away);
+        Assert.True(Dialog.IsOpen);
     }
 
     [Fact]
