@@ -61,6 +61,9 @@ public static class ModalWindowBuilder
         var keys = root.AddComponent(new DialogButtons());
         keys.Bind(InputNames.Dialog.ModalOk, ok);
         keys.Bind(InputNames.Dialog.ModalCancel, close);
+        var pad = lockUI.pinPad!.Transform;
+        for (var digit = 0; digit <= 9; digit++)
+            keys.Bind(InputNames.Dialog.Pin(digit), pad.GetChild(digit).GameObject.GetComponent<Button>()!);
         var lockClose = UiKit.Button(lockView, "ButtonClose", RectLayout.Anchored(new Vector2(1, 0), new Vector2(64, 64), new Vector2(-18, 18)), "×", UiKit.Berry, Color.White, 40);
         lockClose.OnClick += window.Hide;
 

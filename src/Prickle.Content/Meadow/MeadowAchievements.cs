@@ -1,9 +1,12 @@
 using System.Numerics;
+using Prickle.Content.Interface;
 using Prickle.Content.Models;
 using Prickle.Content.Toolkit;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
+using Prickle.Engine.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
@@ -48,7 +51,20 @@ public static class MeadowAchievements
         b.Box(new Vector3(0, 0.6f, -0.64f), new Vector3(0.24f, 0.07f, 0.02f));
         var grave = kit.Stand(GraveName, b.Build("grave", flat: true), GraveAt.X, GraveAt.Y, 200f, root.Transform);
         MeadowKit.Collider(grave, new BoxCollider { Size = new Vector3(0.5f, 0.8f, 0.12f), Center = new Vector3(0, 0.4f, -0.7f) }, MeadowLayers.Default);
+        PinOnStone(kit, grave);
         return grave;
+    }
+
+    /// <summary>The shed's pin, worn into the stone under its cross.</summary>
+    private static void PinOnStone(MeadowKit kit, GameObject grave)
+    {
+        var writing = kit.Group("Grave writing", grave.Transform);
+        writing.Transform.LocalPosition = new Vector3(0, 0.3f, -0.63f);
+        var names = kit.Group("Grave pin");
+        names.AddComponent(new Canvas { SortingOrder = 1 });
+        var label = UiKit.Text(names, "Pin", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, SizeDelta = new Vector2(120, 40) }, MeadowShed.Pin, 20f, Color.FromHex("#4d4a45"));
+        label.Wrap = false;
+        names.AddComponent(new WorldLabel { Target = writing.Transform, Label = label, Height = 0.09f });
     }
 
     private static void Trigger(MeadowKit kit, GameObject root, string name, string achievement, Vector3 centre, Vector3 size)

@@ -34,11 +34,17 @@ public static class MeadowPickups
         while (spots.Count < CoinCount)
             spots.Add(kit.FreeSpot(Vector2.Zero, 45f, 6f));
         foreach (var p in spots)
-        {
-            var coin = kit.Place("Coin", mesh, kit.Terrain.OnGround(p.X, p.Y) + new Vector3(0, 0.3f, 0), kit.Range(0f, 360f), root.Transform);
-            MakeCoin(coin, clip);
-            coin.AddComponent<Spin>();
-        }
+            Coin(kit, mesh, clip, kit.Terrain.OnGround(p.X, p.Y), root.Transform);
+    }
+
+    /// <summary>A coin of 50 spinning over the ground at <paramref name="ground"/>, taken by the hedgehog touching it.</summary>
+    public static GameObject Coin(MeadowKit kit, Mesh mesh, AudioClip clip, Vector3 ground, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var coin = kit.Place("Coin", mesh, ground + new Vector3(0, 0.3f, 0), kit.Range(0f, 360f), parent);
+        MakeCoin(coin, clip);
+        coin.AddComponent<Spin>();
+        return coin;
     }
 
     /// <summary>Makes <paramref name="coin"/> a coin of 50 that the hedgehog collects by touching it.</summary>

@@ -32,6 +32,8 @@ public sealed class MeadowTerrain
         (new(-9.9f, -4.9f), 3f),
         (new(0f, 43f), 8f),
         (new(-20f, 22f), 3f),
+        (MeadowHouse.SiteAt, 5f),
+        (MeadowShed.ShedAt, 3f),
     ];
 
     private readonly ValueNoise _noise;

@@ -63,6 +63,8 @@ public static class MainScene
         MeadowCottage.Build(kit);
         MeadowOak.Build(kit);
         MeadowFish.Build(kit);
+        MeadowHouse.Build(kit);
+        MeadowShed.Build(kit);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
         yield return 0.88f;
 

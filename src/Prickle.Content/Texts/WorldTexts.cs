@@ -25,7 +25,7 @@ public static class WorldTexts
         new(TextKeys.PayForBuild2, " coins?", " монет?"),
 
         new(TextKeys.LockShed,
-            "The shed is locked. Enter its four-digit code.",
-            "Сарай заперт. Введи четырёхзначный код."),
+            "The shed is locked. Enter its code.",
+            "Сарай заперт. Введи его код."),
     ];
 }

@@ -50,5 +50,20 @@ public static class InputNames
         public const string AdWatch = "ad_watch";
         public const string AdDie = "ad_die";
         public const string AdClose = "ad_close";
+
+        // the lock screen's digit keys: pin_0 presses 0
+        public const string Pin0 = "pin_0";
+        public const string Pin1 = "pin_1";
+        public const string Pin2 = "pin_2";
+        public const string Pin3 = "pin_3";
+        public const string Pin4 = "pin_4";
+        public const string Pin5 = "pin_5";
+        public const string Pin6 = "pin_6";
+        public const string Pin7 = "pin_7";
+        public const string Pin8 = "pin_8";
+        public const string Pin9 = "pin_9";
+
+        /// <summary>The virtual button of the lock screen's key <paramref name="digit"/>.</summary>
+        public static string Pin(int digit) => digit is >= 0 and <= 9 ? "pin_" + (char)('0' + digit) : throw new ArgumentOutOfRangeException(nameof(digit));
     }
 }
