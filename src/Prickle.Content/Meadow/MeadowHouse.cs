@@ -30,6 +30,7 @@ public static class MeadowHouse
         ArgumentNullException.ThrowIfNull(kit);
         var house = kit.Group(HouseName);
         house.Transform.Position = kit.Terrain.OnGround(SiteAt.X, SiteAt.Y);
+        kit.Place("Plot stakes", HouseModels.PlotStakes(), house.Transform.Position, 0f, house.Transform);
         var floor = Stage(kit, house, 1, HouseModels.Foundation());
         MeadowKit.Collider(floor, new BoxCollider { Size = new Vector3(2.2f, 0.3f, 2.2f), Center = new Vector3(0, HouseModels.FloorTop - 0.15f, 0) }, MeadowLayers.Ground);
         var walls = Stage(kit, house, 2, HouseModels.Walls());

@@ -153,6 +153,25 @@ public static class HouseModels
     }
 
     /// <summary>A low wooden table with the house's plan on it, and a post holding the price board.</summary>
+    /// <summary>The plot before anything is built: a stake at each corner and a string round them, so the site reads as one.</summary>
+    public static Mesh PlotStakes()
+    {
+        var b = new MeshBuilder { Color = Palette.Wood };
+        var corner = HalfSize + 0.15f;
+        foreach (var x in new[] { -corner, corner })
+        {
+            foreach (var z in new[] { -corner, corner })
+                b.Box(new Vector3(x, 0.16f, z), new Vector3(0.04f, 0.32f, 0.04f));
+        }
+        b.Color = Paper;
+        foreach (var side in new[] { -corner, corner })
+        {
+            b.Box(new Vector3(0, 0.26f, side), new Vector3(2 * corner, 0.012f, 0.012f));
+            b.Box(new Vector3(side, 0.26f, 0), new Vector3(0.012f, 0.012f, 2 * corner));
+        }
+        return b.Build("house plot stakes", flat: true);
+    }
+
     public static Mesh BuilderTable()
     {
         var b = new MeshBuilder { Color = Palette.Wood };
