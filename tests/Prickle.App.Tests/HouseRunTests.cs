@@ -68,6 +68,17 @@ public sealed class HouseRunTests : IDisposable
         Assert.Equal(0, dump.GetProperty("log").GetProperty("error").GetInt32());
     }
 
+    [Fact]
+    public void The_number_keys_type_on_the_pin_pad_as_its_buttons_do()
+    {
+        var script = Path.Combine(_directory, "shed-keys.txt");
+        File.WriteAllText(script, File.ReadAllText(ShedOpen).Replace("tap pin_", "key Digit", StringComparison.Ordinal));
+
+        var dump = Run(840, script);
+        Assert.Equal(200, dump.GetProperty("coins").GetInt64());
+        Assert.Equal(JsonValueKind.Null, dump.GetProperty("modal").ValueKind);
+    }
+
     private void WriteSave(ulong coins)
     {
         var store = new Dictionary<string, object?>

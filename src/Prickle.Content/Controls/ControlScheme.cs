@@ -27,6 +27,9 @@ public static class ControlScheme
         b.Set(new ButtonBinding(InputNames.Bound.Take) { Keys = [Key.E], Buttons = [GamepadButton.RightShoulder] });
         b.Set(new ButtonBinding(InputNames.Bound.Throw) { Keys = [Key.Q], Buttons = [GamepadButton.LeftShoulder] });
         b.Set(new ButtonBinding(InputNames.Bound.Restore) { Keys = [Key.R] });
+        // the number keys type on the lock's pin pad
+        for (var digit = 0; digit <= 9; digit++)
+            b.Set(new ButtonBinding(InputNames.Dialog.Pin(digit)) { Keys = [Key.Digit0 + digit] });
         b.Set(new ButtonBinding(InputNames.Bound.Hints) { Keys = [Key.H, Key.F1], Buttons = [GamepadButton.Back] });
         return b;
     }
