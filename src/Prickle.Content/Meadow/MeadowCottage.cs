@@ -66,16 +66,14 @@ public static class MeadowCottage
         man.AddComponent(new NavMeshAgent { Speed = 1.1f, Acceleration = 4f, AngularSpeed = 240f, Radius = 0.35f, StoppingDistance = 0.2f });
         var animator = man.AddComponent(new Animator { Controller = ManMotion.Controller() });
 
-        // his figure stands on a model of its own, so it can lean with the ground while his agent turns him
-        var model = kit.Group("Man model", man.Transform);
-        var body = kit.Group("Man body", model.Transform);
+        var body = kit.Group("Man body", man.Transform);
         var bodyRenderer = body.AddComponent(new MeshRenderer { Mesh = ManModel.Body(), SharedMaterial = kit.Plain });
         animator.IsVisible = () => bodyRenderer.IsVisible;
         animator.Bind(ManMotion.Body, body.Transform);
         var leg = ManModel.Leg();
         foreach (var (part, side) in new[] { (ManMotion.LegLeft, -1f), (ManMotion.LegRight, 1f) })
         {
-            var limb = kit.Group("Man leg", model.Transform);
+            var limb = kit.Group("Man leg", man.Transform);
             limb.Transform.LocalPosition = new Vector3(side * ManModel.HipWidth, ManModel.HipHeight, 0);
             limb.AddComponent(new MeshRenderer { Mesh = leg, SharedMaterial = kit.Plain });
             animator.Bind(part, limb.Transform);
@@ -97,7 +95,7 @@ public static class MeadowCottage
         waypoint.SetActive(false);
 
         man.AddComponent(new NpcMan { waypoint = waypoint, botRenderer = bodyRenderer, maxRangeWander = WanderRange });
+        // no RotateToGround: a man stands upright on a slope, only a creature low on the ground lies along it
         man.AddComponent(new NpcAnimation { animator = animator });
-        model.AddComponent(new RotateToGround { bodyRenderer = bodyRenderer, groundMask = MeadowLayers.GroundMask });
     }
 }
