@@ -95,6 +95,7 @@ public static class MeadowCottage
         waypoint.SetActive(false);
 
         man.AddComponent(new NpcMan { waypoint = waypoint, botRenderer = bodyRenderer, maxRangeWander = WanderRange });
-        man.AddComponent(new ManWalk());
+        // no RotateToGround: a man stands upright on a slope, only a creature low on the ground lies along it
+        man.AddComponent(new NpcAnimation { animator = animator });
     }
 }
