@@ -18,6 +18,7 @@ namespace Prickle.App;
 /// 14.0 click menu_play     # a click on the shown button whose caption has that text key
 /// 15.0 walk 40 -8          # steers the hedgehog with the walking axes to the point (x, z) of the meadow
 /// 20.0 face 41 -9          # turns it in place until it looks at the point
+/// 21.0 face Enemy          # ... or at the nearest object of that tag, wherever it has gone
 /// </code>
 /// </summary>
 internal sealed class InputScript
@@ -34,7 +35,11 @@ internal sealed class InputScript
     }
 
     /// <summary>One line of the script; <see cref="Point"/> is where a <c>walk</c> leads, on the ground's x and z.</summary>
-    public readonly record struct Event(double Time, Kind What, string Name, float Value, int Line, System.Numerics.Vector2 Point = default);
+    public readonly record struct Event(double Time, Kind What, string Name, float Value, int Line, System.Numerics.Vector2 Point = default)
+    {
+        /// <summary>For a <c>face TAG</c>: the tag of the objects the nearest of which it turns to.</summary>
+        public string? Tag { get; init; }
+    }
 
     private InputScript(List<Event> events) => Events = events;
 
@@ -104,7 +109,7 @@ internal sealed class InputScript
         {
             throw new FormatException($"input script line {line}: '{words[0]}' is not a time in seconds");
         }
-        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY' or 'TIME walk|face X Z'");
+        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY' or 'TIME walk|face X Z' or 'TIME face TAG'");
         var name = words[2];
         switch (words[1])
         {
@@ -125,6 +130,8 @@ internal sealed class InputScript
             case "click":
                 if (words.Length != 3) throw new FormatException($"input script line {line}: 'click' takes the text key of one button, e.g. menu_play");
                 return new Event(time, Kind.Click, name, 0f, line);
+            case "face" when words.Length == 3 && !float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out _):
+                return new Event(time, Kind.Walk, words[1], 0f, line) { Tag = words[2] };
             case "walk" or "face":
                 if (words.Length != 4
                     || !float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) || !float.IsFinite(x)

@@ -42,7 +42,10 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
                     if (e.Name is InputNames.Axes.Horizontal or InputNames.Axes.Vertical) _walk.Stop(input);
                     input.SetAxis(e.Name, e.Value);
                     break;
-                case InputScript.Kind.Walk: _walk.Start(e.Point, turnOnly: e.Name == "face"); break;
+                case InputScript.Kind.Walk:
+                    if (e.Tag is { } tag) _walk.Face(tag);
+                    else _walk.Start(e.Point, turnOnly: e.Name == "face");
+                    break;
                 case InputScript.Kind.Down: input.SetButton(e.Name, true); break;
                 case InputScript.Kind.Up: input.SetButton(e.Name, false); break;
                 case InputScript.Kind.Tap:

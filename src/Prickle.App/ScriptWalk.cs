@@ -22,13 +22,24 @@ internal sealed class ScriptWalk(GameEngine engine)
     private const float WalkWithinDegrees = 45f;
     private const float FacingDegrees = 4f;
 
+    private readonly List<GameObject> _tagged = [];
     private Vector2? _target;
+    private string? _tag;
     private bool _turnOnly;
 
     public void Start(Vector2 target, bool turnOnly)
     {
         _target = target;
+        _tag = null;
         _turnOnly = turnOnly;
+    }
+
+    /// <summary>Turns toward the nearest object tagged <paramref name="tag"/>, followed while it moves; nothing to face, nothing turns.</summary>
+    public void Face(string tag)
+    {
+        _target = Vector2.Zero;
+        _tag = tag;
+        _turnOnly = true;
     }
 
     /// <summary>Lets go of the walking axes if a walk holds them: the script took them over, or the walk arrived.</summary>
@@ -36,6 +47,7 @@ internal sealed class ScriptWalk(GameEngine engine)
     {
         if (_target is null) return;
         _target = null;
+        _tag = null;
         input.SetAxis(InputNames.Axes.Horizontal, 0f);
         input.SetAxis(InputNames.Axes.Vertical, 0f);
     }
@@ -44,6 +56,15 @@ internal sealed class ScriptWalk(GameEngine engine)
     {
         if (_target is not { } target || engine.FindWithTag("Player") is not { } player) return;
         var at = player.Transform.Position;
+        if (_tag is not null)
+        {
+            if (Nearest(_tag, at) is not { } seen)
+            {
+                Stop(input);
+                return;
+            }
+            target = seen;
+        }
         var to = new Vector3(target.X - at.X, 0f, target.Y - at.Z);
         var angle = Vectors.SignedAngle(player.Transform.Forward with { Y = 0f }, to, Vector3.UnitY);
         if (_turnOnly ? MathF.Abs(angle) < FacingDegrees || to.Length() < 0.01f : to.Length() < ArriveDistance)
@@ -53,5 +74,21 @@ internal sealed class ScriptWalk(GameEngine engine)
         }
         input.SetAxis(InputNames.Axes.Horizontal, Math.Clamp(angle / FullTurnDegrees, -1f, 1f));
         input.SetAxis(InputNames.Axes.Vertical, !_turnOnly && MathF.Abs(angle) < WalkWithinDegrees ? 1f : 0f);
+    }
+
+    private Vector2? Nearest(string tag, Vector3 from)
+    {
+        engine.FindAllWithTag(tag, _tagged);
+        Vector2? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var obj in _tagged)
+        {
+            var p = obj.Transform.Position;
+            var d = Vector3.DistanceSquared(p, from);
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = new Vector2(p.X, p.Z);
+        }
+        return best;
     }
 }

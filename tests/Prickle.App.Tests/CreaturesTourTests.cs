@@ -15,14 +15,46 @@ public sealed class CreaturesTourTests : IDisposable
     private readonly string _directory = Path.Combine(Path.GetTempPath(), $"prickle-creatures-{Guid.NewGuid():N}");
 
     [Fact]
-    public void The_hedgehog_kills_a_cockroach_for_its_coin_pays_the_doctor_and_swims_among_the_fish_while_it_revives()
+    public void The_hedgehog_kills_a_cockroach_that_bites_it_and_picks_up_its_coin()
+    {
+        var dump = Run(600);
+
+        var cockroaches = Kind(dump, "cockroach");
+        var dead = Assert.Single(cockroaches, c => c.GetProperty("status").GetString() == "dead");
+        Assert.Equal(0, dead.GetProperty("health").GetInt32());
+        Assert.True(dump.GetProperty("player").GetProperty("health").GetInt32() < 100, "no cockroach bit the hedgehog");
+        Assert.Equal(150, dump.GetProperty("coins").GetInt64());
+        Assert.Equal(0, dump.GetProperty("log").GetProperty("error").GetInt32());
+    }
+
+    [Fact]
+    public void The_doctor_heals_it_for_coins_it_swims_among_the_fish_and_the_fallen_cockroach_revives_at_home()
+    {
+        var dump = Run(1300);
+
+        // every cockroach is back on its feet, the hedgehog far off and out of their sight
+        Assert.All(Kind(dump, "cockroach"), c => Assert.Equal(("wander", 60), (c.GetProperty("status").GetString(), c.GetProperty("health").GetInt32())));
+        var player = dump.GetProperty("player");
+        // a coin for each point the doctor gave back: 150 after the fight, less the cure
+        var health = player.GetProperty("health").GetInt32();
+        Assert.Equal(100, health);
+        Assert.InRange(dump.GetProperty("coins").GetInt64(), 50, 149);
+        Assert.True(player.GetProperty("inWater").GetBoolean());
+        Assert.Equal("idle", Assert.Single(Kind(dump, "doctor")).GetProperty("status").GetString());
+        Assert.Equal(0, dump.GetProperty("log").GetProperty("error").GetInt32());
+    }
+
+    private static List<JsonElement> Kind(JsonElement dump, string kind) =>
+        [.. dump.GetProperty("creatures").EnumerateArray().Where(c => c.GetProperty("kind").GetString() == kind)];
+
+    private JsonElement Run(long frames)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "Scripts", "creatures-tour.txt");
         var dumpFile = Path.Combine(_directory, "dump.json");
         var options = new AppOptions
         {
             Headless = true,
-            Frames = 1200,
+            Frames = frames,
             FrameTime = 0.05,
             StartScene = GameConfig.SCENES_MAIN,
             DataDirectory = Path.Combine(_directory, "data"),
@@ -36,21 +68,7 @@ public sealed class CreaturesTourTests : IDisposable
         {
             Assert.Equal(0, HeadlessRun.Run(host, options, quit));
         }
-        var dump = JsonDocument.Parse(File.ReadAllText(dumpFile)).RootElement;
-
-        var creatures = dump.GetProperty("creatures").EnumerateArray().ToList();
-        Assert.All(creatures.Where(c => c.GetProperty("kind").GetString() == "cockroach"),
-            c => Assert.Equal(("wander", 60), (c.GetProperty("status").GetString(), c.GetProperty("health").GetInt32())));
-        var player = dump.GetProperty("player");
-        // the bites it took the doctor healed, a coin for each point: 100 at the start and 50 from the
-        // cockroach, less the cure
-        var health = player.GetProperty("health").GetInt32();
-        var coins = dump.GetProperty("coins").GetInt64();
-        Assert.Equal(100, health);
-        Assert.InRange(coins, 101, 149);
-        Assert.True(player.GetProperty("inWater").GetBoolean());
-        Assert.Equal("idle", creatures.Single(c => c.GetProperty("kind").GetString() == "doctor").GetProperty("status").GetString());
-        Assert.Equal(0, dump.GetProperty("log").GetProperty("error").GetInt32());
+        return JsonDocument.Parse(File.ReadAllText(dumpFile)).RootElement;
     }
 
     public void Dispose()

@@ -66,14 +66,16 @@ public static class MeadowCottage
         man.AddComponent(new NavMeshAgent { Speed = 1.1f, Acceleration = 4f, AngularSpeed = 240f, Radius = 0.35f, StoppingDistance = 0.2f });
         var animator = man.AddComponent(new Animator { Controller = ManMotion.Controller() });
 
-        var body = kit.Group("Man body", man.Transform);
+        // the parts hang under one model root, which follows the slope of the ground he stands on
+        var model = kit.Group("Man model", man.Transform);
+        var body = kit.Group("Man body", model.Transform);
         var bodyRenderer = body.AddComponent(new MeshRenderer { Mesh = ManModel.Body(), SharedMaterial = kit.Plain });
         animator.IsVisible = () => bodyRenderer.IsVisible;
         animator.Bind(ManMotion.Body, body.Transform);
         var leg = ManModel.Leg();
         foreach (var (part, side) in new[] { (ManMotion.LegLeft, -1f), (ManMotion.LegRight, 1f) })
         {
-            var limb = kit.Group("Man leg", man.Transform);
+            var limb = kit.Group("Man leg", model.Transform);
             limb.Transform.LocalPosition = new Vector3(side * ManModel.HipWidth, ManModel.HipHeight, 0);
             limb.AddComponent(new MeshRenderer { Mesh = leg, SharedMaterial = kit.Plain });
             animator.Bind(part, limb.Transform);
@@ -95,7 +97,7 @@ public static class MeadowCottage
         waypoint.SetActive(false);
 
         man.AddComponent(new NpcMan { waypoint = waypoint, botRenderer = bodyRenderer, maxRangeWander = WanderRange });
-        // no RotateToGround: a man stands upright on a slope, only a creature low on the ground lies along it
+        model.AddComponent(new RotateToGround { bodyRenderer = bodyRenderer, groundMask = MeadowLayers.GroundMask });
         man.AddComponent(new NpcAnimation { animator = animator });
     }
 }

@@ -74,9 +74,12 @@ public sealed class MeadowDenTests : MeadowTest
         Assert.Equal(EnemyStatus.dead, roach.status);
         Assert.Equal(3, bites);
 
+        // the drop is the nearest walkable point to a random one within 1 of the body, so by the heap it
+        // may lie a little further off
         var coin = All("Coin").Select(c => c.GetComponent<CoinObject>()).OfType<CoinObject>()
             .OrderBy(c => Vector3.Distance(c.Transform.Position, roach.Transform.Position)).First();
-        Assert.True(Vector2.Distance(new Vector2(coin.Transform.Position.X, coin.Transform.Position.Z), new Vector2(roach.Transform.Position.X, roach.Transform.Position.Z)) <= 1.05f);
+        Assert.True(Vector2.Distance(new Vector2(coin.Transform.Position.X, coin.Transform.Position.Z), new Vector2(roach.Transform.Position.X, roach.Transform.Position.Z)) <= 6f);
+        Assert.Equal(50u, coin.count);
         Assert.Equal(GameMenu.LevelRootTag, coin.Transform.Root.GameObject.Tag);
         var coins = Wallet.Count;
         Teleport(coin.Transform.Position - new Vector3(0, 0.3f, 0));

@@ -26,8 +26,9 @@ public sealed class RotateToGround : Behaviour, ICreated, IFrameUpdate
     public void OnCreated()
     {
         bodyRenderer ??= GetComponentInChildren<Renderer>();
-        // spread the probes of many creatures over the frames
-        frameSlot = Engine.Random.Range(0, Math.Max(1, checkEveryFrames));
+        // spread the probes of many creatures over the frames, by identity rather than by a random draw,
+        // so that adding a tilting creature changes no other creature's luck
+        frameSlot = (int)((uint)GameObject.InstanceId % (uint)Math.Max(1, checkEveryFrames));
     }
 
     public void OnFrame()

@@ -63,6 +63,9 @@ public sealed class Fish : Behaviour, ICreated, IFirstFrame, IPhysicsStep, ITrig
         // would shrink with the turn, and a point off to the side would head down hardly at all
         var direction = Vector3.Transform(forward, yaw * pitch);
         target = PointInDirection(position, direction, maxDistance);
+        // a rising leg that starts just under the line would end above it, a fish leaping out of a
+        // shallow pond: the point is kept at the line at most
+        if (target.Y > maxHeightWater && position.Y < maxHeightWater) target.Y = maxHeightWater;
     }
 
     public void OnTriggerEnter(Collider other)
@@ -81,14 +84,18 @@ public sealed class Fish : Behaviour, ICreated, IFirstFrame, IPhysicsStep, ITrig
     }
 
     /// <summary>The point <paramref name="distance"/> along the direction, or where something on <see cref="layerMask"/> stops the way there.</summary>
+    /// <summary>How far short of what stops its way a fish's point lies: about its own length.</summary>
+    public const float ClearOfWay = 0.3f;
+
     private Vector3 PointInDirection(Vector3 from, Vector3 direction, float distance)
     {
         // the ray and the point past it measure the same distance only along a unit direction
         var unit = direction.NormalizedOrZero();
         if (unit == Vector3.Zero) unit = Vectors.Forward;
         var physics = Engine.GetSystem<PhysicsSystem>();
+        // stopped short of what is in the way (halfway, when that is nearer), so the fish's body never swims into the bank
         return physics.Raycast(from, unit, out var hit, distance, layerMask, QueryTriggerInteraction.Ignore)
-            ? hit.Point
+            ? from + unit * (hit.Distance - MathF.Min(ClearOfWay, hit.Distance / 2f))
             : from + unit * distance;
     }
 

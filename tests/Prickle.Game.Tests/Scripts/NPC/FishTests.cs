@@ -69,6 +69,19 @@ public sealed class FishTests : GameSceneTest
     }
 
     [Fact]
+    public void A_fish_just_under_the_line_never_picks_a_point_above_it()
+    {
+        Steps();
+        for (var i = 0; i < 40; i++)
+        {
+            fish.Transform.SetPositionAndRotation(new Vector3(0, -0.1f, 10), Quaternion.Identity);
+            fish.target = Vector3.Zero;
+            Steps();
+            Assert.True(fish.target.Y <= fish.maxHeightWater + 1e-5f, $"a point at {fish.target} is above the line");
+        }
+    }
+
+    [Fact]
     public void It_swims_toward_its_point_showing_its_pace_and_turning_to_it()
     {
         fish.target = Start + new Vector3(3, 0, 3);
