@@ -52,8 +52,10 @@ public sealed partial class PhysicsWorld
             {
                 if (!body.Moved)
                     continue;
-                foreach (var collider in body.Colliders)
+                var colliders = body.Colliders;
+                for (var i = 0; i < colliders.Count; i++)
                 {
+                    var collider = colliders[i];
                     foreach (var shape in collider.Shapes)
                     {
                         if (collider.IsTrigger)
