@@ -6,6 +6,8 @@ if (args is [EngineMemory.Command, ..])
     EngineMemory.Run(Count(200));
 else if (args is [CreatureRun.Command, ..])
     CreatureRun.Run(Count(600));
+else if (args is [WindowRun.Command, ..])
+    WindowRun.Run(Count(120));
 else
     BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 
