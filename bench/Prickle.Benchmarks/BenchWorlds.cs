@@ -9,17 +9,17 @@ internal static class BenchWorlds
 {
     public static float Hills(float x, float z) => 1.5f * MathF.Sin(x * 0.11f) * MathF.Cos(z * 0.09f) + 0.4f * MathF.Sin(x * 0.37f + z * 0.23f);
 
-    /// <summary>A terrain of <paramref name="cells"/> × <paramref name="cells"/> unit cells centred on the origin.</summary>
-    public static ColliderGeometry.HeightField Terrain(int cells)
+    /// <summary>A terrain of <paramref name="cells"/> × <paramref name="cells"/> cells of <paramref name="cellSize"/> centred on the origin.</summary>
+    public static ColliderGeometry.HeightField Terrain(int cells, float cellSize = 1)
     {
         var heights = new float[(cells + 1) * (cells + 1)];
         var half = cells / 2f;
         for (var z = 0; z <= cells; z++)
         {
             for (var x = 0; x <= cells; x++)
-                heights[z * (cells + 1) + x] = Hills(x - half, z - half);
+                heights[z * (cells + 1) + x] = Hills((x - half) * cellSize, (z - half) * cellSize);
         }
-        return new ColliderGeometry.HeightField(heights, cells, cells, 1);
+        return new ColliderGeometry.HeightField(heights, cells, cells, cellSize);
     }
 
     /// <summary>A 200 × 200 terrain with 500 static boxes, spheres and capsules standing on it.</summary>

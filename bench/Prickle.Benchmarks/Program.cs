@@ -1,7 +1,14 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 using Prickle.Benchmarks;
 
 if (args is [EngineMemory.Command, ..])
-    EngineMemory.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200);
+    EngineMemory.Run(Count(200));
+else if (args is [CreatureRun.Command, ..])
+    CreatureRun.Run(Count(600));
+else if (args is [WindowRun.Command, ..])
+    WindowRun.Run(Count(120));
 else
     BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+
+int Count(int otherwise) => args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : otherwise;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Prickle.Content.Interface;
 using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Rendering;
@@ -13,6 +15,9 @@ internal static class WindowHost
 {
     private const int Width = 1280;
     private const int Height = 720;
+
+    // the frame rate is told from here on, past the level's loading
+    private const int RateFromFrame = 120;
 
     public static int Run(GameHost host, AppOptions options, QuitSignal quit)
     {
@@ -37,8 +42,12 @@ internal static class WindowHost
         var shots = options.Screenshots.ToLookup(s => s.Frame, s => s.File);
         var focused = true;
         var frames = options.Frames ?? long.MaxValue;
-        for (long i = 0; i < frames && !quit.Requested && !engine.QuitRequested && !window.CloseRequested; i++)
+        long timedFrom = 0;
+        long i = 0;
+        for (; i < frames && !quit.Requested && !engine.QuitRequested && !window.CloseRequested; i++)
         {
+            if (i == RateFromFrame)
+                timedFrom = Stopwatch.GetTimestamp();
             var frameTime = (double)Raylib.GetFrameTime();
             var nowFocused = window.Focused && !window.Minimized;
             if (nowFocused != focused)
@@ -54,6 +63,12 @@ internal static class WindowHost
                 render.RequestScreenshot(file);
             // a scripted run steps at the fixed frame time, so it plays as it does headless
             host.Tick(host.Scripted ? options.FrameTime : i == 0 ? AppOptions.DefaultFrameTime : frameTime);
+        }
+        if (i > RateFromFrame)
+        {
+            var seconds = Stopwatch.GetElapsedTime(timedFrom).TotalSeconds;
+            engine.Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"The window drew {i - RateFromFrame} frames in {seconds:F1} s after its first {RateFromFrame}: {(i - RateFromFrame) / seconds:F1} frames a second. The last frame: {render.LastFrame}."));
         }
     }
 }

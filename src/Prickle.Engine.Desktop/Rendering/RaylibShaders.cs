@@ -19,10 +19,12 @@ internal static class RaylibShaders
         uniform mat4 mvp;
         uniform float sway;
         uniform float windTime;
+        uniform mat4 lightVP;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out vec3 fragLight;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -38,6 +40,7 @@ internal static class RaylibShaders
                 world.xz += vec2(0.8, 0.6) * bend * (0.35 + 0.65 * gust);
             }
             fragPosition = world.xyz;
+            fragLight = (lightVP * world).xyz * 0.5 + 0.5;
             fragTexCoord = vertexTexCoord;
             fragColor = vec4(vertexColor.rgb, sway > 0.0 ? 1.0 : vertexColor.a);
             fragNormal = mat3(instanceTransform) * vertexNormal;
@@ -46,13 +49,16 @@ internal static class RaylibShaders
         """;
 
     // Half-Lambert sun over a sky/ground ambient reads as soft outdoor light; the shadow map is
-    // sampled nine times (percentage-closer filtering) for soft edges and fades out at its border.
+    // sampled four times (percentage-closer filtering) for soft edges and fades out at its border.
+    // The sun's view is orthographic, so a point's place in the map is found per vertex and
+    // interpolated: on software GL every pixel's work counts.
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
@@ -65,23 +71,22 @@ internal static class RaylibShaders
         uniform float lit;
         uniform float fogged;
         uniform sampler2D texture1;
-        uniform mat4 lightVP;
         uniform float shadowOn;
         uniform float shadowStrength;
         out vec4 finalColor;
         float shadowAt(vec3 n)
         {
-            vec4 lp = lightVP * vec4(fragPosition, 1.0);
-            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+            vec3 p = fragLight;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 0.0;
             float bias = 0.0006 + 0.0015 * (1.0 - max(dot(n, -sunDirection), 0.0));
-            vec2 texel = 1.5 / vec2(textureSize(texture1, 0));
-            float dark = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    dark += p.z - bias > texture(texture1, p.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
+            vec2 texel = 0.75 / vec2(textureSize(texture1, 0));
+            float z = p.z - bias;
+            float dark = (z > texture(texture1, p.xy + vec2(-texel.x, -texel.y)).r ? 1.0 : 0.0)
+                + (z > texture(texture1, p.xy + vec2(texel.x, -texel.y)).r ? 1.0 : 0.0)
+                + (z > texture(texture1, p.xy + vec2(-texel.x, texel.y)).r ? 1.0 : 0.0)
+                + (z > texture(texture1, p.xy + vec2(texel.x, texel.y)).r ? 1.0 : 0.0);
             vec2 edge = min(p.xy, 1.0 - p.xy);
-            return dark / 9.0 * smoothstep(0.0, 0.1, min(edge.x, edge.y));
+            return dark * 0.25 * smoothstep(0.0, 0.1, min(edge.x, edge.y));
         }
         void main()
         {

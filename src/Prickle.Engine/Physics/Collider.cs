@@ -157,7 +157,7 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
         var rotation = Transform.Rotation;
         if (position == syncedPosition && rotation == syncedRotation)
             return;
-        ownBody.SetPose(position, rotation);
+        ownBody.PoseBeforeStep(position, rotation);
         syncedPosition = position;
         syncedRotation = rotation;
     }

@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -9,13 +10,18 @@ internal interface IColliderShape
     PhysicsCollider Collider { get; }
 }
 
-/// <summary>A convex primitive placed at the collider's pose in its body's axes.</summary>
-internal sealed class ColliderConvexShape : TransformedShape, IColliderShape
+/// <summary>
+/// A convex primitive placed at the collider's pose in its body's axes. It tells the broad phase
+/// its body's sweep speed, so a mover posed by code gets room in the tree as a simulated one does.
+/// </summary>
+internal sealed class ColliderConvexShape : TransformedShape, IColliderShape, IDynamicTreeProxy
 {
     public ColliderConvexShape(PhysicsCollider collider, RigidBodyShape primitive, JVector translation, JMatrix rotation)
         : base(primitive, translation, rotation) => Collider = collider;
 
     public PhysicsCollider Collider { get; }
+
+    JVector IDynamicTreeProxy.Velocity => Collider.Body.SweepVelocity;
 }
 
 /// <summary>One triangle of a mesh or height-field collider.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -11,8 +12,15 @@ namespace Prickle.Engine.Physics;
 /// </summary>
 public sealed class PhysicsBody
 {
+    /// <summary>A pose further than this from the last is a teleport, not a walk.</summary>
+    private const float MaxPosedMotion = 0.5f;
+
     private readonly List<PhysicsCollider> colliders = [];
     private Vector3 pendingVelocity;
+    private JVector trackedPosition;
+    private JQuaternion trackedOrientation;
+    private bool shapesChanged;
+    private JVector posedMotion;
 
     internal PhysicsBody(PhysicsWorld world, PhysicsBodySettings settings, Vector3 position, Quaternion rotation)
     {
@@ -57,33 +65,70 @@ public sealed class PhysicsBody
     public Vector3 Position
     {
         get => (Vector3)Rigid.Position - Vector3.Transform(Settings.CenterOfMass, Rotation);
-        set
-        {
-            Rigid.Position = value + Vector3.Transform(Settings.CenterOfMass, Rotation);
-            Wake();
-        }
+        set => SetPose(value, Rotation);
     }
 
+    /// <summary>Turning about the owner's origin moves the centre of mass with it.</summary>
     public Quaternion Rotation
     {
         get => Rigid.Orientation;
-        set
-        {
-            // Turning about the owner's origin moves the centre of mass with it.
-            var origin = Position;
-            Rigid.Orientation = Quaternion.Normalize(value);
-            Rigid.Position = origin + Vector3.Transform(Settings.CenterOfMass, value);
-            Wake();
-        }
+        set => SetPose(Position, value);
     }
 
-    /// <summary>Moves the body to an owner pose in one go.</summary>
-    public void SetPose(Vector3 position, Quaternion rotation)
+    /// <summary>Moves the body to an owner pose in one go: one update of its bounds, none when it is already there.</summary>
+    public void SetPose(Vector3 position, Quaternion rotation) => Pose(position, rotation, beforeStep: false);
+
+    /// <summary>
+    /// The pose a scene object gives its body just before the step. A kinematic body awake in the
+    /// world leaves its shapes to the step, which files them in the broad phase with room for the
+    /// body's speed, instead of refiling them at once without any.
+    /// </summary>
+    internal void PoseBeforeStep(Vector3 position, Quaternion rotation) => Pose(position, rotation, beforeStep: true);
+
+    private void Pose(Vector3 position, Quaternion rotation, bool beforeStep)
     {
-        Rigid.Orientation = Quaternion.Normalize(rotation);
-        Rigid.Position = position + Vector3.Transform(Settings.CenterOfMass, rotation);
+        var orientation = (JQuaternion)Quaternion.Normalize(rotation);
+        var centre = (JVector)(position + Vector3.Transform(Settings.CenterOfMass, rotation));
         Wake();
+        ref var data = ref Rigid.Data;
+        if (data.Position == centre && data.Orientation == orientation)
+            return;
+        posedMotion = centre - data.Position;
+        if (posedMotion.LengthSquared() > MaxPosedMotion * MaxPosedMotion)
+            posedMotion = JVector.Zero;
+        data.Orientation = orientation;
+        if (beforeStep && Settings.Kind == PhysicsBodyKind.Kinematic && ShapesAwake())
+        {
+            data.Position = centre;
+            Rigid.ClearContactCache();
+            return;
+        }
+        // Jitter's pose setters file every shape anew in the broad phase; the orientation went in
+        // unseen, so the position's setter does that once for both.
+        Rigid.Position = centre;
     }
+
+    private bool ShapesAwake()
+    {
+        var tree = World.Jitter.DynamicTree;
+        foreach (var collider in colliders)
+        {
+            foreach (var shape in collider.Shapes)
+            {
+                if (!tree.IsActive(shape))
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The speed the broad phase gives the body's boxes room for: the simulated one, or for a body
+    /// posed by code each step, its last pose's move over a step. Without it a walking mover
+    /// outgrows its box and is filed anew in the tree nearly every step.
+    /// </summary>
+    internal JVector SweepVelocity =>
+        Settings.Kind == PhysicsBodyKind.Dynamic || posedMotion == JVector.Zero ? Rigid.Velocity : posedMotion * (1 / World.LastStep);
 
     public Vector3 Velocity
     {
@@ -145,6 +190,9 @@ public sealed class PhysicsBody
         set => Settings.CenterOfMass = value;
     }
 
+    /// <summary>Whether the body moved, or its shapes came or went, since the step before (read by the world's own pair passes).</summary>
+    internal bool Moved { get; private set; }
+
     /// <summary>Bodies at rest fall asleep and cost nothing until touched, pushed or moved.</summary>
     public bool IsSleeping => !Rigid.IsActive;
 
@@ -204,6 +252,7 @@ public sealed class PhysicsBody
         foreach (var s in shapes)
             Rigid.AddShape(s, MassInertiaUpdateMode.Preserve);
         World.OnAttached(collider, shapes);
+        shapesChanged = true;
         UpdateMass();
     }
 
@@ -234,6 +283,16 @@ public sealed class PhysicsBody
         var drag = Settings.Drag;
         var angularDrag = Settings.AngularDrag;
         Rigid.Damping = (drag * dt / (1 + drag * dt), angularDrag * dt / (1 + angularDrag * dt));
+    }
+
+    /// <summary>After the step: notes whether the body moved in it or since the last one.</summary>
+    internal void TrackMotion()
+    {
+        ref var data = ref Rigid.Data;
+        Moved = shapesChanged || data.Position != trackedPosition || data.Orientation != trackedOrientation;
+        trackedPosition = data.Position;
+        trackedOrientation = data.Orientation;
+        shapesChanged = false;
     }
 
     internal void MassChanged() => UpdateMass();

@@ -77,6 +77,8 @@ public sealed class PhysicsCollider
 
     internal ReadOnlySpan<RigidBodyShape> Shapes => attached ? shapes : [];
 
+    internal bool IsAttached => attached;
+
     internal bool IsMesh => Geometry is ColliderGeometry.Mesh or ColliderGeometry.HeightField;
 
     /// <summary>Changes the shape and its pose (the owner's size or offset changed).</summary>
@@ -111,13 +113,16 @@ public sealed class PhysicsCollider
         attached = true;
     }
 
-    /// <summary>Files the collider again under the world's trigger and mover lists after its kind changed.</summary>
+    /// <summary>
+    /// After its trigger flag or its body's kind changed: the collider rejoins the world, so the
+    /// broad phase judges its pairs again and the world files it under its trigger and mover lists.
+    /// </summary>
     internal void Reregister()
     {
         if (!attached)
             return;
-        World.OnDetached(this, shapes);
-        World.OnAttached(this, shapes);
+        Detach();
+        Attach();
     }
 
     internal void Detach()

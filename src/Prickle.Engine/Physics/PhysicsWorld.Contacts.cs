@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<long> beganThisStep = new(64);
     private readonly List<long> endedPairs = new(64);
     private readonly List<IDynamicTreeProxy> pairCandidates = new(64);
+    private readonly List<RigidBodyShape> stillTriggers = new(64);
     private readonly Action<Arbiter> beginCollide;
     private int stamp;
 
@@ -24,35 +25,44 @@ public sealed partial class PhysicsWorld
     private static bool SameOwner(PhysicsCollider a, PhysicsCollider b) =>
         a.Body == b.Body || (a.Group != null && ReferenceEquals(a.Group, b.Group));
 
+    /// <summary>
+    /// Finds the step's trigger pairs. A pair can only begin or end where a body moved (or its
+    /// shapes came or went), so pairs of bodies that stood still keep what they were. A moved
+    /// trigger looks around the broad phase; a moved solid is held against the triggers that stood
+    /// still, which never query at all.
+    /// </summary>
     private void TrackTriggers()
     {
         stamp++;
+        foreach (var body in bodies)
+            body.TrackMotion();
+        KeepUnchanged(triggerPairs);
+        stillTriggers.Clear();
         foreach (var trigger in triggers)
         {
-            foreach (var shape in trigger.Shapes)
+            if (!trigger.Body.Moved)
             {
-                pairCandidates.Clear();
-                var box = shape.WorldBoundingBox;
-                Jitter.DynamicTree.Query(pairCandidates, box);
-                foreach (var proxy in pairCandidates)
+                foreach (var shape in trigger.Shapes)
+                    stillTriggers.Add(shape);
+            }
+        }
+        if (triggers.Count > 0)
+        {
+            foreach (var body in bodies)
+            {
+                if (!body.Moved)
+                    continue;
+                var colliders = body.Colliders;
+                for (var i = 0; i < colliders.Count; i++)
                 {
-                    if (proxy is not IColliderShape { Collider: var other } || other == trigger || SameOwner(trigger, other))
-                        continue;
-                    // A pair needs a body that moves on at least one side.
-                    if (trigger.Body.Kind == PhysicsBodyKind.Static && other.Body.Kind == PhysicsBodyKind.Static)
-                        continue;
-                    // Two triggers are one pair, looked at from the lower id.
-                    if (other.IsTrigger && other.Id < trigger.Id)
-                        continue;
-                    var key = Key(trigger.Id, other.Id);
-                    if (triggerPairs.TryGetValue(key, out var seen) && seen.Stamp == stamp)
-                        continue;
-                    if (!Overlap(shape, (RigidBodyShape)proxy))
-                        continue;
-                    ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(triggerPairs, key, out var exists);
-                    if (!exists)
-                        entry = new PairEntry(trigger, other) { IsNew = true };
-                    entry.Stamp = stamp;
+                    var collider = colliders[i];
+                    foreach (var shape in collider.Shapes)
+                    {
+                        if (collider.IsTrigger)
+                            QueryTriggerPairs(collider, shape);
+                        else
+                            MeetStillTriggers(collider, shape);
+                    }
                 }
             }
         }
@@ -76,12 +86,58 @@ public sealed partial class PhysicsWorld
             CollectionsMarshal.GetValueRefOrNullRef(triggerPairs, key).IsNew = false;
     }
 
+    private void QueryTriggerPairs(PhysicsCollider trigger, RigidBodyShape shape)
+    {
+        pairCandidates.Clear();
+        var box = shape.WorldBoundingBox;
+        Jitter.DynamicTree.Query(pairCandidates, box);
+        foreach (var proxy in pairCandidates)
+        {
+            if (proxy is not IColliderShape { Collider: var other })
+                continue;
+            // Two moved triggers are one pair: the lower id looks.
+            if (other.IsTrigger && other.Body.Moved && other.Id < trigger.Id)
+                continue;
+            TryTriggerPair(trigger, shape, box, other, (RigidBodyShape)proxy);
+        }
+    }
+
+    private void MeetStillTriggers(PhysicsCollider solid, RigidBodyShape shape)
+    {
+        foreach (var triggerShape in stillTriggers)
+            TryTriggerPair(((IColliderShape)triggerShape).Collider, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
+    }
+
+    /// <summary>Notes the pair of <paramref name="trigger"/> and <paramref name="other"/> when their shapes overlap.</summary>
+    private void TryTriggerPair(PhysicsCollider trigger, RigidBodyShape shape, in JBoundingBox box, PhysicsCollider other, RigidBodyShape otherShape)
+    {
+        if (other == trigger || SameOwner(trigger, other) || JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox))
+            return;
+        // A pair needs a body that moves on at least one side.
+        if (trigger.Body.Kind == PhysicsBodyKind.Static && other.Body.Kind == PhysicsBodyKind.Static)
+            return;
+        // A pair is told from its trigger's side, from the lower id's when both are triggers.
+        var (a, b) = !other.IsTrigger || trigger.Id < other.Id ? (trigger, other) : (other, trigger);
+        var key = Key(a.Id, b.Id);
+        if (triggerPairs.TryGetValue(key, out var seen) && seen.Stamp == stamp)
+            return;
+        if (!Overlap(shape, otherShape))
+            return;
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(triggerPairs, key, out var exists);
+        if (!exists)
+            entry = new PairEntry(a, b) { IsNew = true };
+        entry.Stamp = stamp;
+    }
+
     // The solver only reports contacts that involve a dynamic body; kinematic movers (agents,
-    // controllers) meeting each other are found here.
+    // controllers) meeting each other are found here, by the movers that moved.
     private void TrackKinematicContacts()
     {
+        KeepUnchanged(kinematicPairs);
         foreach (var solid in kinematicSolids)
         {
+            if (!solid.Body.Moved)
+                continue;
             foreach (var shape in solid.Shapes)
             {
                 pairCandidates.Clear();
@@ -91,20 +147,25 @@ public sealed partial class PhysicsWorld
                 Jitter.DynamicTree.Query(pairCandidates, box);
                 foreach (var proxy in pairCandidates)
                 {
-                    if (proxy is not IColliderShape { Collider: var other } || other.IsTrigger || other.Id <= solid.Id
+                    if (proxy is not IColliderShape { Collider: var other } || other.IsTrigger
                         || other.Body.Kind != PhysicsBodyKind.Kinematic || SameOwner(solid, other))
                         continue;
-                    var key = Key(solid.Id, other.Id);
+                    // Two moved movers are one pair: the lower id looks.
+                    if (other.Body.Moved && other.Id <= solid.Id)
+                        continue;
+                    var (a, b) = solid.Id < other.Id ? (solid, other) : (other, solid);
+                    var key = Key(a.Id, b.Id);
                     if (kinematicPairs.TryGetValue(key, out var seen) && seen.Stamp == stamp)
                         continue;
-                    if (!Touching(shape, (RigidBodyShape)proxy))
+                    var otherShape = (RigidBodyShape)proxy;
+                    if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox) || !Touching(shape, otherShape))
                         continue;
                     ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(kinematicPairs, key, out var exists);
                     if (!exists)
                     {
-                        entry = new PairEntry(solid, other);
+                        entry = new PairEntry(a, b);
                         if (beganThisStep.Add(key))
-                            events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, solid, other));
+                            events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b));
                     }
                     entry.Stamp = stamp;
                 }
@@ -118,6 +179,17 @@ public sealed partial class PhysicsWorld
         }
         foreach (var key in endedPairs)
             kinematicPairs.Remove(key);
+    }
+
+    /// <summary>Pairs whose two bodies stood still, both still in the world, stay as they were.</summary>
+    private void KeepUnchanged(Dictionary<long, PairEntry> pairs)
+    {
+        foreach (var key in pairs.Keys)
+        {
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
+            if (!entry.A.Body.Moved && !entry.B.Body.Moved && entry.A.IsAttached && entry.B.IsAttached)
+                entry.Stamp = stamp;
+        }
     }
 
     private void OnBeginCollide(Arbiter arbiter)

@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter = new World();
         Jitter.SubstepCount = 2;
         Jitter.SolverIterations = (6, 2);
-        Jitter.BroadPhaseFilter = new SolidPairFilter();
+        Jitter.DynamicTree.Filter = SolvedPair;
         Jitter.NarrowPhaseFilter = new Jitter2.Collision.TriangleEdgeCollisionFilter();
         beginCollide = OnBeginCollide;
         InitQueries();
@@ -40,6 +40,9 @@ public sealed partial class PhysicsWorld : IDisposable
     public bool QueriesHitTriggers { get; set; } = true;
 
     public IReadOnlyList<PhysicsBody> Bodies => bodies;
+
+    /// <summary>The length of the last step (the engine's fixed step until the first).</summary>
+    internal float LastStep { get; private set; } = 0.02f;
 
     /// <summary>The trigger and contact events of the last step, in the order they were found.</summary>
     public IReadOnlyList<PhysicsEvent> Events => events;
@@ -60,6 +63,8 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Advances the simulation by <paramref name="dt"/> and gathers the step's events.</summary>
     public void Step(float dt)
     {
+        if (dt > 0)
+            LastStep = dt;
         events.Clear();
         beganThisStep.Clear();
         foreach (var b in bodies)
@@ -101,14 +106,17 @@ public sealed partial class PhysicsWorld : IDisposable
         kinematicSolids.Remove(collider);
     }
 
-    /// <summary>Trigger pairs are found by our own pass, never solved; a body's own shapes never meet.</summary>
-    private sealed class SolidPairFilter : IBroadPhaseFilter
+    /// <summary>
+    /// The pairs the solver needs: solid shapes of two bodies, one of them dynamic. Trigger pairs
+    /// and the meetings of kinematic movers are found by our own passes, so the broad phase never
+    /// keeps them, however often a mover crosses the ground's triangles. A collider whose trigger
+    /// flag or body kind changes rejoins the tree, so its pairs are judged again.
+    /// </summary>
+    private static bool SolvedPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-        {
-            if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
-                return true;
-            return !a.Collider.IsTrigger && !b.Collider.IsTrigger && a.Collider.Body != b.Collider.Body;
-        }
+        if (proxyA is not IColliderShape { Collider: var a } || proxyB is not IColliderShape { Collider: var b })
+            return true;
+        return a.Body != b.Body && !a.IsTrigger && !b.IsTrigger
+            && (a.Body.Kind == PhysicsBodyKind.Dynamic || b.Body.Kind == PhysicsBodyKind.Dynamic);
     }
 }

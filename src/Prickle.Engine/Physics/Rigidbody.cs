@@ -132,7 +132,7 @@ public sealed class Rigidbody : Component, IEnabled, IDisabled
         var rotation = Transform.Rotation;
         if (position == writtenPosition && rotation == writtenRotation)
             return;
-        Body.SetPose(position, rotation);
+        Body.PoseBeforeStep(position, rotation);
         writtenPosition = position;
         writtenRotation = rotation;
     }

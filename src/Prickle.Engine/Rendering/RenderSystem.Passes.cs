@@ -6,9 +6,11 @@ namespace Prickle.Engine.Rendering;
 public sealed partial class RenderSystem
 {
     private readonly Dictionary<(Mesh, Material), List<Matrix4x4>> _batches = [];
+    private readonly List<(Mesh Mesh, Material Material, List<Matrix4x4> Placements)> _batchOrder = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
     private readonly Dictionary<Mesh, List<Matrix4x4>> _casters = [];
     private readonly Matrix4x4[] _one = new Matrix4x4[1];
+    private int _drawCalls, _triangles, _shadowDrawCalls, _shadowTriangles;
 
     /// <summary>
     /// Casters near the middle of the view go into the shadow map, whether or not the camera sees
@@ -44,8 +46,11 @@ public sealed partial class RenderSystem
         Backend.BeginShadows(focus, half, lighting);
         foreach (var (mesh, placements) in _casters)
         {
-            if (placements.Count > 0)
-                Backend.DrawShadowCasters(mesh, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(placements));
+            if (placements.Count == 0)
+                continue;
+            Backend.DrawShadowCasters(mesh, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(placements));
+            _shadowDrawCalls++;
+            _shadowTriangles += mesh.TriangleCount * placements.Count;
         }
         Backend.EndShadows();
     }
@@ -72,19 +77,26 @@ public sealed partial class RenderSystem
                 Batch(mesh, material).Add(world);
         }
 
-        foreach (var ((mesh, material), placements) in _batches)
+        foreach (var (mesh, material, placements) in _batchOrder)
         {
             if (placements.Count > 0)
-                Backend.DrawInstances(mesh, material, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(placements));
+                Draw(mesh, material, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(placements));
         }
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, renderer) in _transparent)
         {
             _one[0] = renderer.Transform.LocalToWorldMatrix;
-            Backend.DrawInstances(renderer.Mesh!, renderer.SharedMaterial!, _one);
+            Draw(renderer.Mesh!, renderer.SharedMaterial!, _one);
         }
         foreach (var burst in _particles)
             burst.Draw(Backend, frustum);
+    }
+
+    private void Draw(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> placements)
+    {
+        Backend.DrawInstances(mesh, material, placements);
+        _drawCalls++;
+        _triangles += mesh.TriangleCount * placements.Length;
     }
 
     private List<Matrix4x4> Batch(Mesh mesh, Material material)
@@ -93,6 +105,11 @@ public sealed partial class RenderSystem
         {
             list = [];
             _batches[(mesh, material)] = list;
+            // small meshes first and the ground last: what stands on the ground hides part of it
+            // before it is drawn, and software GL skips the hidden pixels
+            var size = mesh.Bounds.Extents.LengthSquared();
+            var at = _batchOrder.FindIndex(b => b.Mesh.Bounds.Extents.LengthSquared() > size);
+            _batchOrder.Insert(at < 0 ? _batchOrder.Count : at, (mesh, material, list));
         }
         return list;
     }

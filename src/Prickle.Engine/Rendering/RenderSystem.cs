@@ -34,6 +34,9 @@ public sealed partial class RenderSystem : IRenderSystem
 
     public IRenderBackend Backend { get; }
 
+    /// <summary>What the last frame drew (particles and the interface not counted).</summary>
+    public FrameStatistics LastFrame { get; private set; }
+
     public Screen Screen => _screen;
 
     public RenderSettings Settings { get; } = new();
@@ -82,6 +85,7 @@ public sealed partial class RenderSystem : IRenderSystem
         RefreshScreen();
         foreach (var r in _renderers)
             r.IsVisible = false;
+        _drawCalls = _triangles = _shadowDrawCalls = _shadowTriangles = 0;
         _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
         // with no camera (a menu of interface only) the sky colour still fills the window
@@ -111,6 +115,7 @@ public sealed partial class RenderSystem : IRenderSystem
             }
         }
         _screenshotPaths.Clear();
+        LastFrame = new FrameStatistics(_drawCalls, _triangles, _shadowDrawCalls, _shadowTriangles);
         Backend.EndFrame();
     }
 

@@ -72,6 +72,12 @@ public sealed class Label : Graphic
             return;
         _brokenFor = (Text, size, width, Wrap);
         _lines.Clear();
+        // a one-line text that fits (a counter changing every half second) is its own line, with no garbage
+        if (!Text.Contains('\n') && (!Wrap || backend.MeasureText(Text, size).X <= width))
+        {
+            _lines.Add(Text);
+            return;
+        }
         foreach (var paragraph in Text.Split('\n'))
         {
             if (!Wrap || backend.MeasureText(paragraph, size).X <= width)

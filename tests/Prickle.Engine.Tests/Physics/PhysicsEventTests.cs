@@ -49,6 +49,53 @@ public sealed class PhysicsEventTests : IDisposable
         Assert.Equal(3, Count(PhysicsEventKind.TriggerStay));
     }
 
+    public static TheoryData<string> WhoMoves => new() { "trigger over a solid", "solid into a trigger", "higher trigger into a lower", "lower trigger into a higher" };
+
+    /// <summary>Each pair is found from whichever side moved, and stays while both stand still.</summary>
+    [Theory]
+    [MemberData(nameof(WhoMoves))]
+    public void A_pair_is_found_from_the_side_that_moved_and_stays_while_both_stand_still(string who)
+    {
+        var lower = world.CreateBody(PhysicsBodyKind.Kinematic).AddCollider(new ColliderGeometry.Box(new Vector3(2, 2, 2)));
+        var higher = world.CreateBody(PhysicsBodyKind.Kinematic, new Vector3(-5, 0, 0)).AddCollider(new ColliderGeometry.Sphere(0.5f));
+        lower.IsTrigger = who != "trigger over a solid";
+        higher.IsTrigger = who != "solid into a trigger";
+        var (still, moving) = who == "lower trigger into a higher" ? (higher, lower) : (lower, higher);
+        Run(3);
+        Assert.Empty(log);
+
+        moving.Body.Position = still.Body.Position;
+        Run(5);
+        moving.Body.Position = still.Body.Position + new Vector3(5, 0, 0);
+        Run(2);
+
+        var pair = log.Select(e => (e.Kind, Pair: new HashSet<PhysicsCollider> { e.A, e.B })).ToList();
+        Assert.All(pair, e => Assert.True(e.Pair.SetEquals([lower, higher])));
+        Assert.Equal([PhysicsEventKind.TriggerEnter, .. Enumerable.Repeat(PhysicsEventKind.TriggerStay, 4), PhysicsEventKind.TriggerExit], pair.Select(e => e.Kind));
+    }
+
+    [Fact]
+    public void A_collider_turned_from_trigger_to_solid_stops_what_falls_and_back_lets_it_through()
+    {
+        var box = Trigger(Vector3.Zero);
+        box.IsTrigger = true;
+        var ball = world.CreateBody(PhysicsBodyKind.Dynamic, new Vector3(0, 3, 0));
+        ball.AddCollider(new ColliderGeometry.Sphere(0.4f));
+        Run(60);
+        Assert.True(ball.Position.Y < -2, "a trigger lets the ball fall through");
+        Assert.Equal(1, Count(PhysicsEventKind.TriggerEnter));
+
+        box.IsTrigger = false;
+        ball.Position = new Vector3(0, 3, 0);
+        ball.Velocity = Vector3.Zero;
+        Run(100);
+        Assert.Equal(1.4f, ball.Position.Y, 1);
+
+        box.IsTrigger = true;
+        Run(60);
+        Assert.True(ball.Position.Y < -2, "a trigger again lets it through");
+    }
+
     [Theory]
     [InlineData("trigger")]
     [InlineData("other")]

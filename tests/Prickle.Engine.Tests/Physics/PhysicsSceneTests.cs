@@ -161,6 +161,37 @@ public class PhysicsSceneTests : SceneTest
         Assert.Equal(4.5f, hit.Distance, 3);
     }
 
+    /// <summary>Moves its object by code each frame, as a navigation agent does.</summary>
+    private sealed class Stroller : Behaviour, IKinematicMover, IFrameUpdate
+    {
+        public Vector3 Velocity { get; set; }
+
+        public void OnFrame() => Transform.Position += Velocity * Time.DeltaTime;
+    }
+
+    [Fact]
+    public void An_object_moved_by_code_walks_through_a_trigger_and_queries_find_it_where_it_went()
+    {
+        var zone = Zone(new Vector3(3, 0, 0));
+        var obj = Create("stroller");
+        var stroller = obj.AddComponent(new Stroller { Velocity = new Vector3(2, 0, 0) });
+        obj.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1f });
+        var physics = Engine.GetSystem<PhysicsSystem>();
+
+        StepSeconds(1.5);
+        Assert.Equal(1, zone.Count("enter stroller"));
+        Assert.Equal(0, zone.Count("exit stroller"));
+        StepSeconds(2);
+        Assert.Equal(1, zone.Count("exit stroller"));
+
+        stroller.Velocity = Vector3.Zero;
+        Step(2);
+        var at = obj.Transform.Position;
+        Assert.True(physics.Raycast(at + new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10));
+        Assert.Same(obj.GetComponent<CapsuleCollider>(), hit.Collider);
+        Assert.False(physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _, 10));
+    }
+
     [Fact]
     public void A_scaled_object_scales_its_collider()
     {

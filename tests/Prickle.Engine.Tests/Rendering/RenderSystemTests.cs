@@ -80,6 +80,21 @@ public class RenderSystemTests : SceneTest
     }
 
     [Fact]
+    public void The_frame_statistics_count_what_was_drawn_and_shadowed()
+    {
+        for (var i = 0; i < 5; i++)
+            Thing(new Vector3(i - 2, 0, 6)).CastShadows = true;
+        Thing(new Vector3(0, 0, 8), new Material("glass") { Transparent = true });
+        Thing(new Vector3(0, 0, -10));
+
+        Step();
+
+        var frame = Engine.GetSystem<RenderSystem>()!.LastFrame;
+        Assert.Equal(new FrameStatistics(DrawCalls: 2, Triangles: 6, ShadowDrawCalls: 1, ShadowTriangles: 5), frame);
+        Assert.Equal((RenderBackend.DrawCalls, RenderBackend.TrianglesDrawn), (frame.DrawCalls, frame.Triangles));
+    }
+
+    [Fact]
     public void Transparent_things_draw_one_by_one_after_the_opaque_batch()
     {
         var glass = new Material("glass") { Transparent = true };
