@@ -18,6 +18,13 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
     private const float CastRadius = 0.1f;
     private const float MinDistance = 0.1f;
 
+    /// <summary>Nearer than this behind the pivot the camera would sit in the hedgehog's spines.</summary>
+    private const float CrowdedDistance = 0.35f;
+
+    // how far the camera may climb over the pivot, in steps of pitch, to see past what crowds it
+    private static readonly float[] ClimbSteps = [25f, 50f, 70f];
+    private const float ClimbRate = 5f;
+
     public Vector3 pivotOffset;
     public bool lockXAxis;
     public bool lockYAxis;
@@ -45,6 +52,9 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
 
     private PhysicsSystem? physics;
     private GameSettings? settings;
+    private float behind;
+    private float climb;
+    private Quaternion tiltRotation = Quaternion.Identity;
 
     private bool TurnsTarget => settings?.Data.currentTypeOfControll == TypeOfContoll.CameraRotatePlayer;
 
@@ -52,6 +62,7 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
     {
         if (target == null)
             target = Engine.FindWithTag("Player");
+        behind = distance;
         Transform.LocalPosition = new Vector3(0f, 0f, -distance);
     }
 
@@ -61,6 +72,7 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
         if (target == null)
             target = Engine.FindWithTag("Player");
         startRotationCamera = Transform.LocalRotation;
+        tiltRotation = startRotationCamera;
         physics = Engine.GetSystem<PhysicsSystem>();
         settings = Engine.FindSystem<GameSettings>();
         SettlePivot();
@@ -78,6 +90,7 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
         Orbit(dt);
         TurnPivot(dt);
         MovePivot(dt);
+        Climb(dt);
         KeepClear();
     }
 
@@ -144,11 +157,49 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
 
     private void FollowDistance(float wanted, float dt)
     {
-        var local = Transform.LocalPosition;
-        Transform.LocalPosition = local + (new Vector3(0f, 0f, -wanted) - local) * MathX.Clamp01(smoothCollisionDistance * dt);
+        behind += (wanted - behind) * MathX.Clamp01(smoothCollisionDistance * dt);
         var start = Rotations.ToEuler(startRotationCamera);
         var tilt = Rotations.FromEuler(start.X + rotationByCollision * (1f - wanted / distance), start.Y, start.Z);
-        Transform.LocalRotation = Rotations.Nlerp(Transform.LocalRotation, tilt, smoothRotationCollision * dt);
+        tiltRotation = Rotations.Nlerp(tiltRotation, tilt, smoothRotationCollision * dt);
+    }
+
+    /// <summary>The pivot's back axis swung up over it by <paramref name="pitch"/> degrees, in the pivot's space.</summary>
+    private static Vector3 BackAxis(float pitch) => Vector3.Transform(-Vector3.UnitZ, Rotations.FromEuler(pitch, 0f, 0f));
+
+    /// <summary>
+    /// Where scenery right behind the hedgehog (a rock at its back) would press the camera into its
+    /// spines, the camera climbs over the pivot, by the first step of pitch whose line is clear, and
+    /// looks down at the hedgehog from there; it comes down again once the level line is clear. The
+    /// need is judged on the level line alone, so where the camera now sits never feeds back into it.
+    /// </summary>
+    private void Climb(float dt)
+    {
+        var goal = 0f;
+        if (physics != null && Clearance(0f) < CrowdedDistance)
+        {
+            goal = ClimbSteps[^1];
+            foreach (var step in ClimbSteps)
+            {
+                if (Clearance(step) < CrowdedDistance) continue;
+                goal = step;
+                break;
+            }
+        }
+        climb += (goal - climb) * MathX.Clamp01(ClimbRate * dt);
+        var share = climb / ClimbSteps[^1];
+        // up there the line to the hedgehog is what was clear: the camera backs off along it and looks
+        // straight at the hedgehog, not down past it as a pulled-in camera does
+        if (goal > 0f) behind = MathF.Max(behind, MathF.Min(distance, Clearance(goal) - CastRadius));
+        Transform.LocalPosition = BackAxis(climb) * behind;
+        Transform.LocalRotation = Rotations.FromEuler(climb, 0f, 0f) * Rotations.Nlerp(tiltRotation, Quaternion.Identity, MathX.Clamp01(share));
+    }
+
+    private float Clearance(float pitch)
+    {
+        var pivot = cameraPivot!.Transform;
+        return physics!.SphereCast(pivot.Position, CastRadius, pivot.TransformDirection(BackAxis(pitch)), out var hit, distance, RayFromCameraMask, QueryTriggerInteraction.Ignore)
+            ? hit.Distance
+            : distance;
     }
 
     private void Orbit(float dt)
@@ -202,12 +253,12 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
     private void KeepClear()
     {
         var pivot = cameraPivot!.Transform;
-        var local = Transform.LocalPosition;
-        var behind = -local.Z;
-        if (physics == null || behind <= MinDistance)
+        var along = Transform.LocalPosition.Length();
+        if (physics == null || along <= MinDistance)
             return;
-        if (physics.SphereCast(pivot.Position, CastRadius, pivot.TransformDirection(-Vector3.UnitZ), out var hit, behind, RayFromCameraMask, QueryTriggerInteraction.Ignore))
-            Transform.LocalPosition = new Vector3(local.X, local.Y, -MathF.Max(MinDistance, hit.Distance));
+        var back = BackAxis(climb);
+        if (physics.SphereCast(pivot.Position, CastRadius, pivot.TransformDirection(back), out var hit, along, RayFromCameraMask, QueryTriggerInteraction.Ignore))
+            Transform.LocalPosition = back * MathF.Max(MinDistance, hit.Distance);
     }
 
     private void MovePivot(float dt)

@@ -86,6 +86,26 @@ public class CameraControllTests : PlayerSceneTest
     }
 
     [Fact]
+    public void A_rock_right_at_the_hedgehogs_back_lifts_the_camera_to_look_down_rather_than_press_it_into_the_spines()
+    {
+        view.distance = 1.8f;
+        var rock = Wall(new Vector3(0, 0.3f, -0.3f), new Vector3(4, 0.6f, 0.1f));
+
+        StepSeconds(2);
+
+        var fromPivot = Camera.Position - pivot.Transform.Position;
+        Assert.True(fromPivot.Length() > 0.35f, $"the camera is {fromPivot.Length():F2} from the pivot, in the spines");
+        Assert.True(fromPivot.Y > 0.3f, $"the camera is {fromPivot.Y:F2} above the pivot: it did not climb");
+        // it looks at the hedgehog from up there
+        Assert.True(Vector3.Dot(Camera.Forward, Vector3.Normalize(-fromPivot)) > 0.95f);
+
+        // the rock gone, the camera comes down behind the hedgehog again
+        Engine.Destroy(rock.GameObject);
+        StepSeconds(2);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(0, 0, -1.8f), Camera.LocalPosition), 0.02f);
+    }
+
+    [Fact]
     public void The_camera_stays_in_while_the_line_to_where_the_collision_began_is_blocked()
     {
         var post = Wall(new Vector3(0, 0.5f, -0.65f), new Vector3(0.3f, 2, 0.1f));
