@@ -19,6 +19,7 @@ internal static class LevelDump
         StateDump.Add(Bag);
         StateDump.Add(CreaturesDump.Creatures);
         StateDump.Add(CreaturesDump.Spawner);
+        StateDump.Add(WifeDump.Wife);
         StateDump.Add(InterfaceDump.Menu);
         StateDump.Add(InterfaceDump.Language);
         StateDump.Add(InterfaceDump.Counters);
