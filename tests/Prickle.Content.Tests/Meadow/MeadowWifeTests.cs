@@ -90,4 +90,19 @@ public sealed class MeadowWifeTests : MeadowTest
         Teleport(there with { Y = there.Y + 0.2f });
         Until(() => ToGirl < 0.7f, 4, "her following after the load");
     }
+
+    [Fact]
+    public void Her_child_is_a_half_sized_one_of_the_two_born_in_the_level_and_following_her()
+    {
+        Girl.savebleDataNpcGirl.isMarried = true;
+
+        Girl.MakeChild();
+
+        var child = Girl.linkToChild!;
+        Assert.Same(Girl.Transform.Parent, child.Transform.Parent);
+        Assert.Equal(MeadowGirl.ChildScale, child.Transform.Find("Model")!.LocalScale.X, 3);
+        Girl.GetComponent<Engine.Navigation.NavMeshAgent>()!.SetDestination(Girl.Transform.Position + Girl.Transform.Forward * 3f);
+        StepSeconds(3);
+        Assert.InRange(Vector3.Distance(child.Transform.Position, Girl.Transform.Position), 0.1f, 0.4f);
+    }
 }
