@@ -105,4 +105,36 @@ public sealed class MeadowWifeTests : MeadowTest
         StepSeconds(3);
         Assert.InRange(Vector3.Distance(child.Transform.Position, Girl.Transform.Position), 0.1f, 0.4f);
     }
+
+    [Fact]
+    public void Married_she_joins_the_hedgehogs_fight_with_a_cockroach_of_the_den_finishes_it_and_follows_again()
+    {
+        Bag.TakeObject(All("Flower").First(f => f.Tag == NpcGirl.FlowerTag), false);
+        Girl.OnEnterPlayer(Player);
+        var roach = All(CockroachBuilder.Name).Select(r => r.GetComponent<AnotherCockroachNavigation>()!).First(r => !r.autoAttack);
+        var health = roach.botHealth!;
+        var at = roach.Transform.Position;
+        var outward = Vector3.Normalize(new Vector3(at.X - MeadowDen.HeapAt.X, 0, at.Z - MeadowDen.HeapAt.Y));
+        Teleport(at + outward * 0.6f + new Vector3(0, 0.2f, 0), Yaw(-outward));
+        Girl.npcFollow!.navAgent!.Warp(at + outward * 1.5f);
+        StepSeconds(0.2);
+
+        for (var i = 0; i < 5 && health.health.Value == CockroachBuilder.MaxHealth; i++)
+        {
+            Teleport(Player.Transform.Position + new Vector3(0, 0.02f, 0), Yaw(roach.Transform.Position - Player.Transform.Position));
+            StepSeconds(0.05);
+            Script.Tap(InputNames.OnScreen.Attack);
+            StepSeconds(0.1);
+        }
+        // the hedgehog's 25, and her first bite of 10 straight after it
+        Assert.Equal(CockroachBuilder.MaxHealth - 35, health.health.Value);
+        Assert.True(Girl.isFighting);
+
+        // the hedgehog bites no more: the rest is hers
+        Until(() => roach.status == EnemyStatus.dead, 8, "her finishing the cockroach");
+        Until(() => !Girl.isFighting, 1, "the fight's end");
+        Assert.True(Girl.savebleDataNpcGirl.isFollowPlayer);
+    }
+
+    private static float Yaw(Vector3 direction) => Rotations.ToEuler(Rotations.LookRotation(direction with { Y = 0 })).Y;
 }
