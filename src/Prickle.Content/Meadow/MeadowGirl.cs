@@ -28,8 +28,8 @@ public static class MeadowGirl
 
     public const float Facing = -41f;
 
-    /// <summary>The hedgehog meets her this close: a step or two, so walking past at a distance asks nothing.</summary>
-    public const float MeetRadius = 0.9f;
+    /// <summary>The hedgehog meets her this close, about a body length, so walking past asks nothing.</summary>
+    public const float MeetRadius = 0.7f;
 
     /// <summary>The wife buttons show within this distance of her.</summary>
     public const float NearRadius = 3f;
@@ -82,13 +82,12 @@ public static class MeadowGirl
         child.AddComponent(new NpcAnimation { animator = animator });
     });
 
-    // the hedgehog learns she is near from a sensor of its own, on a body of its own: a sensor
-    // riding the hedgehog's body would tell its eating that every mushroom in that reach is in its mouth
     private static void WireHedgehog(MeadowKit kit, GameObject player, LevelHud hud)
     {
-        var sensor = kit.Group("Wife sensor", player.Transform);
+        var sensor = kit.Group("Wife sensor");
+        sensor.Transform.Position = player.Transform.Position;
         MeadowKit.Collider(sensor, new SphereCollider { Radius = NearRadius, IsTrigger = true }, MeadowLayers.Player);
-        sensor.AddComponent(new Rigidbody { IsKinematic = true });
+        sensor.AddComponent(new StayWith { Target = player.Transform });
         var relay = sensor.AddComponent(new OnTriggerAction { CompareTagNames = [NpcGirl.WifeTag] });
         player.AddComponent(new PlayerWifeController { wifeControls = hud.WifeControls, onTriggerAction = relay });
         var input = player.GetComponent<InputManager>();

@@ -136,5 +136,23 @@ public sealed class MeadowWifeTests : MeadowTest
         Assert.True(Girl.savebleDataNpcGirl.isFollowPlayer);
     }
 
+    [Fact]
+    public void The_sensor_that_tells_the_hedgehog_she_is_near_sets_off_neither_the_music_box_nor_its_eating()
+    {
+        var box = MeadowPond.MusicBoxPosition;
+        var trigger = Find("Music box trigger").GetComponent<Engine.Audio.AudioSource>()!;
+        // two units short of the box along the jetty, well inside the sensor's reach
+        Teleport(box + new Vector3(2f, 0.3f, 0), -90f);
+        StepSeconds(0.5);
+        Assert.False(trigger.IsPlaying);
+
+        var mushroom = All("Mushroom").First();
+        var satiety = Hunger.hungry.Value;
+        Teleport(mushroom.Transform.Position + new Vector3(2f, 0.3f, 0));
+        StepSeconds(0.3);
+        Assert.True(mushroom.ActiveInHierarchy);
+        Assert.Equal(satiety, Hunger.hungry.Value);
+    }
+
     private static float Yaw(Vector3 direction) => Rotations.ToEuler(Rotations.LookRotation(direction with { Y = 0 })).Y;
 }
