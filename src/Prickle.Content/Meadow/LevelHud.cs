@@ -256,21 +256,34 @@ public sealed class LevelHud
     {
         const float size = 60f;
         const float gap = 10f;
-        var panel = UiKit.Element(root, "WifeControls", RectLayout.Anchored(Vector2.Zero, new Vector2(3 * size + 2 * gap, size), new Vector2(Margin, 116 + CounterPanel.Size.Y + 12)));
+        const float caption = 20f;
+        var panel = UiKit.Element(root, "WifeControls", RectLayout.Anchored(Vector2.Zero, new Vector2(3 * size + 2 * gap, size + caption), new Vector2(Margin, 116 + CounterPanel.Size.Y + 12)));
         var animator = panel.AddComponent(new Animator());
         animator.SetBool(WifeButtonController.OpenParameter, true);
         var toggle = RoundButton(panel, "WifeToggle", 0f, size, WifePictures.Heart(64));
         var buttons = UiKit.Element(panel, "WifeButtons", RectLayout.Stretch());
         var follow = RoundButton(buttons, "Button " + InputNames.OnScreen.WifeFollow, size + gap, size, WifePictures.Follow(64));
+        Caption(buttons, follow, TextKeys.HudWifeFollow, caption);
         follow.AddComponent(new ScreenButton { ButtonName = InputNames.OnScreen.WifeFollow, Face = follow.GetComponent<Image>() });
         var cross = UiKit.Picture(follow, "Cross", RectLayout.Stretch(4), WifePictures.Cross(64), Color.White);
         cross.RaycastTarget = false;
         var cure = RoundButton(buttons, "Button " + InputNames.OnScreen.WifeCure, 2 * (size + gap), size, WifePictures.Cure(64));
+        Caption(buttons, cure, TextKeys.HudWifeCure, caption);
         cure.AddComponent(new ScreenButton { ButtonName = InputNames.OnScreen.WifeCure, Face = cure.GetComponent<Image>() });
         panel.AddComponent(new WifePanelView { Buttons = buttons });
         WifeButtons = panel.AddComponent(new WifeButtonController { animator = animator, wifeFollowCross = cross.GameObject });
         toggle.AddComponent(new Button { TargetGraphic = toggle.GetComponent<Image>() }).OnClick += WifeButtons.OnDownWifeButton;
         WifeControls = panel;
+    }
+
+    // under its button, dark-rimmed light text so it reads over grass and sky
+    private static void Caption(GameObject buttons, GameObject button, string key, float height)
+    {
+        var at = button.GetComponent<RectTransform>()!.AnchoredPosition;
+        var size = button.GetComponent<RectTransform>()!.SizeDelta;
+        var back = UiKit.Element(buttons, button.Name + " caption", RectLayout.Anchored(Vector2.Zero, new Vector2(size.X + 6, height - 2), new Vector2(at.X - 3, size.Y + 2)));
+        back.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(size.X + 6, height - 2), 9, BarBack, BarBack, 0f), RaycastTarget = false });
+        UiKit.LocalizedText(back, "Text", RectLayout.Stretch(), key, 14, UiKit.Cream);
     }
 
     private static GameObject RoundButton(GameObject parent, string name, float x, float size, Texture2D icon)
