@@ -20,6 +20,7 @@ internal static class LevelDump
         StateDump.Add(CreaturesDump.Creatures);
         StateDump.Add(CreaturesDump.Spawner);
         StateDump.Add(HouseDump.House);
+        StateDump.Add(WifeDump.Wife);
         StateDump.Add(InterfaceDump.Menu);
         StateDump.Add(InterfaceDump.Language);
         StateDump.Add(InterfaceDump.Counters);

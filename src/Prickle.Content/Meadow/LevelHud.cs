@@ -1,8 +1,10 @@
 using System.Numerics;
 using Prickle.Content.Ads;
 using Prickle.Content.Interface;
+using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
+using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game;
 
@@ -60,6 +62,11 @@ public sealed class LevelHud
     /// <summary>The round button beside the bars that holds the restore button while pressed.</summary>
     public GameObject RestoreButton { get; private set; } = null!;
 
+    /// <summary>The wife's panel under the counters: a heart that opens it, her follow (crossed while she stays) and cure buttons.</summary>
+    public GameObject WifeControls { get; private set; } = null!;
+
+    public WifeButtonController WifeButtons { get; private set; } = null!;
+
     /// <summary>What the pause button does; the button shows only while there is something to do.</summary>
     public Action? OnPause
     {
@@ -88,6 +95,7 @@ public sealed class LevelHud
         BuildHints(root);
         hud.BuildPauseButton(root);
         hud.BuildRestoreButton(root);
+        hud.BuildWifeControls(root);
         // over the panels: the hedgehog may stand where one of them is drawn
         BuildPrompt(root, devices);
         return hud;
@@ -241,6 +249,49 @@ public sealed class LevelHud
         UiKit.Picture(obj, "Icon", RectLayout.Stretch(8), RestorePicture.Paint(64), Color.White).RaycastTarget = false;
         obj.AddComponent(new ScreenButton { ButtonName = InputNames.OnScreen.Restore, Face = face });
         RestoreButton = obj;
+    }
+
+    // under the counters and over the joystick's reach, also at 800×600; open at first, so its buttons are seen
+    private void BuildWifeControls(GameObject root)
+    {
+        const float size = 60f;
+        const float gap = 10f;
+        const float caption = 20f;
+        var panel = UiKit.Element(root, "WifeControls", RectLayout.Anchored(Vector2.Zero, new Vector2(3 * size + 2 * gap, size + caption), new Vector2(Margin, 116 + CounterPanel.Size.Y + 12)));
+        var animator = panel.AddComponent(new Animator());
+        animator.SetBool(WifeButtonController.OpenParameter, true);
+        var toggle = RoundButton(panel, "WifeToggle", 0f, size, WifePictures.Heart(64));
+        var buttons = UiKit.Element(panel, "WifeButtons", RectLayout.Stretch());
+        var follow = RoundButton(buttons, "Button " + InputNames.OnScreen.WifeFollow, size + gap, size, WifePictures.Follow(64));
+        Caption(buttons, follow, TextKeys.HudWifeFollow, caption);
+        follow.AddComponent(new ScreenButton { ButtonName = InputNames.OnScreen.WifeFollow, Face = follow.GetComponent<Image>() });
+        var cross = UiKit.Picture(follow, "Cross", RectLayout.Stretch(4), WifePictures.Cross(64), Color.White);
+        cross.RaycastTarget = false;
+        var cure = RoundButton(buttons, "Button " + InputNames.OnScreen.WifeCure, 2 * (size + gap), size, WifePictures.Cure(64));
+        Caption(buttons, cure, TextKeys.HudWifeCure, caption);
+        cure.AddComponent(new ScreenButton { ButtonName = InputNames.OnScreen.WifeCure, Face = cure.GetComponent<Image>() });
+        panel.AddComponent(new WifePanelView { Buttons = buttons });
+        WifeButtons = panel.AddComponent(new WifeButtonController { animator = animator, wifeFollowCross = cross.GameObject });
+        toggle.AddComponent(new Button { TargetGraphic = toggle.GetComponent<Image>() }).OnClick += WifeButtons.OnDownWifeButton;
+        WifeControls = panel;
+    }
+
+    // under its button, dark-rimmed light text so it reads over grass and sky
+    private static void Caption(GameObject buttons, GameObject button, string key, float height)
+    {
+        var at = button.GetComponent<RectTransform>()!.AnchoredPosition;
+        var size = button.GetComponent<RectTransform>()!.SizeDelta;
+        var back = UiKit.Element(buttons, button.Name + " caption", RectLayout.Anchored(Vector2.Zero, new Vector2(size.X + 6, height - 2), new Vector2(at.X - 3, size.Y + 2)));
+        back.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(size.X + 6, height - 2), 9, BarBack, BarBack, 0f), RaycastTarget = false });
+        UiKit.LocalizedText(back, "Text", RectLayout.Stretch(), key, 14, UiKit.Cream);
+    }
+
+    private static GameObject RoundButton(GameObject parent, string name, float x, float size, Texture2D icon)
+    {
+        var obj = UiKit.Element(parent, name, RectLayout.Anchored(Vector2.Zero, new Vector2(size, size), new Vector2(x, 0)));
+        obj.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(size, size), size, BarBack, UiKit.Cream, 3f) });
+        UiKit.Picture(obj, "Icon", RectLayout.Stretch(9), icon, Color.White).RaycastTarget = false;
+        return obj;
     }
 
     private void BuildPauseButton(GameObject root)

@@ -72,6 +72,7 @@ public static class MainScene
         yield return 0.96f;
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
+        MeadowGirl.Build(kit, player, hud);
         // the shared dialog lives with the menu for the whole run
         var dialog = engine.FindFirst<ModalWindow>();
         scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });

@@ -14,6 +14,7 @@ public sealed class LevelHudTests : SceneTest
     [
         "Satiety", "Health", "Counters", "Notice", "SavedNotice", "PauseButton", "Hints",
         "Joystick", "Button jump", "Button attack", "Button dig", "Button take", "Button throw",
+        "WifeControls",
     ];
 
     private readonly LevelHud _hud;
@@ -37,6 +38,7 @@ public sealed class LevelHudTests : SceneTest
         _hud.OnPause = () => { };
         _hud.Notice.SetActive(true);
         Block("SavedNotice").SetActive(true);
+        _hud.WifeControls.SetActive(true);
         Step();
 
         var rects = Blocks.Select(name => (name, Block(name).GetComponent<RectTransform>()!.ScreenRect)).ToList();
