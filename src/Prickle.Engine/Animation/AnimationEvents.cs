@@ -16,6 +16,8 @@ internal sealed class AnimationEvents(Animator animator)
 
     private readonly List<Component> _components = [];
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    // a bound delegate per component and event: reflection's own invoke may allocate as it warms up
+    private readonly Dictionary<(Component, string), Action> _bound = [];
 
     public void Raise(AnimatorState state, float from, float to)
     {
@@ -42,10 +44,15 @@ internal sealed class AnimationEvents(Animator animator)
         var called = false;
         foreach (var component in _components)
         {
-            if (Find(component.GetType(), methodName) is not { } method) continue;
+            if (!_bound.TryGetValue((component, methodName), out var call))
+            {
+                if (Find(component.GetType(), methodName) is not { } method) continue;
+                call = method.CreateDelegate<Action>(component);
+                _bound[(component, methodName)] = call;
+            }
             called = true;
-            try { method.Invoke(component, null); }
-            catch (TargetInvocationException e) { animator.Engine.ReportCallbackException(e.InnerException ?? e, component, $"animation event '{methodName}'"); }
+            try { call(); }
+            catch (Exception e) { animator.Engine.ReportCallbackException(e, component, $"animation event '{methodName}'"); }
         }
         if (!called && _reported.Add(methodName))
             animator.Log.Error($"Animation event '{methodName}' on '{animator.GameObject.Name}': no component there has such a method.");
