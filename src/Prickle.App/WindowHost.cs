@@ -29,6 +29,8 @@ internal static class WindowHost
         }
         window.SetIcon([.. AppIcon.WindowSizes.Select(AppIcon.Paint)]);
         using var systems = DesktopSystems.AddWindowed(host);
+        if (window.MultisamplingDropped)
+            host.Engine.Log.Info($"The GL draws in software ({window.Renderer}): anti-aliasing is left off, for the frame rate.");
         host.Start();
         Loop(host, options, quit, window);
         var dumped = host.Stop();

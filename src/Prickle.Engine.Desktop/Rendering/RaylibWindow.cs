@@ -34,11 +34,33 @@ public sealed class RaylibWindow : IDisposable
             failure = "The window could not be opened (no OpenGL 3.3 context).";
             return null;
         }
+        var renderer = GlRenderer.Name();
+        var dropped = false;
+        if (antiAliasing && GlRenderer.IsSoftware(renderer))
+        {
+            // a software GL rasterises every sample itself: four of them cost a third of the frame
+            // rate, so the window opens again without them, before anything is loaded into it
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(resizable ? ConfigFlags.ResizableWindow : 0);
+            Raylib.InitWindow(width, height, title);
+            if (!Raylib.IsWindowReady())
+            {
+                failure = "The window could not be opened again without multisampling (no OpenGL 3.3 context).";
+                return null;
+            }
+            dropped = true;
+        }
         // Escape belongs to the game (the menu's back action), not to closing the window
         Raylib.SetExitKey(KeyboardKey.Null);
         failure = null;
-        return new RaylibWindow { _open = true };
+        return new RaylibWindow { _open = true, Renderer = renderer, MultisamplingDropped = dropped };
     }
+
+    /// <summary>The GL's name for what draws the window, when it gives one.</summary>
+    public string? Renderer { get; private init; }
+
+    /// <summary>Anti-aliasing was asked for, but the GL draws in software, so the window has none.</summary>
+    public bool MultisamplingDropped { get; private init; }
 
     /// <summary>
     /// Gives the window its icon, in several sizes so the desktop can take the one nearest its own
