@@ -19,6 +19,7 @@ namespace Prickle.App;
 /// 15.0 walk 40 -8          # steers the hedgehog with the walking axes to the point (x, z) of the meadow
 /// 20.0 face 41 -9          # turns it in place until it looks at the point
 /// 21.0 face Enemy          # ... or at the nearest object of that tag, wherever it has gone
+/// 22.0 walk Wife           # walks to the nearest object of that tag
 /// </code>
 /// </summary>
 internal sealed class InputScript
@@ -109,7 +110,7 @@ internal sealed class InputScript
         {
             throw new FormatException($"input script line {line}: '{words[0]}' is not a time in seconds");
         }
-        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY' or 'TIME walk|face X Z' or 'TIME face TAG'");
+        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY' or 'TIME walk|face X Z|TAG'");
         var name = words[2];
         switch (words[1])
         {
@@ -130,7 +131,7 @@ internal sealed class InputScript
             case "click":
                 if (words.Length != 3) throw new FormatException($"input script line {line}: 'click' takes the text key of one button, e.g. menu_play");
                 return new Event(time, Kind.Click, name, 0f, line);
-            case "face" when words.Length == 3 && !float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out _):
+            case "walk" or "face" when words.Length == 3 && !float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out _):
                 return new Event(time, Kind.Walk, words[1], 0f, line) { Tag = words[2] };
             case "walk" or "face":
                 if (words.Length != 4

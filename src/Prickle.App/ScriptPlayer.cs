@@ -43,7 +43,7 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
                     input.SetAxis(e.Name, e.Value);
                     break;
                 case InputScript.Kind.Walk:
-                    if (e.Tag is { } tag) _walk.Face(tag);
+                    if (e.Tag is { } tag) _walk.Follow(tag, turnOnly: e.Name == "face");
                     else _walk.Start(e.Point, turnOnly: e.Name == "face");
                     break;
                 case InputScript.Kind.Down: input.SetButton(e.Name, true); break;

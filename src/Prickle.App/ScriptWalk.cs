@@ -34,12 +34,12 @@ internal sealed class ScriptWalk(GameEngine engine)
         _turnOnly = turnOnly;
     }
 
-    /// <summary>Turns toward the nearest object tagged <paramref name="tag"/>, followed while it moves; nothing to face, nothing turns.</summary>
-    public void Face(string tag)
+    /// <summary>Turns (or walks) toward the nearest object tagged <paramref name="tag"/>, followed while it moves; with nothing of the tag, nothing moves.</summary>
+    public void Follow(string tag, bool turnOnly)
     {
         _target = Vector2.Zero;
         _tag = tag;
-        _turnOnly = true;
+        _turnOnly = turnOnly;
     }
 
     /// <summary>Lets go of the walking axes if a walk holds them: the script took them over, or the walk arrived.</summary>
