@@ -30,7 +30,9 @@ public sealed class PlayAudioWhenTriggered : Behaviour, ICreated, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (isColliding) return;
+        // a touch is a body's: a creature's sensor reaching over it (a fish under the jetty, the
+        // hedgehog's sense of its wife) is no touch, or the box would play by itself
+        if (isColliding || other.IsTrigger) return;
         isColliding = true;
         if (audioSource != null && audioSource.IsPlaying)
         {

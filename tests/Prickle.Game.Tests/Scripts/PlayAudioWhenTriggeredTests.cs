@@ -73,6 +73,20 @@ public sealed class PlayAudioWhenTriggeredTests : GameSceneTest
     }
 
     [Fact]
+    public void A_creatures_sensor_reaching_over_the_box_is_no_touch()
+    {
+        var fish = Create("fish");
+        fish.Transform.Position = Away;
+        fish.AddComponent(new Rigidbody { IsKinematic = true });
+        fish.AddComponent(new SphereCollider { Radius = 1.4f, IsTrigger = true });
+        fish.Transform.Position = new Vector3(0, -1f, 0);
+        StepSeconds(0.5);
+
+        Assert.False(track.IsPlaying);
+        Assert.False(box.isColliding);
+    }
+
+    [Fact]
     public void A_touch_after_the_latch_pauses_the_track_brings_the_music_back_at_once_and_a_third_resumes_where_it_stopped()
     {
         Touch();
