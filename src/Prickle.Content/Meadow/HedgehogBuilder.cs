@@ -68,6 +68,7 @@ public static class HedgehogBuilder
             kit.Group("Slot", bag.Transform).Transform.LocalPosition = new Vector3(0, 0, side);
         // the meadow's sticks and apples weigh 0.2 and 0.15: this lands them two to five units ahead
         player.AddComponent(new PlayerBag { bag = bag, throwForce = 0.7f, takableMask = PhysicsLayers.Mask(MeadowLayers.Props), offsetTakableSphere = new Vector3(0, 0.1f, 0.25f) });
+        player.AddComponent<CarriedSize>();
         // the bite sweeps over the ground, which never stops it
         player.AddComponent(new PlayerAttack { mask = ~PhysicsLayers.Mask(MeadowLayers.Player, MeadowLayers.Water, MeadowLayers.Ground, MeadowLayers.Dirt, MeadowLayers.SwimFloor), offsetAttack = new Vector3(0, 0.2f, 0) });
         player.AddComponent(new PlayerDirty { dirtObject = dirtMound, mask = MeadowLayers.DirtMask, offset = new Vector3(0, 0.05f, 0.3f), distance = 0.3f });

@@ -48,6 +48,24 @@ public sealed class MeadowBagTests : MeadowTest
     }
 
     [Fact]
+    public void A_tall_flower_rides_small_on_the_back_and_gets_its_size_back_when_thrown()
+    {
+        var flower = All("Flower").First(f => f.Tag == NpcGirl.FlowerTag);
+        var own = flower.Transform.LocalScale;
+        Teleport(flower.Transform.Position + new Vector3(0, 0.2f, 0));
+        StepSeconds(0.3);
+        Script.Tap(InputNames.OnScreen.Take);
+        StepSeconds(0.1);
+        Assert.Equal([flower], Bag.units);
+        var bounds = flower.GetComponentInChildren<Engine.Rendering.Renderer>()!.WorldBounds;
+        Assert.True(bounds.Max.Y - bounds.Min.Y <= CarriedSize.MaxHeight + 0.01f, $"the carried flower stands {bounds.Max.Y - bounds.Min.Y:F2} tall");
+
+        Script.Tap(InputNames.OnScreen.Throw);
+        StepSeconds(0.1);
+        Assert.Equal(own, flower.Transform.LocalScale);
+    }
+
+    [Fact]
     public void An_apple_past_the_east_fence_comes_back_by_the_start_and_stays()
     {
         var apple = All("Apple")[0];
