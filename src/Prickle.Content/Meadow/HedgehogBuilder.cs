@@ -152,6 +152,7 @@ public static class HedgehogBuilder
         });
         cameraObject.AddComponent(new Water { layerMask = MeadowLayers.WaterMask, uiVeil = hud.Veil });
         cameraObject.AddComponent<AudioListener>();
+        cameraObject.AddComponent(new SeeThroughCompanions { Target = target.Transform });
         return camera;
     }
 }

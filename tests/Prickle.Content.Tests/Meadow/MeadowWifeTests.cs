@@ -21,6 +21,24 @@ public sealed class MeadowWifeTests : MeadowTest
     private float ToGirl => Vector3.Distance(Player.Transform.Position, Girl.Transform.Position);
 
     [Fact]
+    public void Between_the_camera_and_the_hedgehog_she_is_not_drawn_and_beside_it_she_is()
+    {
+        var girl = Girl.GameObject;
+        var shell = girl.GetComponentInChildren<MeshRenderer>()!;
+        StepSeconds(0.5);
+        var camera = Engine.FindWithTag(Camera.MainCameraTag)!.Transform;
+        var hedgehog = Player.Transform.Position;
+        var behind = hedgehog + Vector3.Normalize((camera.Position - hedgehog) with { Y = 0f }) * 0.6f;
+        girl.GetComponent<Engine.Navigation.NavMeshAgent>()!.Warp(behind);
+        Step();
+        Assert.False(shell.Enabled);
+
+        girl.GetComponent<Engine.Navigation.NavMeshAgent>()!.Warp(hedgehog + Vector3.Transform(new Vector3(1.2f, 0f, 0f), Player.Transform.Rotation));
+        Step();
+        Assert.True(shell.Enabled);
+    }
+
+    [Fact]
     public void She_and_the_flowers_to_pick_stand_on_the_ground_of_the_flower_meadow_in_her_own_colours()
     {
         var girl = Girl.GameObject;
