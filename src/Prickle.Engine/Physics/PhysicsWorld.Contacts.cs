@@ -11,6 +11,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Kinematic bodies closer than this count as touching.</summary>
     private const float ContactSkin = 0.03f;
 
+    /// <summary>Up to this many standing trigger shapes, a moved solid walks them all instead of asking the broad phase.</summary>
+    private const int StillTriggersWalked = 32;
+
     private readonly Dictionary<long, PairEntry> triggerPairs = new(256);
     private readonly Dictionary<long, PairEntry> kinematicPairs = new(64);
     private readonly HashSet<long> beganThisStep = new(64);
@@ -102,10 +105,29 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Holds a moved solid against the triggers that stood still: one by one while they are few,
+    /// through the broad phase once they are many (a herd of standing creatures' sensors), so the
+    /// cost of a moved solid does not grow with everything else that stands in the world.
+    /// </summary>
     private void MeetStillTriggers(PhysicsCollider solid, RigidBodyShape shape)
     {
-        foreach (var triggerShape in stillTriggers)
-            TryTriggerPair(((IColliderShape)triggerShape).Collider, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
+        if (stillTriggers.Count <= StillTriggersWalked)
+        {
+            foreach (var triggerShape in stillTriggers)
+                TryTriggerPair(((IColliderShape)triggerShape).Collider, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
+            return;
+        }
+        pairCandidates.Clear();
+        Jitter.DynamicTree.Query(pairCandidates, shape.WorldBoundingBox);
+        foreach (var proxy in pairCandidates)
+        {
+            if (proxy is IColliderShape { Collider: { IsTrigger: true } trigger } && !trigger.Body.Moved)
+            {
+                var triggerShape = (RigidBodyShape)proxy;
+                TryTriggerPair(trigger, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
+            }
+        }
     }
 
     /// <summary>Notes the pair of <paramref name="trigger"/> and <paramref name="other"/> when their shapes overlap.</summary>
@@ -206,6 +228,8 @@ public sealed partial class PhysicsWorld
 
     private static bool Overlap(RigidBodyShape a, RigidBodyShape b)
     {
+        if (RoundShapes.TryGet(a, out var a0, out var a1, out var radiusA) && RoundShapes.TryGet(b, out var b0, out var b1, out var radiusB))
+            return RoundShapes.Gap(a0, a1, radiusA, b0, b1, radiusB) < 0;
         var ra = a.RigidBody;
         var rb = b.RigidBody;
         return NarrowPhase.Overlap(a, b, ra.Orientation, rb.Orientation, ra.Position, rb.Position);
@@ -213,6 +237,8 @@ public sealed partial class PhysicsWorld
 
     private static bool Touching(RigidBodyShape a, RigidBodyShape b)
     {
+        if (RoundShapes.TryGet(a, out var a0, out var a1, out var radiusA) && RoundShapes.TryGet(b, out var b0, out var b1, out var radiusB))
+            return RoundShapes.Gap(a0, a1, radiusA, b0, b1, radiusB) <= ContactSkin;
         var ra = a.RigidBody;
         var rb = b.RigidBody;
         // Distance reports false when the shapes overlap, which is touching too.
