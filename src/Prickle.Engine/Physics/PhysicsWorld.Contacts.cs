@@ -18,7 +18,6 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<long, PairEntry> kinematicPairs = new(64);
     private readonly HashSet<long> beganThisStep = new(64);
     private readonly List<long> endedPairs = new(64);
-    private readonly List<IDynamicTreeProxy> pairCandidates = new(64);
     private readonly List<RigidBodyShape> stillTriggers = new(64);
     private readonly Action<Arbiter> beginCollide;
     private int stamp;
@@ -37,6 +36,7 @@ public sealed partial class PhysicsWorld
     private void TrackTriggers()
     {
         stamp++;
+        neighbours.Clear();
         foreach (var body in bodies)
             body.TrackMotion();
         KeepUnchanged(triggerPairs);
@@ -91,12 +91,10 @@ public sealed partial class PhysicsWorld
 
     private void QueryTriggerPairs(PhysicsCollider trigger, RigidBodyShape shape)
     {
-        pairCandidates.Clear();
         var box = shape.WorldBoundingBox;
-        Jitter.DynamicTree.Query(pairCandidates, box);
-        foreach (var proxy in pairCandidates)
+        foreach (var proxy in Neighbours(trigger.Body))
         {
-            if (proxy is not IColliderShape { Collider: var other })
+            if (ColliderShapeOwner.Of(proxy) is not { } other)
                 continue;
             // Two moved triggers are one pair: the lower id looks.
             if (other.IsTrigger && other.Body.Moved && other.Id < trigger.Id)
@@ -118,11 +116,9 @@ public sealed partial class PhysicsWorld
                 TryTriggerPair(((IColliderShape)triggerShape).Collider, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
             return;
         }
-        pairCandidates.Clear();
-        Jitter.DynamicTree.Query(pairCandidates, shape.WorldBoundingBox);
-        foreach (var proxy in pairCandidates)
+        foreach (var proxy in Neighbours(solid.Body))
         {
-            if (proxy is IColliderShape { Collider: { IsTrigger: true } trigger } && !trigger.Body.Moved)
+            if (ColliderShapeOwner.Of(proxy) is { IsTrigger: true } trigger && !trigger.Body.Moved)
             {
                 var triggerShape = (RigidBodyShape)proxy;
                 TryTriggerPair(trigger, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
@@ -162,14 +158,12 @@ public sealed partial class PhysicsWorld
                 continue;
             foreach (var shape in solid.Shapes)
             {
-                pairCandidates.Clear();
                 var box = shape.WorldBoundingBox;
                 box.Min -= new JVector(ContactSkin);
                 box.Max += new JVector(ContactSkin);
-                Jitter.DynamicTree.Query(pairCandidates, box);
-                foreach (var proxy in pairCandidates)
+                foreach (var proxy in Neighbours(solid.Body))
                 {
-                    if (proxy is not IColliderShape { Collider: var other } || other.IsTrigger
+                    if (ColliderShapeOwner.Of(proxy) is not { } other || other.IsTrigger
                         || other.Body.Kind != PhysicsBodyKind.Kinematic || SameOwner(solid, other))
                         continue;
                     // Two moved movers are one pair: the lower id looks.
