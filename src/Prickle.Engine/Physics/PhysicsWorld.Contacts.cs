@@ -92,14 +92,20 @@ public sealed partial class PhysicsWorld
     private void QueryTriggerPairs(PhysicsCollider trigger, RigidBodyShape shape)
     {
         var box = shape.WorldBoundingBox;
+        // The ground's many triangles are one collider: once its pair stands, the rest are skipped.
+        PhysicsCollider? paired = null;
         foreach (var proxy in Neighbours(trigger.Body))
         {
-            if (ColliderShapeOwner.Of(proxy) is not { } other)
+            if (ColliderShapeOwner.Of(proxy) is not { } other || other == paired)
+                continue;
+            var otherShape = (RigidBodyShape)proxy;
+            if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox))
                 continue;
             // Two moved triggers are one pair: the lower id looks.
             if (other.IsTrigger && other.Body.Moved && other.Id < trigger.Id)
                 continue;
-            TryTriggerPair(trigger, shape, box, other, (RigidBodyShape)proxy);
+            if (TryTriggerPair(trigger, shape, box, other, otherShape))
+                paired = other;
         }
     }
 
@@ -126,25 +132,26 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Notes the pair of <paramref name="trigger"/> and <paramref name="other"/> when their shapes overlap.</summary>
-    private void TryTriggerPair(PhysicsCollider trigger, RigidBodyShape shape, in JBoundingBox box, PhysicsCollider other, RigidBodyShape otherShape)
+    /// <summary>Notes the pair of <paramref name="trigger"/> and <paramref name="other"/> when their shapes overlap; whether the pair stands this step.</summary>
+    private bool TryTriggerPair(PhysicsCollider trigger, RigidBodyShape shape, in JBoundingBox box, PhysicsCollider other, RigidBodyShape otherShape)
     {
         if (other == trigger || SameOwner(trigger, other) || JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox))
-            return;
+            return false;
         // A pair needs a body that moves on at least one side.
         if (trigger.Body.Kind == PhysicsBodyKind.Static && other.Body.Kind == PhysicsBodyKind.Static)
-            return;
+            return false;
         // A pair is told from its trigger's side, from the lower id's when both are triggers.
         var (a, b) = !other.IsTrigger || trigger.Id < other.Id ? (trigger, other) : (other, trigger);
         var key = Key(a.Id, b.Id);
         if (triggerPairs.TryGetValue(key, out var seen) && seen.Stamp == stamp)
-            return;
+            return true;
         if (!Overlap(shape, otherShape))
-            return;
+            return false;
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(triggerPairs, key, out var exists);
         if (!exists)
             entry = new PairEntry(a, b) { IsNew = true };
         entry.Stamp = stamp;
+        return true;
     }
 
     // The solver only reports contacts that involve a dynamic body; kinematic movers (agents,
