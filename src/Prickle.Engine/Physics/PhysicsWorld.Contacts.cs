@@ -229,8 +229,13 @@ public sealed partial class PhysicsWorld
 
     private static bool Overlap(RigidBodyShape a, RigidBodyShape b)
     {
-        if (RoundShapes.TryGet(a, out var a0, out var a1, out var radiusA) && RoundShapes.TryGet(b, out var b0, out var b1, out var radiusB))
-            return RoundShapes.Gap(a0, a1, radiusA, b0, b1, radiusB) < 0;
+        if (RoundShapes.TryGet(a, out var a0, out var a1, out var radiusA))
+        {
+            if (RoundShapes.TryGet(b, out var b0, out var b1, out var radiusB))
+                return RoundShapes.Gap(a0, a1, radiusA, b0, b1, radiusB) < 0;
+            if (b is ColliderTriangleShape triangle && a0 == a1)
+                return RoundShapes.SphereMeetsTriangle(a0, radiusA, triangle);
+        }
         var ra = a.RigidBody;
         var rb = b.RigidBody;
         return NarrowPhase.Overlap(a, b, ra.Orientation, rb.Orientation, ra.Position, rb.Position);

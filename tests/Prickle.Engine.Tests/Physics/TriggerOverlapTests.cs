@@ -58,6 +58,29 @@ public sealed class TriggerOverlapTests : IDisposable
         Assert.Equal(meets, Entered(a, b));
     }
 
+    // Flat ground of 4 × 4 one-metre cells from the origin, a trigger sphere of radius 0.5.
+    public static TheoryData<string, Vector3, bool> OverGround => new()
+    {
+        { "above the middle, touching", new Vector3(2.3f, 0.45f, 1.7f), true },
+        { "above the middle, apart", new Vector3(2.3f, 0.55f, 1.7f), false },
+        { "beyond the edge, touching", new Vector3(-0.4f, 0, 2), true },
+        { "beyond the edge, apart", new Vector3(-0.6f, 0, 2), false },
+        { "beyond the corner, touching", new Vector3(-0.3f, 0, -0.3f), true },
+        { "beyond the corner, apart", new Vector3(-0.4f, 0, -0.4f), false },
+        { "below the ground, touching", new Vector3(1.2f, -0.45f, 3.1f), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverGround))]
+    public void A_sphere_trigger_meets_the_ground_where_its_surface_reaches_a_triangle(string placement, Vector3 sphereAt, bool meets)
+    {
+        var ground = world.CreateBody(PhysicsBodyKind.Static).AddCollider(new ColliderGeometry.HeightField(new float[25], 4, 4, 1));
+        var sphere = world.CreateBody(PhysicsBodyKind.Kinematic, sphereAt).AddCollider(new ColliderGeometry.Sphere(0.5f));
+        sphere.IsTrigger = true;
+
+        Assert.True(meets == Entered(sphere, ground), placement);
+    }
+
     /// <summary>A herd of standing sensors is looked up in the broad phase rather than walked one by one; the pairs are the same.</summary>
     [Fact]
     public void A_mover_among_many_standing_triggers_enters_and_leaves_only_those_it_touches()
