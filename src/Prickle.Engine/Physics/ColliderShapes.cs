@@ -10,6 +10,21 @@ internal interface IColliderShape
     PhysicsCollider Collider { get; }
 }
 
+internal static class ColliderShapeOwner
+{
+    /// <summary>
+    /// The collider behind a broad-phase proxy, or null for one that is not ours. Our two shape
+    /// classes are sealed, so testing for each is cheaper than asking for the interface, and this
+    /// runs for every candidate of every moved body's every step.
+    /// </summary>
+    public static PhysicsCollider? Of(object proxy) => proxy switch
+    {
+        ColliderConvexShape convex => convex.Collider,
+        ColliderTriangleShape triangle => triangle.Collider,
+        _ => null,
+    };
+}
+
 /// <summary>
 /// A convex primitive placed at the collider's pose in its body's axes. It tells the broad phase
 /// its body's sweep speed, so a mover posed by code gets room in the tree as a simulated one does.

@@ -193,6 +193,13 @@ public sealed class PhysicsBody
     /// <summary>Whether the body moved, or its shapes came or went, since the step before (read by the world's own pair passes).</summary>
     internal bool Moved { get; private set; }
 
+    /// <summary>The step whose broad-phase neighbours the world noted for this body, and where they lie in its list.</summary>
+    internal int NeighboursStamp { get; set; }
+
+    internal int NeighboursStart { get; set; }
+
+    internal int NeighboursCount { get; set; }
+
     /// <summary>Bodies at rest fall asleep and cost nothing until touched, pushed or moved.</summary>
     public bool IsSleeping => !Rigid.IsActive;
 

@@ -11,11 +11,13 @@ public sealed partial class PhysicsWorld
     /// <summary>Kinematic bodies closer than this count as touching.</summary>
     private const float ContactSkin = 0.03f;
 
+    /// <summary>Up to this many standing trigger shapes, a moved solid walks them all instead of asking the broad phase.</summary>
+    private const int StillTriggersWalked = 32;
+
     private readonly Dictionary<long, PairEntry> triggerPairs = new(256);
     private readonly Dictionary<long, PairEntry> kinematicPairs = new(64);
     private readonly HashSet<long> beganThisStep = new(64);
     private readonly List<long> endedPairs = new(64);
-    private readonly List<IDynamicTreeProxy> pairCandidates = new(64);
     private readonly List<RigidBodyShape> stillTriggers = new(64);
     private readonly Action<Arbiter> beginCollide;
     private int stamp;
@@ -34,6 +36,7 @@ public sealed partial class PhysicsWorld
     private void TrackTriggers()
     {
         stamp++;
+        neighbours.Clear();
         foreach (var body in bodies)
             body.TrackMotion();
         KeepUnchanged(triggerPairs);
@@ -88,45 +91,67 @@ public sealed partial class PhysicsWorld
 
     private void QueryTriggerPairs(PhysicsCollider trigger, RigidBodyShape shape)
     {
-        pairCandidates.Clear();
         var box = shape.WorldBoundingBox;
-        Jitter.DynamicTree.Query(pairCandidates, box);
-        foreach (var proxy in pairCandidates)
+        // The ground's many triangles are one collider: once its pair stands, the rest are skipped.
+        PhysicsCollider? paired = null;
+        foreach (var proxy in Neighbours(trigger.Body))
         {
-            if (proxy is not IColliderShape { Collider: var other })
+            if (ColliderShapeOwner.Of(proxy) is not { } other || other == paired)
+                continue;
+            var otherShape = (RigidBodyShape)proxy;
+            if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox))
                 continue;
             // Two moved triggers are one pair: the lower id looks.
             if (other.IsTrigger && other.Body.Moved && other.Id < trigger.Id)
                 continue;
-            TryTriggerPair(trigger, shape, box, other, (RigidBodyShape)proxy);
+            if (TryTriggerPair(trigger, shape, box, other, otherShape))
+                paired = other;
         }
     }
 
+    /// <summary>
+    /// Holds a moved solid against the triggers that stood still: one by one while they are few,
+    /// through the broad phase once they are many (a herd of standing creatures' sensors), so the
+    /// cost of a moved solid does not grow with everything else that stands in the world.
+    /// </summary>
     private void MeetStillTriggers(PhysicsCollider solid, RigidBodyShape shape)
     {
-        foreach (var triggerShape in stillTriggers)
-            TryTriggerPair(((IColliderShape)triggerShape).Collider, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
+        if (stillTriggers.Count <= StillTriggersWalked)
+        {
+            foreach (var triggerShape in stillTriggers)
+                TryTriggerPair(((IColliderShape)triggerShape).Collider, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
+            return;
+        }
+        foreach (var proxy in Neighbours(solid.Body))
+        {
+            if (ColliderShapeOwner.Of(proxy) is { IsTrigger: true } trigger && !trigger.Body.Moved)
+            {
+                var triggerShape = (RigidBodyShape)proxy;
+                TryTriggerPair(trigger, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
+            }
+        }
     }
 
-    /// <summary>Notes the pair of <paramref name="trigger"/> and <paramref name="other"/> when their shapes overlap.</summary>
-    private void TryTriggerPair(PhysicsCollider trigger, RigidBodyShape shape, in JBoundingBox box, PhysicsCollider other, RigidBodyShape otherShape)
+    /// <summary>Notes the pair of <paramref name="trigger"/> and <paramref name="other"/> when their shapes overlap; whether the pair stands this step.</summary>
+    private bool TryTriggerPair(PhysicsCollider trigger, RigidBodyShape shape, in JBoundingBox box, PhysicsCollider other, RigidBodyShape otherShape)
     {
         if (other == trigger || SameOwner(trigger, other) || JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox))
-            return;
+            return false;
         // A pair needs a body that moves on at least one side.
         if (trigger.Body.Kind == PhysicsBodyKind.Static && other.Body.Kind == PhysicsBodyKind.Static)
-            return;
+            return false;
         // A pair is told from its trigger's side, from the lower id's when both are triggers.
         var (a, b) = !other.IsTrigger || trigger.Id < other.Id ? (trigger, other) : (other, trigger);
         var key = Key(a.Id, b.Id);
         if (triggerPairs.TryGetValue(key, out var seen) && seen.Stamp == stamp)
-            return;
+            return true;
         if (!Overlap(shape, otherShape))
-            return;
+            return false;
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(triggerPairs, key, out var exists);
         if (!exists)
             entry = new PairEntry(a, b) { IsNew = true };
         entry.Stamp = stamp;
+        return true;
     }
 
     // The solver only reports contacts that involve a dynamic body; kinematic movers (agents,
@@ -140,14 +165,12 @@ public sealed partial class PhysicsWorld
                 continue;
             foreach (var shape in solid.Shapes)
             {
-                pairCandidates.Clear();
                 var box = shape.WorldBoundingBox;
                 box.Min -= new JVector(ContactSkin);
                 box.Max += new JVector(ContactSkin);
-                Jitter.DynamicTree.Query(pairCandidates, box);
-                foreach (var proxy in pairCandidates)
+                foreach (var proxy in Neighbours(solid.Body))
                 {
-                    if (proxy is not IColliderShape { Collider: var other } || other.IsTrigger
+                    if (ColliderShapeOwner.Of(proxy) is not { } other || other.IsTrigger
                         || other.Body.Kind != PhysicsBodyKind.Kinematic || SameOwner(solid, other))
                         continue;
                     // Two moved movers are one pair: the lower id looks.
@@ -206,6 +229,13 @@ public sealed partial class PhysicsWorld
 
     private static bool Overlap(RigidBodyShape a, RigidBodyShape b)
     {
+        if (RoundShapes.TryGet(a, out var a0, out var a1, out var radiusA))
+        {
+            if (RoundShapes.TryGet(b, out var b0, out var b1, out var radiusB))
+                return RoundShapes.Gap(a0, a1, radiusA, b0, b1, radiusB) < 0;
+            if (b is ColliderTriangleShape triangle && a0 == a1)
+                return RoundShapes.SphereMeetsTriangle(a0, radiusA, triangle);
+        }
         var ra = a.RigidBody;
         var rb = b.RigidBody;
         return NarrowPhase.Overlap(a, b, ra.Orientation, rb.Orientation, ra.Position, rb.Position);
@@ -213,6 +243,8 @@ public sealed partial class PhysicsWorld
 
     private static bool Touching(RigidBodyShape a, RigidBodyShape b)
     {
+        if (RoundShapes.TryGet(a, out var a0, out var a1, out var radiusA) && RoundShapes.TryGet(b, out var b0, out var b1, out var radiusB))
+            return RoundShapes.Gap(a0, a1, radiusA, b0, b1, radiusB) <= ContactSkin;
         var ra = a.RigidBody;
         var rb = b.RigidBody;
         // Distance reports false when the shapes overlap, which is touching too.

@@ -114,7 +114,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     private static bool SolvedPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is not IColliderShape { Collider: var a } || proxyB is not IColliderShape { Collider: var b })
+        if (ColliderShapeOwner.Of(proxyA) is not { } a || ColliderShapeOwner.Of(proxyB) is not { } b)
             return true;
         return a.Body != b.Body && !a.IsTrigger && !b.IsTrigger
             && (a.Body.Kind == PhysicsBodyKind.Dynamic || b.Body.Kind == PhysicsBodyKind.Dynamic);
