@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Prickle.Game;
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 
@@ -47,29 +46,16 @@ public sealed class CreaturesTourTests : IDisposable
     private static List<JsonElement> Kind(JsonElement dump, string kind) =>
         [.. dump.GetProperty("creatures").EnumerateArray().Where(c => c.GetProperty("kind").GetString() == kind)];
 
-    private JsonElement Run(long frames)
+    private JsonElement Run(long frames) => ScriptedRuns.Headless(new AppOptions
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Scripts", "creatures-tour.txt");
-        var dumpFile = Path.Combine(_directory, "dump.json");
-        var options = new AppOptions
-        {
-            Headless = true,
-            Frames = frames,
-            FrameTime = 0.05,
-            StartScene = GameConfig.SCENES_MAIN,
-            DataDirectory = Path.Combine(_directory, "data"),
-            InputScript = path,
-            DumpFile = dumpFile,
-        };
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
-        using (var host = new GameHost(options, InputScript.Load(path)))
-        using (var quit = new QuitSignal())
-        {
-            Assert.Equal(0, HeadlessRun.Run(host, options, quit));
-        }
-        return JsonDocument.Parse(File.ReadAllText(dumpFile)).RootElement;
-    }
+        Headless = true,
+        Frames = frames,
+        FrameTime = 0.05,
+        StartScene = GameConfig.SCENES_MAIN,
+        DataDirectory = Path.Combine(_directory, "data"),
+        InputScript = Path.Combine(AppContext.BaseDirectory, "Scripts", "creatures-tour.txt"),
+        DumpFile = Path.Combine(_directory, "dump.json"),
+    });
 
     public void Dispose()
     {

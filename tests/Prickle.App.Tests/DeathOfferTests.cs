@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Prickle.Engine.Platform;
 using Prickle.Game;
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 
@@ -92,14 +91,7 @@ public sealed class DeathOfferTests : IDisposable
             DumpFile = dumpFile,
         };
         if (fault is not null) options.Faults.Add(fault);
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
-        using (var host = new GameHost(options, InputScript.Load(path)))
-        using (var quit = new QuitSignal())
-        {
-            Assert.Equal(0, HeadlessRun.Run(host, options, quit));
-        }
-        return JsonDocument.Parse(File.ReadAllText(dumpFile)).RootElement;
+        return ScriptedRuns.Headless(options);
     }
 
     public void Dispose()

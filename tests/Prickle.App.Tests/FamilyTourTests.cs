@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Prickle.Content.Scenes;
 using Prickle.Game;
 using Prickle.Testing;
 
@@ -27,7 +26,7 @@ public sealed class FamilyTourTests : IDisposable
     [Fact]
     public void The_hedgehog_marries_fights_beside_her_builds_the_house_opens_the_shed_and_the_next_run_finds_it_all()
     {
-        WriteSave(1000);
+        ScriptedRuns.WriteSave(_directory, 1000);
 
         var played = Run(2040, Tour);
         var wife = played.GetProperty("wife");
@@ -46,28 +45,14 @@ public sealed class FamilyTourTests : IDisposable
         Assert.Equal(450, again.GetProperty("coins").GetInt64());
     }
 
-    private void WriteSave(ulong coins)
+    private JsonElement Run(long frames, string? script) => ScriptedRuns.Headless(new AppOptions
     {
-        var store = new Dictionary<string, object?>
-        {
-            [SaveIds.PLAYER_DATA] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataPlayerData { coins = coins } },
-        };
-        using var file = File.Create(Path.Combine(_directory, "game.save"));
-        SaveFileFormat.Write(file, store);
-    }
-
-    private JsonElement Run(long frames, string? script)
-    {
-        // a run in this process starts from the hub a new process has, not the last run's
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
-        var dumpFile = Path.Combine(_directory, "dump.json");
-        var options = new AppOptions { Headless = true, Frames = frames, FrameTime = 0.05, StartScene = GameConfig.SCENES_MAIN, DataDirectory = _directory, InputScript = script, DumpFile = dumpFile };
-        using (var host = new GameHost(options, script is null ? null : InputScript.Load(script)))
-        using (var quit = new QuitSignal())
-        {
-            Assert.Equal(0, HeadlessRun.Run(host, options, quit));
-        }
-        return JsonDocument.Parse(File.ReadAllText(dumpFile)).RootElement;
-    }
+        Headless = true,
+        Frames = frames,
+        FrameTime = 0.05,
+        StartScene = GameConfig.SCENES_MAIN,
+        DataDirectory = _directory,
+        InputScript = script,
+        DumpFile = Path.Combine(_directory, "dump.json"),
+    });
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Game;
 using Prickle.Testing;
@@ -27,7 +26,7 @@ public sealed class HouseRunTests : IDisposable
     [Fact]
     public void Three_stages_bought_at_the_table_are_saved_and_the_next_run_shows_the_whole_house()
     {
-        WriteSave(coins: 650);
+        ScriptedRuns.WriteSave(_directory, coins: 650);
 
         var dump = Run(1100, Build);
         var house = dump.GetProperty("house");
@@ -44,7 +43,7 @@ public sealed class HouseRunTests : IDisposable
     [Fact]
     public void Too_few_coins_at_the_table_build_nothing_and_the_save_keeps_the_house_unbuilt()
     {
-        WriteSave(coins: 60);
+        ScriptedRuns.WriteSave(_directory, coins: 60);
 
         var dump = Run(1100, Build);
         Assert.Equal(0, dump.GetProperty("house").GetProperty("builtStages").GetInt32());
@@ -77,16 +76,6 @@ public sealed class HouseRunTests : IDisposable
         var dump = Run(840, script);
         Assert.Equal(200, dump.GetProperty("coins").GetInt64());
         Assert.Equal(JsonValueKind.Null, dump.GetProperty("modal").ValueKind);
-    }
-
-    private void WriteSave(ulong coins)
-    {
-        var store = new Dictionary<string, object?>
-        {
-            [SaveIds.PLAYER_DATA] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataPlayerData { coins = coins } },
-        };
-        using var file = File.Create(Path.Combine(_directory, "game.save"));
-        SaveFileFormat.Write(file, store);
     }
 
     private JsonElement Run(long frames, string? script, Action<GameEngine>? inspect = null)

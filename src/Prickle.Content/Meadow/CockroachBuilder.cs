@@ -54,9 +54,9 @@ public static class CockroachBuilder
         HealthBarView.Attach(roach, body, 0.3f);
         var emotions = roach.AddComponent(new PlayerEmotions
         {
-            particlesystemHearts = Burst(roach, "Hearts", Effects.Hearts()),
+            particlesystemHearts = MeadowKit.Burst(roach, "Hearts", Effects.Hearts(), 0.15f),
             // the chase calls for anger on every step: a trickle of sparks, not a fountain
-            particlesystemAngry = Burst(roach, "Angry", Small(Effects.Angry())),
+            particlesystemAngry = MeadowKit.Burst(roach, "Angry", Small(Effects.Angry()), 0.15f),
         });
         roach.AddComponent(new OptimizeChecks { distanceCheck = 15f });
         roach.AddComponent(new NpcAnimation { animator = animator, playerEmotions = emotions });
@@ -113,13 +113,6 @@ public static class CockroachBuilder
         part.Transform.LocalPosition = at;
         part.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = material, CastShadows = true });
         return part;
-    }
-
-    private static ParticleBurst Burst(GameObject roach, string name, ParticleBurst burst)
-    {
-        var obj = new GameObject(name, roach.Transform);
-        obj.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
-        return obj.AddComponent(burst);
     }
 
     private static ParticleBurst Small(ParticleBurst burst)

@@ -52,9 +52,9 @@ public static class HedgehogBuilder
         var health = player.AddComponent(new PlayerHealth { showFlashScreen = true, healthSlider = hud.Health, damageImage = hud.DamageFlash, flashColour = LevelHud.FlashColour });
         var emotions = player.AddComponent(new PlayerEmotions
         {
-            particlesystemHearts = Burst(player, "Hearts", Effects.Hearts(), 0.4f),
-            particlesystemAngry = Burst(player, "Angry", Effects.Angry(), 0.4f),
-            particlesystemWaterSplash = Burst(player, "Splash", Effects.WaterSplash(), 0.1f),
+            particlesystemHearts = MeadowKit.Burst(player, "Hearts", Effects.Hearts(), 0.4f),
+            particlesystemAngry = MeadowKit.Burst(player, "Angry", Effects.Angry(), 0.4f),
+            particlesystemWaterSplash = MeadowKit.Burst(player, "Splash", Effects.WaterSplash(), 0.1f),
         });
         var eating = player.AddComponent(new OnTriggerAction());
         eating.CompareTagNames.Add("Mushroom");
@@ -104,13 +104,16 @@ public static class HedgehogBuilder
     }
 
     /// <summary>The hedgehog's look alone, body and legs as parts that a walk or a pose can move, under <paramref name="parent"/>.</summary>
-    public static HedgehogModel BuildModel(Transform parent, Material material)
+    public static HedgehogModel BuildModel(Transform parent, Material material) =>
+        BuildModel(parent, material, MeadowModels.Hedgehog(1, withLegs: false), MeadowModels.HedgehogLeg());
+
+    /// <summary>A hedgehog of the same build with a body and legs of its own colours (the girl, her child).</summary>
+    public static HedgehogModel BuildModel(Transform parent, Material material, Mesh bodyMesh, Mesh legMesh)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var model = new GameObject("Model", parent);
         var body = new GameObject("Body", model.Transform);
-        body.AddComponent(new MeshRenderer { Mesh = MeadowModels.Hedgehog(1, withLegs: false), SharedMaterial = material, CastShadows = true });
-        var legMesh = MeadowModels.HedgehogLeg();
+        body.AddComponent(new MeshRenderer { Mesh = bodyMesh, SharedMaterial = material, CastShadows = true });
         var legs = new List<Transform>();
         foreach (var (x, z) in new[] { (-0.08f, 0.1f), (0.08f, 0.1f), (-0.08f, -0.1f), (0.08f, -0.1f) })
         {
@@ -120,13 +123,6 @@ public static class HedgehogBuilder
             legs.Add(leg.Transform);
         }
         return new HedgehogModel(model, body.Transform, [.. legs]);
-    }
-
-    private static ParticleBurst Burst(GameObject player, string name, ParticleBurst burst, float height)
-    {
-        var obj = new GameObject(name, player.Transform);
-        obj.Transform.LocalPosition = new Vector3(0, height, 0);
-        return obj.AddComponent(burst);
     }
 
     public static Camera BuildCamera(MeadowKit kit, GameObject player, LevelHud hud)

@@ -62,8 +62,8 @@ public static class MeadowGirl
         HealthBarView.Attach(girl, body, 0.45f);
         var emotions = girl.AddComponent(new PlayerEmotions
         {
-            particlesystemHearts = Burst(girl, "Hearts", Effects.Hearts()),
-            particlesystemAngry = Burst(girl, "Angry", Effects.Angry()),
+            particlesystemHearts = MeadowKit.Burst(girl, "Hearts", Effects.Hearts(), 0.4f),
+            particlesystemAngry = MeadowKit.Burst(girl, "Angry", Effects.Angry(), 0.4f),
         });
         girl.AddComponent(new NpcAnimation { animator = animator, playerEmotions = emotions });
         girl.AddComponent<PlayerHealthAnim>();
@@ -98,32 +98,15 @@ public static class MeadowGirl
     private static (Renderer Body, Animator Animator) Creature(GameObject owner, Material material, float scale)
     {
         owner.Layer = MeadowLayers.Props;
-        var model = new GameObject("Model", owner.Transform);
-        model.Transform.LocalScale = new Vector3(scale);
-        var body = new GameObject("Body", model.Transform);
-        var look = body.AddComponent(new MeshRenderer { Mesh = GirlModel.Body(), SharedMaterial = material, CastShadows = true });
-        var legMesh = GirlModel.Leg();
-        var legs = new List<Transform>();
-        foreach (var (x, z) in new[] { (-0.08f, 0.1f), (0.08f, 0.1f), (-0.08f, -0.1f), (0.08f, -0.1f) })
-        {
-            var leg = new GameObject("Leg", model.Transform);
-            leg.Transform.LocalPosition = new Vector3(x, MeadowModels.HedgehogHip, z);
-            leg.AddComponent(new MeshRenderer { Mesh = legMesh, SharedMaterial = material, CastShadows = true });
-            legs.Add(leg.Transform);
-        }
-        var animator = HedgehogAnimation.Attach(owner, new HedgehogModel(model, body.Transform, [.. legs]));
+        var built = HedgehogBuilder.BuildModel(owner.Transform, material, GirlModel.Body(), GirlModel.Leg());
+        built.Root.Transform.LocalScale = new Vector3(scale);
+        var look = built.Body.GetComponent<MeshRenderer>()!;
+        var animator = HedgehogAnimation.Attach(owner, built);
         // nobody sees a pose out of view
         animator.IsVisible = () => look.IsVisible;
         // a little quicker than the hedgehog's run, so she keeps up with it
         owner.AddComponent(new NavMeshAgent { Speed = 5.5f, AngularSpeed = 540f, Acceleration = 25f, Radius = 0.15f * scale });
         owner.AddComponent<NpcFollow>();
         return (look, animator);
-    }
-
-    private static ParticleBurst Burst(GameObject owner, string name, ParticleBurst burst)
-    {
-        var obj = new GameObject(name, owner.Transform);
-        obj.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
-        return obj.AddComponent(burst);
     }
 }

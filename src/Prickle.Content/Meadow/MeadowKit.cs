@@ -44,6 +44,15 @@ public sealed class MeadowKit(Scene scene, MeadowTerrain terrain, ulong seed)
         return on.AddComponent(collider);
     }
 
+    /// <summary>An emotion burst (hearts, anger, a splash) on its own object, <paramref name="height"/> over its creature.</summary>
+    public static ParticleBurst Burst(GameObject creature, string name, ParticleBurst burst, float height)
+    {
+        ArgumentNullException.ThrowIfNull(creature);
+        var obj = new GameObject(name, creature.Transform);
+        obj.Transform.LocalPosition = new Vector3(0, height, 0);
+        return obj.AddComponent(burst);
+    }
+
     /// <summary>A trigger box on its own object, for areas the player walks into.</summary>
     public GameObject Area(string name, Vector3 centre, Vector3 size, int layer = MeadowLayers.Default, Transform? parent = null)
     {
