@@ -28,7 +28,10 @@ internal sealed class GameHost : IDisposable
         Paths = options.Paths();
         Paths.EnsureCreated();
         SaveSystem2.UseDataDirectory(Paths.DataDirectory);
-        Engine = new GameEngine(options.Seed);
+        // a script may set the date; every part of the run reads the one clock
+        var clock = script is null ? null : new ScriptClock(new SystemWallClock());
+        Engine = new GameEngine(options.Seed, clock);
+        clock?.Follow(() => Engine.Time.UnscaledTimeAsDouble);
         Engine.Log.AddSink(new ConsoleLogSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info });
         try
         {
@@ -46,7 +49,7 @@ internal sealed class GameHost : IDisposable
         Settings = Engine.AddSystem(new GameSettings(settingsFile.Load()));
         Engine.AddSystem(new SettingsSaver(Settings, settingsFile, Engine.Time));
         Engine.AddSystem(new LocalGameProfile(Paths.DataDirectory, GPGSIds.Achievements, GPGSIds.Leaderboards, Engine.AddSystem(new ServiceFaults(options.Faults)), Engine.Clock, Engine.Log));
-        if (script is not null) ScriptInput = new ScriptPlayer(script, Engine);
+        if (script is not null) ScriptInput = new ScriptPlayer(script, Engine, clock!);
         LevelDump.EnsureAdded();
     }
 

@@ -21,6 +21,8 @@ internal static class LevelDump
         StateDump.Add(CreaturesDump.Spawner);
         StateDump.Add(HouseDump.House);
         StateDump.Add(WifeDump.Wife);
+        StateDump.Add(EconomyDump.Streak);
+        StateDump.Add(EconomyDump.Skins);
         StateDump.Add(InterfaceDump.Menu);
         StateDump.Add(InterfaceDump.Language);
         StateDump.Add(InterfaceDump.Counters);

@@ -28,7 +28,7 @@ public sealed class FamilyTourTests : IDisposable
     {
         ScriptedRuns.WriteSave(_directory, 1000);
 
-        var played = Run(2040, Tour);
+        var played = Run(2300, Tour);
         var wife = played.GetProperty("wife");
         Assert.Equal((true, false, true), (wife.GetProperty("married").GetBoolean(), wife.GetProperty("dead").GetBoolean(), wife.GetProperty("following").GetBoolean()));
         var house = played.GetProperty("house");
