@@ -19,6 +19,7 @@ internal sealed class GameHost : IDisposable
     private readonly string _startScene;
     private readonly string? _dumpFile;
     private readonly StartupTimes _waits = new();
+    private readonly StatsFile? _stats;
 
     public GameHost(AppOptions options, InputScript? script = null)
     {
@@ -51,6 +52,7 @@ internal sealed class GameHost : IDisposable
         Engine.AddSystem(new LocalGameProfile(Paths.DataDirectory, GPGSIds.Achievements, GPGSIds.Leaderboards, Engine.AddSystem(new ServiceFaults(options.Faults)), Engine.Clock, Engine.Log));
         if (script is not null) ScriptInput = new ScriptPlayer(script, Engine, clock!);
         LevelDump.EnsureAdded();
+        if (options.StatsFile is { } stats) _stats = StatsFile.Open(stats, Engine.Log);
     }
 
     public AppPaths Paths { get; }
@@ -96,6 +98,7 @@ internal sealed class GameHost : IDisposable
     {
         Engine.Tick(frameTime);
         _waits.AfterFrame(Engine);
+        _stats?.Record(Engine);
     }
 
     /// <summary>
@@ -124,6 +127,7 @@ internal sealed class GameHost : IDisposable
     {
         Crashes.Dispose();
         Engine.Dispose();
+        _stats?.Dispose();
         _fileLog?.Dispose();
     }
 }
