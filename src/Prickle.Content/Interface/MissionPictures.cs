@@ -171,29 +171,29 @@ public static class MissionPictures
         return painter.Build(name);
     }
 
-    private static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
+    internal static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 
     // not exact away from the outline, close enough for filling
-    private static float Ellipse(Vector2 p, Vector2 centre, Vector2 radii)
+    internal static float Ellipse(Vector2 p, Vector2 centre, Vector2 radii)
     {
         var q = (p - centre) / radii;
         return (q.Length() - 1f) * MathF.Min(radii.X, radii.Y);
     }
 
-    private static float Box(Vector2 p, Vector2 centre, Vector2 half, float radius)
+    internal static float Box(Vector2 p, Vector2 centre, Vector2 half, float radius)
     {
         var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
+    internal static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
         return Vector2.Distance(p, a + ab * t);
     }
 
-    private static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c) => Polygon(p, [a, b, c]);
+    internal static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c) => Polygon(p, [a, b, c]);
 
     private static float Star(Vector2 p, Vector2 centre, float outer, float inner)
     {
