@@ -73,6 +73,7 @@ public static class MainScene
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
         MeadowGirl.Build(kit, player, hud);
+        MeadowStory.Build(kit, hud);
         // the shared dialog lives with the menu for the whole run
         var dialog = engine.FindFirst<ModalWindow>();
         scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
