@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Game;
@@ -20,11 +21,11 @@ public static class MeadowMissions
     public static readonly Vector3 OakPlaceSize = new(9f, 3f, 9f);
 
     /// <summary>Before the house's door, where the wife following the hedgehog steps in.</summary>
-    public static readonly Vector3 PorchOffset = new(0f, 0.5f, 1.5f);
+    public static readonly Vector3 PorchOffset = new(0f, 0f, 1.5f);
     public static readonly Vector3 PorchSize = new(1.6f, 1f, 1.2f);
 
     /// <summary>Round the bed in the house's back corner.</summary>
-    public static readonly Vector3 BedOffset = new(-0.6f, 0.4f, -0.5f);
+    public static readonly Vector3 BedOffset = new(-0.6f, HouseModels.FloorTop, -0.5f);
     public static readonly Vector3 BedSize = new(0.9f, 0.8f, 1.1f);
     public static readonly Vector3 NestSize = new(3f, 2f, 3f);
 
