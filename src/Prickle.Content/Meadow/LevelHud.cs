@@ -108,6 +108,7 @@ public sealed class LevelHud
         hud.MissionPanel = MissionHud.Build(root, new Vector2(Margin, 116 + CounterPanel.Size.Y + 12 + WifeControlsHeight + 12));
         // over the panels: the hedgehog may stand where one of them is drawn
         BuildPrompt(root, devices);
+        JournalOverlay.Build(scene);
         return hud;
     }
 
