@@ -21,6 +21,7 @@ internal static class LevelDump
         StateDump.Add(CreaturesDump.Spawner);
         StateDump.Add(HouseDump.House);
         StateDump.Add(WifeDump.Wife);
+        StateDump.Add(MissionDump.Mission);
         StateDump.Add(WaypointDump.Waypoint);
         StateDump.Add(InterfaceDump.Menu);
         StateDump.Add(InterfaceDump.Language);

@@ -1,4 +1,5 @@
 using Prickle.Engine.Core;
+using Prickle.Engine.Platform;
 
 namespace Prickle.Game.Tests.Scripts.Missions;
 
@@ -23,6 +24,16 @@ public abstract class MissionTest : GameSceneTest
         beforeStart?.Invoke(root);
         root.SetActive(true);
         return manager;
+    }
+
+    /// <summary>Scripted game services behind the services component, published through the hub on the next frame.</summary>
+    protected ScriptedGameServices WithServices()
+    {
+        var client = Engine.AddSystem(new ScriptedGameServices());
+        var common = Create("common");
+        common.AddComponent(new CommonComponents { googlePlayServices = common.AddComponent(new GooglePlayServices()) });
+        Step();
+        return client;
     }
 
     protected static MissionComponent Mission(MissionManager chain, int index) =>
