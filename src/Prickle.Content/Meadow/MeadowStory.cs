@@ -20,8 +20,9 @@ public static class MeadowStory
 
     // over the HUD and its success panel, under the shared dialog
     private const int SortingOrder = 7;
-    private static readonly Vector2 CardSize = new(820, 420);
-    private static readonly Color Backdrop = Color.FromHex("#1d140c").WithAlpha(0.6f);
+    // clear of the touch controls' thumb arc at 1280×720
+    private static readonly Vector2 CardSize = new(680, 380);
+    private static readonly Color Backdrop = Color.FromHex("#1d140c").WithAlpha(0.45f);
 
     public static (PlotScreen Intro, PlotScreen End) Build(MeadowKit kit, LevelHud hud)
     {
@@ -44,17 +45,18 @@ public static class MeadowStory
         var obj = UiKit.Element(layer, name, RectLayout.Stretch());
         obj.SetActive(false);
         var panel = UiKit.Element(obj, "Panel", RectLayout.Stretch());
-        panel.AddComponent(new Image { Color = Backdrop });
+        // the meadow goes on under the card, and the touch controls round it stay in reach
+        panel.AddComponent(new Image { Color = Backdrop, RaycastTarget = false });
         var card = UiKit.Element(panel, "Card", RectLayout.Anchored(new Vector2(0.5f, 0.5f), CardSize));
         card.AddComponent(new Image { Sprite = UiKit.Panel(CardSize, 36, UiKit.Cream.WithAlpha(0.98f), UiKit.Bark, 5f) });
-        var pictureSize = CardSize.Y - 60;
-        UiKit.Picture(card, "Picture", RectLayout.Anchored(new Vector2(0, 0.5f), new Vector2(pictureSize, pictureSize), new Vector2(30, 0)), picture, Color.White).RaycastTarget = false;
-        var left = pictureSize + 60;
-        var width = CardSize.X - left - 30;
-        UiKit.LocalizedText(card, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(width, 50), new Vector2(left, 30)), title, 34, UiKit.Bark, TextAlignment.MiddleLeft);
-        UiKit.Picture(card, "Rule", RectLayout.Anchored(Vector2.Zero, new Vector2(width, 3), new Vector2(left, 84)), null, UiKit.Leaf).RaycastTarget = false;
-        UiKit.LocalizedText(card, "Text", RectLayout.Anchored(Vector2.Zero, new Vector2(width, 210), new Vector2(left, 100)), text, 21, UiKit.Ink, TextAlignment.UpperLeft);
-        var close = UiKit.LocalizedButton(card, "ButtonContinue", RectLayout.Anchored(Vector2.One, new Vector2(200, 56), new Vector2(-30, -30)), TextKeys.PlotContinue, UiKit.Leaf, Color.White, 26);
+        const float pictureSize = 270f;
+        UiKit.Picture(card, "Picture", RectLayout.Anchored(new Vector2(0, 0.5f), new Vector2(pictureSize, pictureSize), new Vector2(25, -20)), picture, Color.White).RaycastTarget = false;
+        const float left = pictureSize + 50;
+        var width = CardSize.X - left - 25;
+        UiKit.LocalizedText(card, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(width, 44), new Vector2(left, 24)), title, 28, UiKit.Bark, TextAlignment.MiddleLeft);
+        UiKit.Picture(card, "Rule", RectLayout.Anchored(Vector2.Zero, new Vector2(width, 3), new Vector2(left, 72)), null, UiKit.Leaf).RaycastTarget = false;
+        UiKit.LocalizedText(card, "Text", RectLayout.Anchored(Vector2.Zero, new Vector2(width, 200), new Vector2(left, 86)), text, 18, UiKit.Ink, TextAlignment.UpperLeft);
+        var close = UiKit.LocalizedButton(card, "ButtonContinue", RectLayout.Anchored(Vector2.One, new Vector2(180, 52), new Vector2(-25, -22)), TextKeys.PlotContinue, UiKit.Leaf, Color.White, 24);
         panel.SetActive(false);
 
         // the saver first: the screen has its count of showings before it is enabled and may show

@@ -17,6 +17,9 @@ public sealed class MissionWaypoint : Behaviour, IEnabled, IDisabled, IPhysicsSt
 {
     public const string PlayerTag = "Player";
 
+    // the label changes every other step: the common distances are made once, so a steady frame allocates nothing
+    private static readonly string[] Common = [.. Enumerable.Range(0, 400).Select(Text)];
+
     public Image? img;
     public Label? textMeter;
     public float smooth = 5f;
@@ -76,8 +79,12 @@ public sealed class MissionWaypoint : Behaviour, IEnabled, IDisabled, IPhysicsSt
         y = Math.Clamp(y, halfH, h - halfH);
         newPosition = new Vector2(x, y);
         Distance = (int)Vector3.Distance(camera.Position, target);
-        if (textMeter != null) textMeter.Text = Distance.ToString(CultureInfo.InvariantCulture) + "m";
+        if (textMeter != null) textMeter.Text = Metres(Distance);
     }
+
+    private static string Metres(int metres) => metres >= 0 && metres < Common.Length ? Common[metres] : Text(metres);
+
+    private static string Text(int metres) => metres.ToString(CultureInfo.InvariantCulture) + "m";
 
     private float CanvasScale() => img?.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
 
