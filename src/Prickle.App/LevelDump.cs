@@ -23,6 +23,8 @@ internal static class LevelDump
         StateDump.Add(WifeDump.Wife);
         StateDump.Add(EconomyDump.Streak);
         StateDump.Add(EconomyDump.Skins);
+        StateDump.Add(MissionDump.Mission);
+        StateDump.Add(WaypointDump.Waypoint);
         StateDump.Add(InterfaceDump.Menu);
         StateDump.Add(InterfaceDump.Language);
         StateDump.Add(InterfaceDump.Counters);

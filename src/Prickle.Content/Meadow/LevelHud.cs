@@ -12,8 +12,8 @@ namespace Prickle.Content.Meadow;
 
 /// <summary>
 /// The level's interface. Top left, one column: the satiety and health bars with their numbers, and
-/// under them the coins and experience counters. Top right the pause button and under it the
-/// controls panel; the restore button beside the bars; the notice of save trouble at the top centre, the "saved" notice at the bottom
+/// under them the coins and experience counters, the wife's panel and the mission panel. Top right the pause button and under it the
+/// controls panel; the restore button beside the bars; the waypoints' arrows under every panel and the success panel in the middle; the journal over it all; the notice of save trouble at the top centre, the "saved" notice at the bottom
 /// centre. The joystick at the bottom left and the action buttons at the bottom right, shown as the
 /// settings say; a prompt beside the hedgehog for what it can do right there; the red damage flash
 /// and the underwater veil over the whole screen. Laid out for 1280×720 and still tidy at 800×600.
@@ -32,8 +32,12 @@ public sealed class LevelHud
     private const float Margin = 24f;
     private const float ColumnWidth = 300f;
     private const float PromptLineHeight = 32f;
+    private const float WifeControlsHeight = 80f;
+    private static readonly Vector2 ArrowSize = new(48, 48);
 
     private Action? _onPause;
+    private GameObject _waypoints = null!;
+    private (Texture2D Down, Texture2D Up, Texture2D Left, Texture2D Right) _arrows;
 
     private LevelHud()
     {
@@ -67,6 +71,9 @@ public sealed class LevelHud
 
     public WifeButtonController WifeButtons { get; private set; } = null!;
 
+    /// <summary>The mission panel under the wife's panel, and the success panel it opens, on the object tagged "MissionPanelUI".</summary>
+    public MissionPanelUI MissionPanel { get; private set; } = null!;
+
     /// <summary>What the pause button does; the button shows only while there is something to do.</summary>
     public Action? OnPause
     {
@@ -87,6 +94,8 @@ public sealed class LevelHud
         var devices = root.AddComponent<LastInputDevice>();
         var hud = new LevelHud();
         hud.BuildScreenEffects(root);
+        // under every panel: an arrow never hides the bars or a button
+        hud._waypoints = UiKit.Element(root, "Waypoints", RectLayout.Stretch());
         hud.BuildBars(root);
         CounterPanel.Build(root, RectLayout.Anchored(Vector2.Zero, new Vector2(ColumnWidth, CounterPanel.Size.Y), new Vector2(Margin, 116)));
         hud.BuildNotice(root);
@@ -96,12 +105,36 @@ public sealed class LevelHud
         hud.BuildPauseButton(root);
         hud.BuildRestoreButton(root);
         hud.BuildWifeControls(root);
+        hud.MissionPanel = MissionHud.Build(root, new Vector2(Margin, 116 + CounterPanel.Size.Y + 12 + WifeControlsHeight + 12));
         // over the panels: the hedgehog may stand where one of them is drawn
         BuildPrompt(root, devices);
+        JournalOverlay.Build(scene);
         return hud;
     }
 
     // the creatures' floating bars, on a canvas of their own under every panel of the HUD
+    /// <summary>
+    /// One waypoint's arrow and its distance label under it, hidden until its <see cref="MissionWaypoint"/>
+    /// shows it; the arrow is placed in screen pixels from the top-left corner, by its centre.
+    /// </summary>
+    public (Image Arrow, Label Distance) AddWaypointArrow(string name)
+    {
+        if (_arrows.Down is null)
+        {
+            const int size = 64;
+            _arrows = (MissionPictures.Arrow(MissionPictures.Pointing.Down, size), MissionPictures.Arrow(MissionPictures.Pointing.Up, size),
+                MissionPictures.Arrow(MissionPictures.Pointing.Left, size), MissionPictures.Arrow(MissionPictures.Pointing.Right, size));
+        }
+        var obj = UiKit.Element(_waypoints, "Waypoint " + name, new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, SizeDelta = ArrowSize });
+        var arrow = obj.AddComponent(new Image { Sprite = _arrows.Down, RaycastTarget = false });
+        var pill = UiKit.Element(obj, "Distance", new RectLayout { SizeDelta = new Vector2(76, 24) });
+        pill.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(76, 24), 12, BarBack, BarBack, 0f), RaycastTarget = false });
+        var distance = UiKit.Text(pill, "Text", RectLayout.Stretch(), "", 15, UiKit.Cream);
+        obj.AddComponent(new MissionArrowView { Arrow = arrow, Distance = pill.GetComponent<RectTransform>(), Down = _arrows.Down, Up = _arrows.Up, Left = _arrows.Left, Right = _arrows.Right });
+        obj.SetActive(false);
+        return (arrow, distance);
+    }
+
     private static void BuildHealthBars(Scene scene)
     {
         var bars = scene.CreateObject(PlayerHealthBar.HealthBarsTag);
@@ -257,7 +290,7 @@ public sealed class LevelHud
         const float size = 60f;
         const float gap = 10f;
         const float caption = 20f;
-        var panel = UiKit.Element(root, "WifeControls", RectLayout.Anchored(Vector2.Zero, new Vector2(3 * size + 2 * gap, size + caption), new Vector2(Margin, 116 + CounterPanel.Size.Y + 12)));
+        var panel = UiKit.Element(root, "WifeControls", RectLayout.Anchored(Vector2.Zero, new Vector2(3 * size + 2 * gap, WifeControlsHeight), new Vector2(Margin, 116 + CounterPanel.Size.Y + 12)));
         var animator = panel.AddComponent(new Animator());
         animator.SetBool(WifeButtonController.OpenParameter, true);
         var toggle = RoundButton(panel, "WifeToggle", 0f, size, WifePictures.Heart(64));

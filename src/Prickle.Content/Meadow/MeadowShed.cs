@@ -8,7 +8,7 @@ namespace Prickle.Content.Meadow;
 
 /// <summary>
 /// The man's shed beside his cottage: its door is closed by a pin pad whose pin is written on the
-/// old grave's stone, and a pile of coins waits inside.
+/// old grave's stone, and a pile of coins and the man's lost watch wait inside.
 /// </summary>
 public static class MeadowShed
 {
@@ -17,6 +17,8 @@ public static class MeadowShed
     public const string LockName = "Shed lock";
     public const string Pin = "1987";
     public const int CoinsInside = 3;
+    public const string WatchName = "Watch";
+    public const string WatchTag = "Watch";
     public static readonly Vector2 ShedAt = new(8f, 43f);
 
     // the door looks south, to the meadow the hedgehog comes from
@@ -50,6 +52,18 @@ public static class MeadowShed
             var at = shed.Transform.TransformPoint(new Vector3((i - 1) * 0.4f, 0, -0.3f));
             MeadowPickups.Coin(kit, mesh, clip, kit.Terrain.OnGround(at.X, at.Z), shed.Transform);
         }
+        Watch(kit, shed);
         return pinPad;
+    }
+
+    /// <summary>The man's pocket watch, on the floor beside the way in, for the hedgehog to carry to him.</summary>
+    private static void Watch(MeadowKit kit, GameObject shed)
+    {
+        var at = shed.Transform.TransformPoint(new Vector3(0.45f, 0, 0.15f));
+        var watch = kit.Place(WatchName, WatchModel.Build(), kit.Terrain.OnGround(at.X, at.Z) + new Vector3(0, 0.01f, 0), 20f, shed.Transform);
+        watch.Tag = WatchTag;
+        MeadowKit.Collider(watch, new BoxCollider { Size = new Vector3(WatchModel.Radius * 2, WatchModel.Thickness, WatchModel.Radius * 2), Center = new Vector3(0, WatchModel.Thickness / 2, 0) }, MeadowLayers.Props);
+        watch.AddComponent(new Rigidbody { Mass = 0.1f, Drag = 0.3f, AngularDrag = 0.5f });
+        watch.AddComponent<TakableObject>();
     }
 }

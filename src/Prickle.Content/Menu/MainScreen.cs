@@ -40,6 +40,9 @@ public static class MainScreen
         leaderboard.Opener = Column(screen, "ButtonLeaderboard", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuLeaderboard, UiKit.Key, UiKit.Ink, () => GooglePlayServices.Try(services => services.ShowLeaderboardUI()));
         links.Opener = Column(screen, "ButtonLinks", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuLinks, UiKit.Key, UiKit.Ink, links.Open);
         Column(screen, "ButtonQuit", ref top, MenuLook.ButtonSize.Y, TextKeys.MenuQuit, UiKit.Berry, Color.White, root.Engine.RequestQuit);
+        // the column is full: the journal opens from under the counters
+        var journal = JournalPanel.Build(screen, menu);
+        journal.Opener = MenuLook.Button(screen, "ButtonJournal", RectLayout.Anchored(new Vector2(1, 0), new Vector2(220, MenuLook.ButtonSize.Y), new Vector2(-28, 104)), TextKeys.JournalButton, UiKit.Key, UiKit.Ink, journal.Open);
 
         TitleCard(screen);
         CounterPanel.Build(screen, RectLayout.Anchored(new Vector2(1, 0), new Vector2(380, 64), new Vector2(-28, 28)));

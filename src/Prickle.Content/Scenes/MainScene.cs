@@ -58,12 +58,12 @@ public static class MainScene
         yield return 0.86f;
         MeadowWinter.Build(kit);
         MeadowAchievements.Build(kit);
-        MeadowDen.Build(kit);
+        var spawner = MeadowDen.Build(kit);
         MeadowClinic.Build(kit);
-        MeadowCottage.Build(kit);
+        var man = MeadowCottage.Build(kit).GetComponentInChildren<NpcMan>(includeInactive: true)!;
         MeadowOak.Build(kit);
         MeadowFish.Build(kit);
-        MeadowHouse.Build(kit);
+        var house = MeadowHouse.Build(kit);
         MeadowShed.Build(kit);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
         yield return 0.88f;
@@ -72,11 +72,13 @@ public static class MainScene
         yield return 0.96f;
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
-        MeadowGirl.Build(kit, player, hud);
+        var girl = MeadowGirl.Build(kit, player, hud);
+        var story = MeadowStory.Build(kit, hud);
+        var missions = MeadowMissions.Build(kit, hud, story.End, new(man, spawner, girl, house));
         // the shared dialog lives with the menu for the whole run
         var dialog = engine.FindFirst<ModalWindow>();
         scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
-        RatePrompt.Build(scene, dialog);
+        RatePrompt.Build(scene, dialog, missions);
         AdsObjects.BuildRestoreOffer(scene, dialog);
         hud.OnPause = hud.PauseButton.AddComponent(new PauseButton()).Pause;
         var entry = scene.CreateObject("InitLevel");

@@ -71,6 +71,12 @@ public sealed class GameMenu : Behaviour, ICreated, IFirstFrame, IAfterFrame
             dialog.ClickCancel();
             return;
         }
+        // a story screen or the journal over the level closes first, as the dialog does
+        if (Engine.FindFirst<LevelOverlay>() is { } overlay)
+        {
+            overlay.Close();
+            return;
+        }
         Back();
     }
 

@@ -31,4 +31,9 @@ public static partial class TextKeys
     public const string MissionPraise3 = "mission_praise_3";
     public const string MissionPraise4 = "mission_praise_4";
     public const string MissionPraise5 = "mission_praise_5";
+
+    // the story screens' titles and their close button
+    public const string PlotIntroTitle = "plot_intro_title";
+    public const string PlotEndTitle = "plot_end_title";
+    public const string PlotContinue = "plot_continue";
 }

@@ -14,7 +14,7 @@ public sealed class LevelHudTests : SceneTest
     [
         "Satiety", "Health", "Counters", "Notice", "SavedNotice", "PauseButton", "Hints",
         "Joystick", "Button jump", "Button attack", "Button dig", "Button take", "Button throw",
-        "WifeControls",
+        "WifeControls", "MissionPanel",
     ];
 
     private readonly LevelHud _hud;
@@ -39,7 +39,8 @@ public sealed class LevelHudTests : SceneTest
         _hud.Notice.SetActive(true);
         Block("SavedNotice").SetActive(true);
         _hud.WifeControls.SetActive(true);
-        Step();
+        _hud.MissionPanel.ShowMissionPanel();
+        StepSeconds(0.5);
 
         var rects = Blocks.Select(name => (name, Block(name).GetComponent<RectTransform>()!.ScreenRect)).ToList();
         foreach (var (name, rect) in rects)

@@ -67,6 +67,9 @@ public sealed class MenuFlowTests : MenuTest
         StepSeconds(0.5);
         var audio = GameState.commonComponents!.audioManager!;
         Assert.Same(audio.environmentMusicAudioClip, audio.musicAudioSource!.Clip);
+        // a first start opens with the story's first screen, which the first B closes
+        Cancel();
+        Assert.Equal(MenuScreen.hide, Menu.menuScreen);
 
         Cancel();
         Assert.Equal(MenuScreen.main, Menu.menuScreen);

@@ -236,6 +236,22 @@ public class GameMenuTests : GameSceneTest
     }
 
     [Fact]
+    public void Escape_with_a_panel_over_the_level_closes_the_panel_and_leaves_the_level_showing()
+    {
+        LoadLevel();
+        var panel = new GameObject("story screen", LevelRoot.Transform);
+        var overlay = panel.AddComponent(new LevelOverlay());
+        overlay.close = () => panel.SetActive(false);
+
+        Escape();
+
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(MenuScreen.hide, _menu.menuScreen);
+        Escape();
+        Assert.Equal(MenuScreen.main, _menu.menuScreen);
+    }
+
+    [Fact]
     public void Level_canvases_follow_the_level_but_those_tagged_menu_canvas_stay_as_they_are()
     {
         LoadLevel();

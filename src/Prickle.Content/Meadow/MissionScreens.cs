@@ -1,0 +1,30 @@
+using System.Numerics;
+using Prickle.Content.Interface;
+using Prickle.Engine.Core;
+using Prickle.Engine.UI;
+using Prickle.Game;
+
+namespace Prickle.Content.Meadow;
+
+/// <summary>The two short screens of the family missions, each a card over the HUD, hidden until its mission shows it.</summary>
+public static class MissionScreens
+{
+    private static readonly Vector2 CardSize = new(560, 110);
+
+    public static (GameObject MakeChildren, GameObject ChildBorn) Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var root = scene.CreateObject("Mission screens");
+        root.AddComponent(new Canvas { SortingOrder = 6 });
+        return (Card(root, "Make children screen", TextKeys.ScreenMakeChildren), Card(root, "Child born screen", TextKeys.ScreenChildBorn));
+    }
+
+    private static GameObject Card(GameObject root, string name, string key)
+    {
+        var card = UiKit.Element(root, name, RectLayout.Anchored(new Vector2(0.5f, 0.3f), CardSize));
+        card.AddComponent(new Image { Sprite = UiKit.Panel(CardSize, 22, UiKit.Cream.WithAlpha(0.96f), UiKit.Berry, 4f), RaycastTarget = false });
+        UiKit.LocalizedText(card, "Text", RectLayout.Stretch(16), key, 30, UiKit.Ink);
+        card.SetActive(false);
+        return card;
+    }
+}

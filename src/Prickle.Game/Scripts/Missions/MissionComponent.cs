@@ -1,0 +1,56 @@
+using Prickle.Engine.Core;
+using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
+
+namespace Prickle.Game;
+
+/// <summary>
+/// One mission of the chain: its progress toward <see cref="maxProgress"/>, its text, picture and
+/// rewards. The mission-kind component beside it adds the progress.
+/// </summary>
+public sealed class MissionComponent : Behaviour, ICreated, ITriggerEnter
+{
+    public const string MissionPanelUITag = "MissionPanelUI";
+
+    public int progress;
+    public int maxProgress = 1;
+    public string description = "";
+    public uint rewardCoins = 50;
+    public uint rewardXP = 50;
+    public Texture2D? image;
+    public Notify? OnUpdateMission;
+    public Notify? OnCompleteMission;
+    public IMissionPanel? missionPanelUI;
+
+    public bool IsCompleted => progress == maxProgress;
+
+    public void OnCreated() =>
+        missionPanelUI = Engine.FindWithTag(MissionPanelUITag)?.GetComponent<IMissionPanel>();
+
+    /// <summary>
+    /// An addition that would pass the goal is refused whole; a mission at its goal reports its
+    /// completion again on every addition, refused or not.
+    /// </summary>
+    public void AddProgress(int amount)
+    {
+        var sum = progress + amount;
+        if (sum <= maxProgress)
+        {
+            progress = sum;
+            OnUpdateMission?.Invoke();
+        }
+        if (progress == maxProgress) OnCompleteMission?.Invoke();
+    }
+
+    public void ForceComplete()
+    {
+        if (progress == maxProgress) return;
+        progress = maxProgress;
+        OnUpdateMission?.Invoke();
+        OnCompleteMission?.Invoke();
+    }
+
+    public void Reset() => progress = 0;
+
+    public void OnTriggerEnter(Collider other) => missionPanelUI?.ShowMissionPanel();
+}
