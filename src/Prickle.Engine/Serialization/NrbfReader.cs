@@ -1,10 +1,11 @@
 using System.Formats.Nrbf;
+using System.Reflection.Metadata;
 
 namespace Prickle.Engine.Serialization;
 
 /// <summary>
 /// Reads one binary serialization stream with the platform's safe decoder (which instantiates nothing) and maps
-/// its records onto the classes of a catalogue by class and member name. Any stream that is not made only of
+/// its records onto the classes of a catalogue by class and member name, each member set through its typed accessor. Any stream that is not made only of
 /// those classes, object arrays, primitive arrays, strings and nulls is refused with a reason; nothing a stream
 /// holds can crash the reader, make it allocate without bound or loop.
 /// </summary>
@@ -17,6 +18,9 @@ public sealed class NrbfReader
 
     private readonly NrbfCatalog catalog;
     private readonly Dictionary<SerializationRecordId, object> mapped = [];
+    private readonly Dictionary<TypeName, NrbfClass> classByTypeName = new(ReferenceEqualityComparer.Instance);
+    private TypeName? lastTypeName;
+    private NrbfClass? lastClass;
 
     private NrbfReader(NrbfCatalog catalog) => this.catalog = catalog;
 
@@ -112,37 +116,49 @@ public sealed class NrbfReader
 
     private object MapClass(ClassRecord record, int depth)
     {
-        var className = record.TypeName.FullName;
-        var nrbfClass = catalog.FindByName(className)
-            ?? throw new NrbfContentException($"unknown class '{className}'");
+        var nrbfClass = ClassOf(record);
         var instance = Remember(record, nrbfClass.Create());
-        foreach (var member in nrbfClass.Members)
+        foreach (var member in nrbfClass.MemberSpan)
         {
-            if (!record.HasMember(member.Name))
+            object? raw;
+            try
             {
-                throw new NrbfContentException($"class '{className}' lacks member '{member.Name}'");
+                raw = record.GetRawValue(member.Name);
             }
-            member.Set(instance, MapMember(record, nrbfClass, member, depth));
+            catch (KeyNotFoundException)
+            {
+                throw new NrbfContentException($"class '{nrbfClass.Name}' lacks member '{member.Name}'");
+            }
+            var value = raw is SerializationRecord reference ? Map(reference, depth + 1) : raw;
+            if (!member.TrySet(instance, value))
+            {
+                throw new NrbfContentException(
+                    $"member '{nrbfClass.Name}.{member.Name}' holds {Describe(value)}, not {Expected(member)}");
+            }
         }
         return instance;
     }
 
-    private object? MapMember(ClassRecord record, NrbfClass nrbfClass, NrbfMember member, int depth)
+    /// <summary>
+    /// The catalogue's class for a record. Every record of one class shares the decoder's type name, so the name
+    /// is looked up once per class and stream, not once per record.
+    /// </summary>
+    private NrbfClass ClassOf(ClassRecord record)
     {
-        var raw = record.GetRawValue(member.Name);
-        var value = raw is SerializationRecord reference ? Map(reference, depth + 1) : raw;
-        var fits = member.Kind switch
+        var typeName = record.TypeName;
+        if (ReferenceEquals(typeName, lastTypeName))
         {
-            NrbfMemberKind.Primitive => value?.GetType() == NrbfPrimitives.ClrType(member.PrimitiveType),
-            NrbfMemberKind.PrimitiveArray => value is null || value.GetType() == NrbfPrimitives.ClrType(member.PrimitiveType).MakeArrayType(),
-            _ => value is null || member.Accepts(value),
-        };
-        if (!fits)
-        {
-            throw new NrbfContentException(
-                $"member '{nrbfClass.Name}.{member.Name}' holds {Describe(value)}, not {Expected(member)}");
+            return lastClass!;
         }
-        return value;
+        if (!classByTypeName.TryGetValue(typeName, out var nrbfClass))
+        {
+            var className = typeName.FullName;
+            nrbfClass = catalog.FindByName(className) ?? throw new NrbfContentException($"unknown class '{className}'");
+            classByTypeName.Add(typeName, nrbfClass);
+        }
+        lastTypeName = typeName;
+        lastClass = nrbfClass;
+        return nrbfClass;
     }
 
     private static string Describe(object? value) => value switch

@@ -44,6 +44,9 @@ public static class SaveRecordCatalog
         Class<SavableDataPlotScreen>(
             NrbfMember.Primitive<SavableDataPlotScreen, int>("countShowed", r => r.countShowed, (r, v) => r.countShowed = v)));
 
+    /// <summary>A fresh instance of every record class an entry may hold.</summary>
+    internal static IEnumerable<object> NewRecords() => Records.Select(type => Catalog.FindByType(type)!.Create());
+
     private static NrbfClass Class<T>(params NrbfMember[] members) where T : new()
         => new(typeof(T), typeof(T).Name, LIBRARY, () => new T(), members);
 }
