@@ -19,6 +19,7 @@ internal static class WarmUpRun
     private const double FrameTime = 1.0 / 60.0;
     private const int Window = 300;
     private const int LateStart = 3000;
+    private const int SecondOfFrames = 60;
 
     public static void Run(int frames)
     {
@@ -46,6 +47,8 @@ internal static class WarmUpRun
             $"meadow entered in {entered.TotalMilliseconds:F0} ms; frames 1-{Window}: mean {early.Average():F3} ms, median {Median(early):F3} ms; "
             + $"frames {LateStart}-{LateStart + Window}: mean {late.Average():F3} ms, median {Median(late):F3} ms; "
             + $"early/late mean {early.Average() / late.Average():F2}, median {Median(early) / Median(late):F2}"));
+        var seconds = Enumerable.Range(0, Window / SecondOfFrames).Select(s => Median(times.AsSpan(s * SecondOfFrames, SecondOfFrames).ToArray()));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median of each second of play: {string.Join(", ", seconds.Select(m => $"{m:F3}"))} ms"));
     }
 
     private static double Median(double[] values)
