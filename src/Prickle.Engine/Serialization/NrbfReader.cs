@@ -28,13 +28,9 @@ public sealed class NrbfReader
     public static bool TryRead(Stream stream, NrbfCatalog catalog, out object? root, out string error)
     {
         root = null;
+        var start = stream.CanSeek ? stream.Position : -1;
         try
         {
-            if (stream.CanSeek && !NrbfDecoder.StartsWithPayloadHeader(stream))
-            {
-                error = stream.Length == stream.Position ? "the stream is empty" : "the stream does not start with a serialization header";
-                return false;
-            }
             var rootRecord = NrbfDecoder.Decode(stream, out _, options: null, leaveOpen: true);
             root = new NrbfReader(catalog).Map(rootRecord, depth: 0);
             error = "";
@@ -47,9 +43,27 @@ public sealed class NrbfReader
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // The decoder reports a malformed or truncated stream with several exception types.
-            error = $"not a readable stream ({e.GetType().Name}: {e.Message})";
+            error = NotAStream(stream, start) ?? $"not a readable stream ({e.GetType().Name}: {e.Message})";
         }
         return false;
+    }
+
+    /// <summary>
+    /// The plainer reason for a stream that is no serialization stream at all; looked for only once decoding has
+    /// failed, so a good save is not read twice.
+    /// </summary>
+    private static string? NotAStream(Stream stream, long start)
+    {
+        if (start < 0)
+        {
+            return null;
+        }
+        stream.Position = start;
+        if (NrbfDecoder.StartsWithPayloadHeader(stream))
+        {
+            return null;
+        }
+        return stream.Length == start ? "the stream is empty" : "the stream does not start with a serialization header";
     }
 
     private object? Map(SerializationRecord record, int depth)
@@ -58,27 +72,29 @@ public sealed class NrbfReader
         {
             throw new NrbfContentException($"objects nested deeper than {MaxDepth} levels");
         }
-        if (mapped.TryGetValue(record.Id, out var known))
+        // Read once: the decoder computes the id on every read.
+        var id = record.Id;
+        if (mapped.TryGetValue(id, out var known))
         {
             return known;
         }
         return record switch
         {
             PrimitiveTypeRecord<string> text => text.Value,
-            SZArrayRecord<SerializationRecord> array => MapObjectArray(array, depth),
-            SZArrayRecord<float> array => Remember(array, OwnArray(array)),
-            SZArrayRecord<int> array => Remember(array, OwnArray(array)),
-            SZArrayRecord<double> array => Remember(array, OwnArray(array)),
-            SZArrayRecord<bool> array => Remember(array, OwnArray(array)),
-            SZArrayRecord<ulong> array => Remember(array, OwnArray(array)),
-            ClassRecord classRecord => MapClass(classRecord, depth),
+            SZArrayRecord<SerializationRecord> array => MapObjectArray(id, array, depth),
+            SZArrayRecord<float> array => Remember(id, OwnArray(array)),
+            SZArrayRecord<int> array => Remember(id, OwnArray(array)),
+            SZArrayRecord<double> array => Remember(id, OwnArray(array)),
+            SZArrayRecord<bool> array => Remember(id, OwnArray(array)),
+            SZArrayRecord<ulong> array => Remember(id, OwnArray(array)),
+            ClassRecord classRecord => MapClass(id, classRecord, depth),
             _ => throw new NrbfContentException($"unexpected {record.RecordType} record"),
         };
     }
 
-    private object Remember(SerializationRecord record, object value)
+    private object Remember(SerializationRecordId id, object value)
     {
-        mapped[record.Id] = value;
+        mapped[id] = value;
         return value;
     }
 
@@ -99,11 +115,11 @@ public sealed class NrbfReader
         return array;
     }
 
-    private object?[] MapObjectArray(SZArrayRecord<SerializationRecord> record, int depth)
+    private object?[] MapObjectArray(SerializationRecordId id, SZArrayRecord<SerializationRecord> record, int depth)
     {
         var elements = CheckLength(record).GetArray();
         var result = new object?[elements.Length];
-        Remember(record, result);
+        Remember(id, result);
         for (var i = 0; i < elements.Length; i++)
         {
             if (elements[i] is { } element)
@@ -114,22 +130,13 @@ public sealed class NrbfReader
         return result;
     }
 
-    private object MapClass(ClassRecord record, int depth)
+    private object MapClass(SerializationRecordId id, ClassRecord record, int depth)
     {
         var nrbfClass = ClassOf(record);
-        var instance = Remember(record, nrbfClass.Create());
+        var instance = Remember(id, nrbfClass.Create());
         foreach (var member in nrbfClass.MemberSpan)
         {
-            object? raw;
-            try
-            {
-                raw = record.GetRawValue(member.Name);
-            }
-            catch (KeyNotFoundException)
-            {
-                throw new NrbfContentException($"class '{nrbfClass.Name}' lacks member '{member.Name}'");
-            }
-            var value = raw is SerializationRecord reference ? Map(reference, depth + 1) : raw;
+            var value = MemberValue(record, nrbfClass, member, depth);
             if (!member.TrySet(instance, value))
             {
                 throw new NrbfContentException(
@@ -137,6 +144,30 @@ public sealed class NrbfReader
             }
         }
         return instance;
+    }
+
+    private object? MemberValue(ClassRecord record, NrbfClass nrbfClass, NrbfMember member, int depth)
+    {
+        SerializationRecord? referenced;
+        try
+        {
+            if (member.Kind == NrbfMemberKind.Primitive)
+            {
+                return record.GetRawValue(member.Name);
+            }
+            // The record accessor costs two thirds of the raw value's, which unwraps what it finds.
+            referenced = record.GetSerializationRecord(member.Name);
+        }
+        catch (KeyNotFoundException)
+        {
+            throw new NrbfContentException($"class '{nrbfClass.Name}' lacks member '{member.Name}'");
+        }
+        catch (InvalidOperationException)
+        {
+            // A primitive where we keep a reference: taken as it is, so the refusal names what the file holds.
+            return record.GetRawValue(member.Name);
+        }
+        return referenced is null ? null : Map(referenced, depth + 1);
     }
 
     /// <summary>
