@@ -5,9 +5,10 @@ namespace Prickle.Engine.Serialization;
 
 /// <summary>
 /// Reads one binary serialization stream with the platform's safe decoder (which instantiates nothing) and maps
-/// its records onto the classes of a catalogue by class and member name, each member set through its typed accessor. Any stream that is not made only of
-/// those classes, object arrays, primitive arrays, strings and nulls is refused with a reason; nothing a stream
-/// holds can crash the reader, make it allocate without bound or loop.
+/// its records onto the classes of a catalogue by class and member name, each member set through its typed
+/// accessor. Any stream that is not made only of those classes, object arrays, primitive arrays, strings and
+/// nulls is refused with a reason; nothing a stream holds can crash the reader, make it allocate without bound
+/// or loop.
 /// </summary>
 public sealed class NrbfReader
 {
@@ -72,7 +73,12 @@ public sealed class NrbfReader
         {
             throw new NrbfContentException($"objects nested deeper than {MaxDepth} levels");
         }
-        // Read once: the decoder computes the id on every read.
+        // A string maps to the very string the record holds, so two references to it stay one object unremembered.
+        if (record is PrimitiveTypeRecord<string> text)
+        {
+            return text.Value;
+        }
+        // Read once: every read of the id is a virtual call into the decoder's record.
         var id = record.Id;
         if (mapped.TryGetValue(id, out var known))
         {
@@ -80,7 +86,6 @@ public sealed class NrbfReader
         }
         return record switch
         {
-            PrimitiveTypeRecord<string> text => text.Value,
             SZArrayRecord<SerializationRecord> array => MapObjectArray(id, array, depth),
             SZArrayRecord<float> array => Remember(id, OwnArray(array)),
             SZArrayRecord<int> array => Remember(id, OwnArray(array)),
