@@ -84,6 +84,16 @@ public class SaveFileFormatTests
         Assert.Contains("Uri", error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_store_refused_half_way_leaves_nothing_behind_for_the_next_write()
+    {
+        // The writer is kept between streams: ids, class metadata and buffer of the refused one must not leak into the next.
+        var store = Read(Fixtures.Bytes("every-record"));
+        var refused = new Dictionary<string, object?>(store) { ["last"] = new GameSaveItemRaw { data = new Uri("http://x") } };
+        Assert.Throws<ArgumentException>(() => SaveFileFormat.Encode(refused));
+        Assert.Equal(Fixtures.Bytes("every-record"), SaveFileFormat.Encode(store));
+    }
+
     public static TheoryData<string, byte[], string> Damaged => new()
     {
         { "zero bytes", [], "the stream is empty" },
