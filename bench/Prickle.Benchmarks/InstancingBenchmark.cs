@@ -7,15 +7,17 @@ using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Raylib_cs;
-using RlMesh = Raylib_cs.Mesh;
+using Color = Prickle.Engine.Mathematics.Color;
 
 namespace Prickle.Benchmarks;
 
 /// <summary>
 /// One drawn frame of 2,000 grass tufts in a window (run under xvfb-run on a machine without a
-/// display): a plain Raylib-cs loop drawing each tuft with its own call is the baseline, beside the
-/// engine's frame, which culls every tuft against the camera and draws them as one instanced batch.
-/// The headless frame shows what the engine's side costs without the GPU.
+/// display): a plain loop drawing each tuft with its own call is the baseline, beside the engine's
+/// frame, which culls every tuft against the camera and draws them as one instanced batch. The plain
+/// loop draws through the same backend, so with the engine's lit, fogged shader, its camera and its
+/// light: the two differ only in how they draw. The headless frame shows what the engine's side costs
+/// without the GPU.
 /// </summary>
 [MemoryDiagnoser]
 public class InstancingBenchmark
@@ -23,10 +25,12 @@ public class InstancingBenchmark
     private const int Count = 2000;
 
     private RaylibWindow? _window;
-    private RlMesh _plainMesh;
-    private Raylib_cs.Material _plainMaterial;
-    private Matrix4x4[] _plainTransforms = [];
-    private Camera3D _plainCamera;
+    private Engine.Rendering.Mesh _tuft = null!;
+    private Engine.Rendering.Material _grass = null!;
+    private Matrix4x4[] _placements = [];
+    private CameraView _plainView;
+    private Lighting _plainLighting;
+    private Color _plainClear;
     private GameEngine _engine = null!;
     private GameEngine _headless = null!;
     private RaylibRenderBackend? _backend;
@@ -37,31 +41,30 @@ public class InstancingBenchmark
         _window = RaylibWindow.TryOpen(1280, 720, "instancing benchmark", resizable: false, antiAliasing: false, out var failure)
             ?? throw new InvalidOperationException(failure);
         Raylib.SetTargetFPS(0);
-        var tuft = MeadowModels.GrassTuft(5);
-        var placements = Placements();
-
-        // the same upload the engine uses, so the baseline differs only in how it draws
-        _plainMesh = RaylibRenderBackend.Upload(tuft);
-        _plainMaterial = Raylib.LoadMaterialDefault();
-        // the plain loop works in OpenGL's own frame: mirror z once here, as a hand-written loop would
-        _plainTransforms = placements.Select(m => Matrix4x4.Transpose(m * Matrix4x4.CreateScale(1, 1, -1))).ToArray();
-        _plainCamera = new Camera3D(new Vector3(0, 1.2f, 2.5f), new Vector3(0, 0, -6), Vector3.UnitY, 60, CameraProjection.Perspective);
+        _tuft = MeadowModels.GrassTuft(5);
+        _grass = new Engine.Rendering.Material("grass");
+        _placements = Placements();
 
         _backend = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
-        _engine = Meadow(_backend, tuft, placements);
-        _headless = Meadow(new HeadlessRenderBackend(), tuft, placements);
+        _engine = Meadow(_backend, _tuft, _grass, _placements, out var camera);
+        var headlessBackend = new HeadlessRenderBackend();
+        _headless = Meadow(headlessBackend, _tuft, _grass, _placements, out _);
         for (var i = 0; i < 30; i++)
         {
-            PlainRaylibLoop();
             EngineInstanced();
             _headless.Tick(1.0 / 60.0);
         }
+        // the engine's own view and light of the frame it draws, handed to the plain loop
+        _plainView = camera.View;
+        _plainClear = camera.ClearColor;
+        _plainLighting = headlessBackend.Lighting;
+        for (var i = 0; i < 30; i++)
+            PlainLoop();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        Raylib.UnloadMesh(_plainMesh);
         _engine.Dispose();
         _headless.Dispose();
         _backend?.Dispose();
@@ -69,15 +72,14 @@ public class InstancingBenchmark
     }
 
     [Benchmark(Baseline = true)]
-    public void PlainRaylibLoop()
+    public void PlainLoop()
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(169, 203, 232, 255));
-        Raylib.BeginMode3D(_plainCamera);
-        for (var i = 0; i < _plainTransforms.Length; i++)
-            Raylib.DrawMesh(_plainMesh, _plainMaterial, _plainTransforms[i]);
-        Raylib.EndMode3D();
-        Raylib.EndDrawing();
+        _backend!.BeginFrame(_plainClear);
+        _backend.BeginWorld(_plainView, _plainLighting);
+        for (var i = 0; i < _placements.Length; i++)
+            _backend.DrawInstances(_tuft, _grass, _placements.AsSpan(i, 1));
+        _backend.EndWorld();
+        _backend.EndFrame();
     }
 
     [Benchmark]
@@ -98,16 +100,15 @@ public class InstancingBenchmark
         return result;
     }
 
-    private static GameEngine Meadow(IRenderBackend backend, Engine.Rendering.Mesh tuft, Matrix4x4[] placements)
+    private static GameEngine Meadow(IRenderBackend backend, Engine.Rendering.Mesh tuft, Engine.Rendering.Material material, Matrix4x4[] placements, out Camera camera)
     {
         var engine = new GameEngine(1);
         engine.AddSystem(new RenderSystem(engine, backend, engine.AddSystem(new Screen())));
         var scene = engine.Scenes.CreateScene("Meadow");
-        var camera = scene.CreateObject("camera");
-        camera.AddComponent(new Camera());
-        camera.Transform.Position = new Vector3(0, 1.2f, -2.5f);
-        camera.Transform.Rotation = Rotations.LookRotation(new Vector3(0, -1.2f, 8.5f));
-        var material = new Engine.Rendering.Material("grass");
+        var eye = scene.CreateObject("camera");
+        camera = eye.AddComponent(new Camera());
+        eye.Transform.Position = new Vector3(0, 1.2f, -2.5f);
+        eye.Transform.Rotation = Rotations.LookRotation(new Vector3(0, -1.2f, 8.5f));
         foreach (var m in placements)
         {
             var obj = scene.CreateObject("tuft");

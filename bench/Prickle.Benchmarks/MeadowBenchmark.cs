@@ -66,7 +66,7 @@ public class MeadowBenchmark
         _walking.Tick(FrameTime);
     }
 
-    private static GameEngine Meadow(out ScriptedInput input)
+    internal static GameEngine Meadow(out ScriptedInput input)
     {
         var engine = new GameEngine(1);
         input = new ScriptedInput();

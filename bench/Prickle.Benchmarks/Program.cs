@@ -1,11 +1,16 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
 using Prickle.Benchmarks;
+using Prickle.Benchmarks.Save;
 
 if (args is [EngineMemory.Command, ..])
     EngineMemory.Run(Count(200));
 else if (args is [CreatureRun.Command, ..])
     CreatureRun.Run(Count(600));
+else if (args is [WarmUpRun.Command, ..])
+    WarmUpRun.Run(Count(3300));
+else if (args is [FirstSaveRun.Command, ..])
+    FirstSaveRun.Run(cold: args is [_, "cold"]);
 else if (args is [WindowRun.Command, ..])
     WindowRun.Run(Count(120));
 else

@@ -1,8 +1,8 @@
+using System.Formats.Nrbf;
 using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Prickle.Game;
-using Recorded = Prickle.Benchmarks.Save;
 
 namespace Prickle.Benchmarks.Save;
 
@@ -12,8 +12,6 @@ namespace Prickle.Benchmarks.Save;
 [CategoriesColumn]
 public class SaveFileBenchmarks
 {
-    private const int Entries = 60;
-
     private BinaryFormatter formatter = null!;
     private Dictionary<string, object?> store = [];
     private object?[] recordedStore = [];
@@ -25,40 +23,14 @@ public class SaveFileBenchmarks
         // The benchmark's generated host does not carry the project's opt-in to the formatter.
         AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
         formatter = new BinaryFormatter { Binder = new SaveNameBinder() };
-        store = [];
-        var recorded = new List<object?>();
-        for (var i = 0; i < Entries; i++)
-        {
-            var id = new Guid(i, 0, 0, [0, 0, 0, 0, 0, 0, 0, (byte)i]).ToString();
-            float[] position = [i * 1.5f, 0.25f, -i];
-            float[] rotation = [0f, i * 6f, 0f];
-            store[id] = new Prickle.Game.GameSaveItemRaw { position = position, rotation = rotation, data = OurRecord(i) };
-            recorded.Add(id);
-            recorded.Add(new Recorded.GameSaveItemRaw { position = position, rotation = rotation, data = RecordedRecord(i) });
-        }
-        recordedStore = [.. recorded];
+        store = SixtyEntryStore.Ours();
+        recordedStore = SixtyEntryStore.Recorded();
         file = WriteOurs();
         if (!file.AsSpan().SequenceEqual(WriteFormatter()))
         {
             throw new InvalidOperationException("our writer and the formatter wrote different bytes for the same store");
         }
     }
-
-    private static object? OurRecord(int i) => (i % 4) switch
-    {
-        0 => new Prickle.Game.SavableDataPlayerData { coins = (ulong)i, xp = (ulong)(i * 10) },
-        1 => new Prickle.Game.SavableDataMissionManager { currentIndex = i },
-        2 => new Prickle.Game.SavableDataSkinChanger { ownIds = [0, 1, i], selectedSkinId = i },
-        _ => null,
-    };
-
-    private static object? RecordedRecord(int i) => (i % 4) switch
-    {
-        0 => new Recorded.SavableDataPlayerData { coins = (ulong)i, xp = (ulong)(i * 10) },
-        1 => new Recorded.SavableDataMissionManager { currentIndex = i },
-        2 => new Recorded.SavableDataSkinChanger { ownIds = [0, 1, i], selectedSkinId = i },
-        _ => null,
-    };
 
     [Benchmark(Baseline = true), BenchmarkCategory("Write")]
     public byte[] WriteOurs()
@@ -67,6 +39,10 @@ public class SaveFileBenchmarks
         SaveFileFormat.Write(stream, store);
         return stream.ToArray();
     }
+
+    /// <summary>What the save system writes to the file: the bytes straight from the pooled buffer, no stream between.</summary>
+    [Benchmark, BenchmarkCategory("Write")]
+    public byte[] EncodeOurs() => SaveFileFormat.Encode(store);
 
     [Benchmark, BenchmarkCategory("Write")]
     public byte[] WriteFormatter()
@@ -82,6 +58,10 @@ public class SaveFileBenchmarks
         SaveFileFormat.TryRead(new MemoryStream(file), out var read, out _);
         return read.Count;
     }
+
+    /// <summary>The platform's safe decoder alone, on which our reader maps its records: the floor of our reading.</summary>
+    [Benchmark, BenchmarkCategory("Read")]
+    public SerializationRecord DecodeOnly() => NrbfDecoder.Decode(new MemoryStream(file));
 
     [Benchmark, BenchmarkCategory("Read")]
     public int ReadFormatter() => ((object?[])formatter.Deserialize(new MemoryStream(file))).Length;

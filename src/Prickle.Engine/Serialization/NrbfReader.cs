@@ -1,12 +1,14 @@
 using System.Formats.Nrbf;
+using System.Reflection.Metadata;
 
 namespace Prickle.Engine.Serialization;
 
 /// <summary>
 /// Reads one binary serialization stream with the platform's safe decoder (which instantiates nothing) and maps
-/// its records onto the classes of a catalogue by class and member name. Any stream that is not made only of
-/// those classes, object arrays, primitive arrays, strings and nulls is refused with a reason; nothing a stream
-/// holds can crash the reader, make it allocate without bound or loop.
+/// its records onto the classes of a catalogue by class and member name, each member set through its typed
+/// accessor. Any stream that is not made only of those classes, object arrays, primitive arrays, strings and
+/// nulls is refused with a reason; nothing a stream holds can crash the reader, make it allocate without bound
+/// or loop.
 /// </summary>
 public sealed class NrbfReader
 {
@@ -17,6 +19,9 @@ public sealed class NrbfReader
 
     private readonly NrbfCatalog catalog;
     private readonly Dictionary<SerializationRecordId, object> mapped = [];
+    private readonly Dictionary<TypeName, NrbfClass> classByTypeName = new(ReferenceEqualityComparer.Instance);
+    private TypeName? lastTypeName;
+    private NrbfClass? lastClass;
 
     private NrbfReader(NrbfCatalog catalog) => this.catalog = catalog;
 
@@ -24,13 +29,9 @@ public sealed class NrbfReader
     public static bool TryRead(Stream stream, NrbfCatalog catalog, out object? root, out string error)
     {
         root = null;
+        var start = stream.CanSeek ? stream.Position : -1;
         try
         {
-            if (stream.CanSeek && !NrbfDecoder.StartsWithPayloadHeader(stream))
-            {
-                error = stream.Length == stream.Position ? "the stream is empty" : "the stream does not start with a serialization header";
-                return false;
-            }
             var rootRecord = NrbfDecoder.Decode(stream, out _, options: null, leaveOpen: true);
             root = new NrbfReader(catalog).Map(rootRecord, depth: 0);
             error = "";
@@ -43,9 +44,27 @@ public sealed class NrbfReader
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // The decoder reports a malformed or truncated stream with several exception types.
-            error = $"not a readable stream ({e.GetType().Name}: {e.Message})";
+            error = NotAStream(stream, start) ?? $"not a readable stream ({e.GetType().Name}: {e.Message})";
         }
         return false;
+    }
+
+    /// <summary>
+    /// The plainer reason for a stream that is no serialization stream at all; looked for only once decoding has
+    /// failed, so a good save is not read twice.
+    /// </summary>
+    private static string? NotAStream(Stream stream, long start)
+    {
+        if (start < 0)
+        {
+            return null;
+        }
+        stream.Position = start;
+        if (NrbfDecoder.StartsWithPayloadHeader(stream))
+        {
+            return null;
+        }
+        return stream.Length == start ? "the stream is empty" : "the stream does not start with a serialization header";
     }
 
     private object? Map(SerializationRecord record, int depth)
@@ -54,27 +73,33 @@ public sealed class NrbfReader
         {
             throw new NrbfContentException($"objects nested deeper than {MaxDepth} levels");
         }
-        if (mapped.TryGetValue(record.Id, out var known))
+        // A string maps to the very string the record holds, so two references to it stay one object unremembered.
+        if (record is PrimitiveTypeRecord<string> text)
+        {
+            return text.Value;
+        }
+        // Read once: every read of the id is a virtual call into the decoder's record.
+        var id = record.Id;
+        if (mapped.TryGetValue(id, out var known))
         {
             return known;
         }
         return record switch
         {
-            PrimitiveTypeRecord<string> text => text.Value,
-            SZArrayRecord<SerializationRecord> array => MapObjectArray(array, depth),
-            SZArrayRecord<float> array => Remember(array, OwnArray(array)),
-            SZArrayRecord<int> array => Remember(array, OwnArray(array)),
-            SZArrayRecord<double> array => Remember(array, OwnArray(array)),
-            SZArrayRecord<bool> array => Remember(array, OwnArray(array)),
-            SZArrayRecord<ulong> array => Remember(array, OwnArray(array)),
-            ClassRecord classRecord => MapClass(classRecord, depth),
+            SZArrayRecord<SerializationRecord> array => MapObjectArray(id, array, depth),
+            SZArrayRecord<float> array => Remember(id, OwnArray(array)),
+            SZArrayRecord<int> array => Remember(id, OwnArray(array)),
+            SZArrayRecord<double> array => Remember(id, OwnArray(array)),
+            SZArrayRecord<bool> array => Remember(id, OwnArray(array)),
+            SZArrayRecord<ulong> array => Remember(id, OwnArray(array)),
+            ClassRecord classRecord => MapClass(id, classRecord, depth),
             _ => throw new NrbfContentException($"unexpected {record.RecordType} record"),
         };
     }
 
-    private object Remember(SerializationRecord record, object value)
+    private object Remember(SerializationRecordId id, object value)
     {
-        mapped[record.Id] = value;
+        mapped[id] = value;
         return value;
     }
 
@@ -95,11 +120,11 @@ public sealed class NrbfReader
         return array;
     }
 
-    private object?[] MapObjectArray(SZArrayRecord<SerializationRecord> record, int depth)
+    private object?[] MapObjectArray(SerializationRecordId id, SZArrayRecord<SerializationRecord> record, int depth)
     {
         var elements = CheckLength(record).GetArray();
         var result = new object?[elements.Length];
-        Remember(record, result);
+        Remember(id, result);
         for (var i = 0; i < elements.Length; i++)
         {
             if (elements[i] is { } element)
@@ -110,39 +135,66 @@ public sealed class NrbfReader
         return result;
     }
 
-    private object MapClass(ClassRecord record, int depth)
+    private object MapClass(SerializationRecordId id, ClassRecord record, int depth)
     {
-        var className = record.TypeName.FullName;
-        var nrbfClass = catalog.FindByName(className)
-            ?? throw new NrbfContentException($"unknown class '{className}'");
-        var instance = Remember(record, nrbfClass.Create());
-        foreach (var member in nrbfClass.Members)
+        var nrbfClass = ClassOf(record);
+        var instance = Remember(id, nrbfClass.Create());
+        foreach (var member in nrbfClass.MemberSpan)
         {
-            if (!record.HasMember(member.Name))
+            var value = MemberValue(record, nrbfClass, member, depth);
+            if (!member.TrySet(instance, value))
             {
-                throw new NrbfContentException($"class '{className}' lacks member '{member.Name}'");
+                throw new NrbfContentException(
+                    $"member '{nrbfClass.Name}.{member.Name}' holds {Describe(value)}, not {Expected(member)}");
             }
-            member.Set(instance, MapMember(record, nrbfClass, member, depth));
         }
         return instance;
     }
 
-    private object? MapMember(ClassRecord record, NrbfClass nrbfClass, NrbfMember member, int depth)
+    private object? MemberValue(ClassRecord record, NrbfClass nrbfClass, NrbfMember member, int depth)
     {
-        var raw = record.GetRawValue(member.Name);
-        var value = raw is SerializationRecord reference ? Map(reference, depth + 1) : raw;
-        var fits = member.Kind switch
+        SerializationRecord? referenced;
+        try
         {
-            NrbfMemberKind.Primitive => value?.GetType() == NrbfPrimitives.ClrType(member.PrimitiveType),
-            NrbfMemberKind.PrimitiveArray => value is null || value.GetType() == NrbfPrimitives.ClrType(member.PrimitiveType).MakeArrayType(),
-            _ => value is null || member.Accepts(value),
-        };
-        if (!fits)
-        {
-            throw new NrbfContentException(
-                $"member '{nrbfClass.Name}.{member.Name}' holds {Describe(value)}, not {Expected(member)}");
+            if (member.Kind == NrbfMemberKind.Primitive)
+            {
+                return record.GetRawValue(member.Name);
+            }
+            // The record accessor costs two thirds of the raw value's, which unwraps what it finds.
+            referenced = record.GetSerializationRecord(member.Name);
         }
-        return value;
+        catch (KeyNotFoundException)
+        {
+            throw new NrbfContentException($"class '{nrbfClass.Name}' lacks member '{member.Name}'");
+        }
+        catch (InvalidOperationException)
+        {
+            // A primitive where we keep a reference: taken as it is, so the refusal names what the file holds.
+            return record.GetRawValue(member.Name);
+        }
+        return referenced is null ? null : Map(referenced, depth + 1);
+    }
+
+    /// <summary>
+    /// The catalogue's class for a record. Every record of one class shares the decoder's type name, so the name
+    /// is looked up once per class and stream, not once per record.
+    /// </summary>
+    private NrbfClass ClassOf(ClassRecord record)
+    {
+        var typeName = record.TypeName;
+        if (ReferenceEquals(typeName, lastTypeName))
+        {
+            return lastClass!;
+        }
+        if (!classByTypeName.TryGetValue(typeName, out var nrbfClass))
+        {
+            var className = typeName.FullName;
+            nrbfClass = catalog.FindByName(className) ?? throw new NrbfContentException($"unknown class '{className}'");
+            classByTypeName.Add(typeName, nrbfClass);
+        }
+        lastTypeName = typeName;
+        lastClass = nrbfClass;
+        return nrbfClass;
     }
 
     private static string Describe(object? value) => value switch

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Prickle.Engine.Serialization;
 
 /// <summary>
@@ -12,48 +10,103 @@ namespace Prickle.Engine.Serialization;
 /// runs of nulls in object arrays folded; a class's member names and types written with its first instance only.
 /// Its object ids come from one counter that every reference lookup advances, except a lookup of the very object
 /// looked up last, so a repeated reference leaves a gap in the ids; we keep those gaps to stay byte-identical.
+/// <para>
+/// Each class's metadata is encoded once in its <see cref="NrbfClass"/> and its members are read through typed
+/// accessors; the stream is built in a pooled buffer and handed on in one piece. One writer is kept per thread
+/// and reset after each stream, so a save allocates little beyond the bytes it hands out.
+/// </para>
 /// </remarks>
 public sealed class NrbfWriter
 {
-    private readonly NrbfCatalog catalog;
-    private readonly BinaryWriter output;
+    [ThreadStatic]
+    private static NrbfWriter? idle;
+
     private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<NrbfClass, int> classMetadataIds = [];
-    private readonly Dictionary<string, int> libraryIds = new(StringComparer.Ordinal);
     private readonly Queue<object> pending = new();
+    private NrbfCatalog catalog = null!;
+    private NrbfOutput output = null!;
+    private int[] classMetadataIds = [];
+    private int[] libraryIds = [];
     private int lastId;
     private object? lastLookedUp;
     private int lastLookedUpId;
 
-    private NrbfWriter(Stream stream, NrbfCatalog catalog)
+    private NrbfWriter()
     {
-        this.catalog = catalog;
-        output = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
     }
 
     /// <summary>Writes <paramref name="root"/> and everything it reaches.</summary>
     /// <exception cref="ArgumentException">The graph holds a value the catalogue does not describe or allow.</exception>
     public static void Write(Stream stream, object root, NrbfCatalog catalog)
     {
-        var writer = new NrbfWriter(stream, catalog);
-        writer.WriteStream(root);
+        using var output = new NrbfOutput();
+        Encode(output, root, catalog);
+        stream.Write(output.Written);
+    }
+
+    /// <summary>The stream of <paramref name="root"/> and everything it reaches, as one array of exactly its bytes.</summary>
+    /// <exception cref="ArgumentException">The graph holds a value the catalogue does not describe or allow.</exception>
+    public static byte[] ToBytes(object root, NrbfCatalog catalog)
+    {
+        using var output = new NrbfOutput();
+        Encode(output, root, catalog);
+        return output.Written.ToArray();
+    }
+
+    private static void Encode(NrbfOutput output, object root, NrbfCatalog catalog)
+    {
+        var writer = idle ?? new NrbfWriter();
+        idle = null;
+        try
+        {
+            writer.Begin(output, catalog);
+            writer.WriteStream(root);
+        }
+        finally
+        {
+            writer.End();
+            idle = writer;
+        }
+    }
+
+    private void Begin(NrbfOutput target, NrbfCatalog streamCatalog)
+    {
+        output = target;
+        if (!ReferenceEquals(catalog, streamCatalog))
+        {
+            catalog = streamCatalog;
+            classMetadataIds = new int[streamCatalog.ClassCount];
+            libraryIds = new int[streamCatalog.LibraryCount];
+        }
+    }
+
+    private void End()
+    {
+        // Nothing of this stream may outlive it: the graph is the caller's, the buffer goes back to the pool.
+        ids.Clear();
+        pending.Clear();
+        Array.Clear(classMetadataIds);
+        Array.Clear(libraryIds);
+        lastId = 0;
+        lastLookedUp = null;
+        lastLookedUpId = 0;
+        output = null!;
     }
 
     private void WriteStream(object root)
     {
         var rootId = LookUp(root, out _);
-        output.Write((byte)NrbfRecordType.SerializedStreamHeader);
-        output.Write(rootId);
-        output.Write(-1);
-        output.Write(1);
-        output.Write(0);
+        output.WriteByte((byte)NrbfRecordType.SerializedStreamHeader);
+        output.WriteInt32(rootId);
+        output.WriteInt32(-1);
+        output.WriteInt32(1);
+        output.WriteInt32(0);
         pending.Enqueue(root);
-        while (pending.Count > 0)
+        while (pending.TryDequeue(out var next))
         {
-            WriteRecord(pending.Dequeue());
+            WriteRecord(next);
         }
-        output.Write((byte)NrbfRecordType.MessageEnd);
-        output.Flush();
+        output.WriteByte((byte)NrbfRecordType.MessageEnd);
     }
 
     private int LookUp(object value, out bool isNew)
@@ -78,28 +131,46 @@ public sealed class NrbfWriter
     private void WriteRecord(object value)
     {
         var id = ids[value];
-        switch (value)
+        var type = value.GetType();
+        if (type == typeof(object[]))
         {
-            case object?[] array when value.GetType() == typeof(object[]):
-                WriteObjectArray(id, array);
-                break;
-            case string text:
-                WriteString(id, text);
-                break;
-            case Array array when array.Rank == 1 && array.GetType().GetElementType()!.IsPrimitive:
-                WritePrimitiveArray(id, array);
-                break;
-            default:
-                WriteClass(id, value);
-                break;
+            WriteObjectArray(id, (object?[])value);
+        }
+        else if (type == typeof(string))
+        {
+            WriteString(id, (string)value);
+        }
+        else if (type == typeof(float[]))
+        {
+            WritePrimitiveArray(id, (float[])value, NrbfPrimitiveType.Single);
+        }
+        else if (type == typeof(int[]))
+        {
+            WritePrimitiveArray(id, (int[])value, NrbfPrimitiveType.Int32);
+        }
+        else if (type == typeof(double[]))
+        {
+            WritePrimitiveArray(id, (double[])value, NrbfPrimitiveType.Double);
+        }
+        else if (type == typeof(bool[]))
+        {
+            WritePrimitiveArray(id, (bool[])value, NrbfPrimitiveType.Boolean);
+        }
+        else if (type == typeof(ulong[]))
+        {
+            WritePrimitiveArray(id, (ulong[])value, NrbfPrimitiveType.UInt64);
+        }
+        else
+        {
+            WriteClass(id, value, type);
         }
     }
 
     private void WriteObjectArray(int id, object?[] array)
     {
-        output.Write((byte)NrbfRecordType.ArraySingleObject);
-        output.Write(id);
-        output.Write(array.Length);
+        output.WriteByte((byte)NrbfRecordType.ArraySingleObject);
+        output.WriteInt32(id);
+        output.WriteInt32(array.Length);
         var nulls = 0;
         foreach (var element in array)
         {
@@ -119,68 +190,72 @@ public sealed class NrbfWriter
     {
         if (count == 1)
         {
-            output.Write((byte)NrbfRecordType.ObjectNull);
+            output.WriteByte((byte)NrbfRecordType.ObjectNull);
         }
         else if (count > 1 && count < 256)
         {
-            output.Write((byte)NrbfRecordType.ObjectNullMultiple256);
-            output.Write((byte)count);
+            output.WriteByte((byte)NrbfRecordType.ObjectNullMultiple256);
+            output.WriteByte((byte)count);
         }
         else if (count >= 256)
         {
-            output.Write((byte)NrbfRecordType.ObjectNullMultiple);
-            output.Write(count);
+            output.WriteByte((byte)NrbfRecordType.ObjectNullMultiple);
+            output.WriteInt32(count);
         }
     }
 
     private void WriteString(int id, string text)
     {
-        output.Write((byte)NrbfRecordType.BinaryObjectString);
-        output.Write(id);
-        output.Write(text);
+        output.WriteByte((byte)NrbfRecordType.BinaryObjectString);
+        output.WriteInt32(id);
+        output.WriteString(text);
     }
 
-    private void WritePrimitiveArray(int id, Array array)
+    private void WritePrimitiveArray<T>(int id, T[] array, NrbfPrimitiveType type) where T : struct
     {
-        var type = NrbfPrimitives.TypeOf(array.GetType().GetElementType()!);
-        output.Write((byte)NrbfRecordType.ArraySinglePrimitive);
-        output.Write(id);
-        output.Write(array.Length);
-        output.Write((byte)type);
-        foreach (var element in array)
+        output.WriteByte((byte)NrbfRecordType.ArraySinglePrimitive);
+        output.WriteInt32(id);
+        output.WriteInt32(array.Length);
+        output.WriteByte((byte)type);
+        output.WritePrimitives(array);
+    }
+
+    private void WriteClass(int id, object value, Type type)
+    {
+        var index = catalog.IndexOf(type);
+        if (index < 0)
         {
-            NrbfPrimitives.Write(output, element);
+            throw new ArgumentException($"{type.FullName} is not a class the save format records");
         }
-    }
-
-    private void WriteClass(int id, object value)
-    {
-        var nrbfClass = catalog.FindByType(value.GetType())
-            ?? throw new ArgumentException($"{value.GetType().FullName} is not a class the save format records");
-        var libraryId = LibraryId(nrbfClass.LibraryName);
-        if (classMetadataIds.TryGetValue(nrbfClass, out var metadataId))
+        var nrbfClass = catalog.ClassAt(index);
+        var libraryId = LibraryId(catalog.LibraryOf(index));
+        if (classMetadataIds[index] is var metadataId and not 0)
         {
-            output.Write((byte)NrbfRecordType.ClassWithId);
-            output.Write(id);
-            output.Write(metadataId);
+            output.WriteByte((byte)NrbfRecordType.ClassWithId);
+            output.WriteInt32(id);
+            output.WriteInt32(metadataId);
         }
         else
         {
-            classMetadataIds.Add(nrbfClass, id);
-            WriteClassMetadata(id, nrbfClass, libraryId);
+            classMetadataIds[index] = id;
+            output.WriteByte((byte)NrbfRecordType.ClassWithMembersAndTypes);
+            output.WriteInt32(id);
+            output.WriteBytes(nrbfClass.MetadataLayout);
+            output.WriteInt32(libraryId);
         }
-        foreach (var member in nrbfClass.Members)
+        foreach (var member in nrbfClass.MemberSpan)
         {
-            var memberValue = member.Get(value);
             if (member.Kind == NrbfMemberKind.Primitive)
             {
-                NrbfPrimitives.Write(output, memberValue!);
+                member.WriteValue(value, output);
+                continue;
             }
-            else if (memberValue is null)
+            var memberValue = member.GetReference(value);
+            if (memberValue is null)
             {
-                output.Write((byte)NrbfRecordType.ObjectNull);
+                output.WriteByte((byte)NrbfRecordType.ObjectNull);
             }
-            else if (member.Kind == NrbfMemberKind.Object && !member.Accepts(memberValue))
+            else if (!member.Accepts(memberValue))
             {
                 // The reader refuses it, so writing it would make a file that cannot be loaded.
                 throw new ArgumentException($"member '{nrbfClass.Name}.{member.Name}' holds a {memberValue.GetType().Name}, which it may not");
@@ -192,40 +267,17 @@ public sealed class NrbfWriter
         }
     }
 
-    private void WriteClassMetadata(int id, NrbfClass nrbfClass, int libraryId)
+    private int LibraryId(int library)
     {
-        output.Write((byte)NrbfRecordType.ClassWithMembersAndTypes);
-        output.Write(id);
-        output.Write(nrbfClass.Name);
-        output.Write(nrbfClass.Members.Count);
-        foreach (var member in nrbfClass.Members)
+        if (libraryIds[library] is var libraryId and not 0)
         {
-            output.Write(member.Name);
+            return libraryId;
         }
-        foreach (var member in nrbfClass.Members)
-        {
-            output.Write((byte)member.Kind);
-        }
-        foreach (var member in nrbfClass.Members)
-        {
-            if (member.Kind != NrbfMemberKind.Object)
-            {
-                output.Write((byte)member.PrimitiveType);
-            }
-        }
-        output.Write(libraryId);
-    }
-
-    private int LibraryId(string libraryName)
-    {
-        if (!libraryIds.TryGetValue(libraryName, out var libraryId))
-        {
-            libraryId = ++lastId;
-            libraryIds.Add(libraryName, libraryId);
-            output.Write((byte)NrbfRecordType.BinaryLibrary);
-            output.Write(libraryId);
-            output.Write(libraryName);
-        }
+        libraryId = ++lastId;
+        libraryIds[library] = libraryId;
+        output.WriteByte((byte)NrbfRecordType.BinaryLibrary);
+        output.WriteInt32(libraryId);
+        output.WriteString(catalog.LibraryName(library));
         return libraryId;
     }
 
@@ -241,7 +293,7 @@ public sealed class NrbfWriter
         {
             pending.Enqueue(value);
         }
-        output.Write((byte)NrbfRecordType.MemberReference);
-        output.Write(id);
+        output.WriteByte((byte)NrbfRecordType.MemberReference);
+        output.WriteInt32(id);
     }
 }

@@ -123,9 +123,7 @@ public static class SaveSystem2
         try
         {
             // Encoded before the file is touched: a value outside the catalogue fails here, not half-way through the file.
-            using var buffer = new MemoryStream();
-            SaveFileFormat.Write(buffer, store);
-            bytes = buffer.ToArray();
+            bytes = SaveFileFormat.Encode(store);
             return true;
         }
         catch (ArgumentException e)

@@ -47,6 +47,8 @@ public static class SaveSystemManagerStatic
         {
             TellPlayer(notice);
         }
+        // Saves may follow from now on; the first should not wait for the writer's code to be compiled.
+        SaveFileFormat.Prepare();
         loadingFinished = true;
         OnLoadingFinished?.Invoke();
     }

@@ -84,6 +84,16 @@ public class SaveFileFormatTests
         Assert.Contains("Uri", error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_store_refused_half_way_leaves_nothing_behind_for_the_next_write()
+    {
+        // The writer is kept between streams: ids, class metadata and buffer of the refused one must not leak into the next.
+        var store = Read(Fixtures.Bytes("every-record"));
+        var refused = new Dictionary<string, object?>(store) { ["last"] = new GameSaveItemRaw { data = new Uri("http://x") } };
+        Assert.Throws<ArgumentException>(() => SaveFileFormat.Encode(refused));
+        Assert.Equal(Fixtures.Bytes("every-record"), SaveFileFormat.Encode(store));
+    }
+
     public static TheoryData<string, byte[], string> Damaged => new()
     {
         { "zero bytes", [], "the stream is empty" },
@@ -97,6 +107,12 @@ public class SaveFileFormatTests
         { "a field of the wrong type", new NrbfBytes().ObjectArray(1, 2).String(2, "id").Reference(3).LibraryRecord(4)
             .Class(3, "SavableDataPlayerData", 4, ("coins", 0, 8), ("xp", 0, 16)).Int(5).ULong(2).End().ToArray(),
             "'SavableDataPlayerData.coins' holds a Int32, not a UInt64" },
+        { "a number where an array belongs", new NrbfBytes().ObjectArray(1, 2).String(2, "id").Reference(3).LibraryRecord(4)
+            .Class(3, "GameSaveItemRaw", 4, ("position", 0, 8), ("rotation", 7, 11), ("data", 2, 0)).Int(5).Null().Null().End().ToArray(),
+            "'GameSaveItemRaw.position' holds a Int32, not an array of Single" },
+        { "a missing array", new NrbfBytes().ObjectArray(1, 2).String(2, "id").Reference(3).LibraryRecord(4)
+            .Class(3, "GameSaveItemRaw", 4, ("position", 7, 11), ("data", 2, 0)).Null().Null().End().ToArray(),
+            "'GameSaveItemRaw' lacks member 'rotation'" },
         { "a missing field", new NrbfBytes().ObjectArray(1, 2).String(2, "id").Reference(3).LibraryRecord(4)
             .Class(3, "SavableDataPlayerData", 4, ("coins", 0, 16)).ULong(5).End().ToArray(),
             "'SavableDataPlayerData' lacks member 'xp'" },
