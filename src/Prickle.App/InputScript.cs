@@ -20,6 +20,7 @@ namespace Prickle.App;
 /// 20.0 face 41 -9          # turns it in place until it looks at the point
 /// 21.0 face Enemy          # ... or at the nearest object of that tag, wherever it has gone
 /// 22.0 walk Wife           # walks to the nearest object of that tag
+/// 23.0 walk Man            # ... or, with no object of that tag, of that name
 /// </code>
 /// </summary>
 internal sealed class InputScript
