@@ -25,15 +25,15 @@ internal static class ScriptedRuns
     }
 
     /// <summary>
-    /// A save in <paramref name="directory"/> holding the wallet, so a run starts with <paramref name="coins"/>,
-    /// and, when given, the story's chain at the mission of <paramref name="missionIndex"/> and the house
-    /// with <paramref name="houseStages"/> stages built.
+    /// A save in <paramref name="directory"/> holding the wallet, so a run starts with <paramref name="coins"/>
+    /// (and <paramref name="xp"/> experience), and, when given, the story's chain at the mission of
+    /// <paramref name="missionIndex"/> and the house with <paramref name="houseStages"/> stages built.
     /// </summary>
-    public static void WriteSave(string directory, ulong coins, int? missionIndex = null, int? houseStages = null)
+    public static void WriteSave(string directory, ulong coins, ulong xp = 0, int? missionIndex = null, int? houseStages = null)
     {
         var store = new Dictionary<string, object?>
         {
-            [SaveIds.PLAYER_DATA] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataPlayerData { coins = coins } },
+            [SaveIds.PLAYER_DATA] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataPlayerData { coins = coins, xp = xp } },
         };
         if (missionIndex is { } index)
         {

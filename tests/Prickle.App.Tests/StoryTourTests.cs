@@ -26,7 +26,7 @@ public sealed class StoryTourTests : IDisposable
     [Fact]
     public void From_a_fresh_start_the_meal_the_garden_the_oak_the_man_and_his_watch_bring_the_cockroach_wave()
     {
-        var dump = Run(1860, Start);
+        var dump = Run(1960, Start);
 
         var mission = dump.GetProperty("mission");
         Assert.Equal((5, nameof(MissionKillCockroach), 0), (mission.GetProperty("index").GetInt32(), mission.GetProperty("kind").GetString(), mission.GetProperty("progress").GetInt32()));

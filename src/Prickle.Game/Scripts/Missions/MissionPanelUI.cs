@@ -31,8 +31,13 @@ public sealed class MissionPanelUI : Behaviour, ICreated, IFirstFrame, IDestroye
 
     private GetCommonComponents? commonWaiter;
 
+    // the praise comes from a stream of its own: however often the panel refreshes, the world's own
+    // chances (creatures, dressing) draw the same numbers
+    private EngineRandom? praiseRandom;
+
     public void OnCreated()
     {
+        praiseRandom = new EngineRandom(Engine.Random.Seed ^ 0x707261697365UL);
         commonWaiter = GetComponent<GetCommonComponents>();
         if (commonWaiter != null) commonWaiter.OnLoaded += OnLoadedCommonComponents;
         OnLoadedCommonComponents();
@@ -83,7 +88,7 @@ public sealed class MissionPanelUI : Behaviour, ICreated, IFirstFrame, IDestroye
         if (missionProgressText != null) missionProgressText.Text = Whole(mission.progress) + "/" + Whole(mission.maxProgress);
         if (missionImage != null) missionImage.Sprite = mission.image;
         if (completeMessageText != null && messages.Length > 0)
-            completeMessageText.Text = texts.Get(messages[Engine.Random.Range(0, messages.Length)]);
+            completeMessageText.Text = texts.Get(messages[praiseRandom!.Range(0, messages.Length)]);
     }
 
     private void OnLoadedCommonComponents()
