@@ -27,7 +27,8 @@ public static class MissionHud
     ];
 
     /// <summary>Builds the views on the HUD's <paramref name="root"/>, the drawer's card with its top-left corner at <paramref name="at"/>.</summary>
-    public static MissionPanelUI Build(GameObject root, Vector2 at)
+    /// <returns>The panel, and the group the waypoints' arrows go in: over the drawer, which an arrow held at the left edge would hide in, and under the success panel.</returns>
+    public static (MissionPanelUI Panel, GameObject Waypoints) Build(GameObject root, Vector2 at)
     {
         ArgumentNullException.ThrowIfNull(root);
         var host = UiKit.Element(root, "MissionPanelUI", RectLayout.Stretch());
@@ -36,11 +37,12 @@ public static class MissionHud
         host.AddComponent<GetCommonComponents>();
         var panel = new MissionPanelUI { messages = Praise };
         BuildDrawer(host, at, panel);
+        var waypoints = UiKit.Element(host, "Waypoints", RectLayout.Stretch());
         BuildSuccess(host, panel);
         host.AddComponent(panel);
         host.AddComponent(new MissionPanelKeys { Panel = panel });
         host.SetActive(true);
-        return panel;
+        return (panel, waypoints);
     }
 
     private static void BuildDrawer(GameObject host, Vector2 at, MissionPanelUI panel)
