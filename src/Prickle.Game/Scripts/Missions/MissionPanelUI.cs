@@ -14,6 +14,7 @@ public sealed class MissionPanelUI : Behaviour, ICreated, IFirstFrame, IDestroye
 {
     public const string OpenParameter = "isOpen";
     public const float FirstShowDelay = 3f;
+    private const ulong PraiseSeed = 0x5052414953455321;
 
     public Animator? panelAnimator;
     public Animator? successAnimator;
@@ -30,6 +31,10 @@ public sealed class MissionPanelUI : Behaviour, ICreated, IFirstFrame, IDestroye
     public PlayerXP? playerXP;
 
     private GetCommonComponents? commonWaiter;
+
+    // the praise has dice of its own, seeded from the engine's: a refresh of the panel must not
+    // change what the meadow's creatures roll next
+    private EngineRandom? praiseRandom;
 
     public void OnCreated()
     {
@@ -83,7 +88,7 @@ public sealed class MissionPanelUI : Behaviour, ICreated, IFirstFrame, IDestroye
         if (missionProgressText != null) missionProgressText.Text = Whole(mission.progress) + "/" + Whole(mission.maxProgress);
         if (missionImage != null) missionImage.Sprite = mission.image;
         if (completeMessageText != null && messages.Length > 0)
-            completeMessageText.Text = texts.Get(messages[Engine.Random.Range(0, messages.Length)]);
+            completeMessageText.Text = texts.Get(messages[PraiseRandom.Range(0, messages.Length)]);
     }
 
     private void OnLoadedCommonComponents()
@@ -114,6 +119,8 @@ public sealed class MissionPanelUI : Behaviour, ICreated, IFirstFrame, IDestroye
         panelAnimator?.SetBool(OpenParameter, false);
         successAnimator?.SetBool(OpenParameter, true);
     }
+
+    private EngineRandom PraiseRandom => praiseRandom ??= new EngineRandom(Engine.Random.Seed ^ PraiseSeed);
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
