@@ -54,6 +54,7 @@ public static class MissionHud
         var picture = UiKit.Picture(card, "Picture", RectLayout.Anchored(Vector2.Zero, new Vector2(76, 76), new Vector2(10, 12)), null, Color.White);
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
+        card.AddComponent(new MissionPictureView { Picture = picture });
         UiKit.LocalizedText(card, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(140, 22), new Vector2(96, 8)), TextKeys.MissionPanelTitle, 15, UiKit.Bark, TextAlignment.MiddleLeft);
         var progress = UiKit.Text(card, "Progress", RectLayout.Anchored(new Vector2(1, 0), new Vector2(70, 22), new Vector2(-12, 8)), "", 17, UiKit.Ink, TextAlignment.MiddleRight);
         var text = UiKit.Text(card, "Description", RectLayout.Anchored(Vector2.Zero, new Vector2(CardSize.X - 106, CardSize.Y - 40), new Vector2(96, 32)), "", 15, UiKit.Ink, TextAlignment.UpperLeft);
