@@ -33,6 +33,9 @@ internal sealed class AppOptions
     /// <summary>Where to write the state dump when the run ends.</summary>
     public string? DumpFile { get; set; }
 
+    /// <summary>Where to write one CSV line of frame figures a frame (<see cref="StatsFile"/>).</summary>
+    public string? StatsFile { get; set; }
+
     /// <summary>Where to write the game's icon as a PNG, instead of running.</summary>
     public string? IconFile { get; set; }
 

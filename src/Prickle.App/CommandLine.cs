@@ -27,6 +27,8 @@ internal static class CommandLine
             string.IsNullOrWhiteSpace(v) ? "--input needs a script file" : Set(() => o.InputScript = v)),
         new("--dump", "FILE", "write the state of the run as JSON to FILE when it ends", (o, v) =>
             string.IsNullOrWhiteSpace(v) ? "--dump needs a file" : Set(() => o.DumpFile = v)),
+        new("--stats", "FILE", "write one CSV line of frame figures a frame to FILE (times, draws, triangles, allocations, frame rate)", (o, v) =>
+            string.IsNullOrWhiteSpace(v) ? "--stats needs a file" : Set(() => o.StatsFile = v)),
         new("--fps", "N", "cap this run's frames a second at N, 0 for no cap (the setting is left as it is)", (o, v) =>
             int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) && fps <= 1000 ? Set(() => o.FrameCap = fps) : $"--fps needs a whole number from 0 to 1000, not '{v}'"),
         new("--fault", "NAME", $"make a service fail every time: {string.Join(", ", ServiceFaults.Names)} (repeatable)", (o, v) =>

@@ -19,6 +19,7 @@ internal sealed class GameHost : IDisposable
     private readonly string _startScene;
     private readonly string? _dumpFile;
     private readonly StartupTimes _waits = new();
+    private readonly StatsFile? _stats;
 
     public GameHost(AppOptions options, InputScript? script = null)
     {
@@ -28,7 +29,10 @@ internal sealed class GameHost : IDisposable
         Paths = options.Paths();
         Paths.EnsureCreated();
         SaveSystem2.UseDataDirectory(Paths.DataDirectory);
-        Engine = new GameEngine(options.Seed);
+        // a script may set the date; every part of the run reads the one clock
+        var clock = script is null ? null : new ScriptClock(new SystemWallClock());
+        Engine = new GameEngine(options.Seed, clock);
+        clock?.Follow(() => Engine.Time.UnscaledTimeAsDouble);
         Engine.Log.AddSink(new ConsoleLogSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info });
         try
         {
@@ -46,8 +50,9 @@ internal sealed class GameHost : IDisposable
         Settings = Engine.AddSystem(new GameSettings(settingsFile.Load()));
         Engine.AddSystem(new SettingsSaver(Settings, settingsFile, Engine.Time));
         Engine.AddSystem(new LocalGameProfile(Paths.DataDirectory, GPGSIds.Achievements, GPGSIds.Leaderboards, Engine.AddSystem(new ServiceFaults(options.Faults)), Engine.Clock, Engine.Log));
-        if (script is not null) ScriptInput = new ScriptPlayer(script, Engine);
+        if (script is not null) ScriptInput = new ScriptPlayer(script, Engine, clock!);
         LevelDump.EnsureAdded();
+        if (options.StatsFile is { } stats) _stats = StatsFile.Open(stats, Engine.Log);
     }
 
     public AppPaths Paths { get; }
@@ -93,6 +98,7 @@ internal sealed class GameHost : IDisposable
     {
         Engine.Tick(frameTime);
         _waits.AfterFrame(Engine);
+        _stats?.Record(Engine);
     }
 
     /// <summary>
@@ -121,6 +127,7 @@ internal sealed class GameHost : IDisposable
     {
         Crashes.Dispose();
         Engine.Dispose();
+        _stats?.Dispose();
         _fileLog?.Dispose();
     }
 }

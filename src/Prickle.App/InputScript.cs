@@ -16,10 +16,12 @@ namespace Prickle.App;
 /// 13.0 key Escape          # a key held for one frame, with the buttons bound to it
 /// 13.5 key LeftAlt+Enter   # keys held together for one frame
 /// 14.0 click menu_play     # a click on the shown button whose caption has that text key
+/// 14.5 press ButtonNext    # a click on the shown button of that object name (one without a caption's text key)
 /// 15.0 walk 40 -8          # steers the hedgehog with the walking axes to the point (x, z) of the meadow
 /// 20.0 face 41 -9          # turns it in place until it looks at the point
 /// 21.0 face Enemy          # ... or at the nearest object of that tag, wherever it has gone
 /// 22.0 walk Wife           # walks to the nearest object of that tag
+/// 30.0 clock 2027-01-02T09:00:00  # the wall clock shows this local time and runs on from it
 /// </code>
 /// </summary>
 internal sealed class InputScript
@@ -33,6 +35,8 @@ internal sealed class InputScript
         Key,
         Click,
         Walk,
+        Clock,
+        Press,
     }
 
     /// <summary>One line of the script; <see cref="Point"/> is where a <c>walk</c> leads, on the ground's x and z.</summary>
@@ -40,6 +44,9 @@ internal sealed class InputScript
     {
         /// <summary>For a <c>face TAG</c>: the tag of the objects the nearest of which it turns to.</summary>
         public string? Tag { get; init; }
+
+        /// <summary>For a <c>clock</c>: the local time the wall clock is set to.</summary>
+        public DateTime At { get; init; }
     }
 
     private InputScript(List<Event> events) => Events = events;
@@ -85,7 +92,7 @@ internal sealed class InputScript
         {
             switch (e.What)
             {
-                case Kind.Key or Kind.Walk:
+                case Kind.Key or Kind.Walk or Kind.Clock or Kind.Press:
                     // parsing has checked the key names and the points already
                     break;
                 case Kind.Click:
@@ -110,7 +117,7 @@ internal sealed class InputScript
         {
             throw new FormatException($"input script line {line}: '{words[0]}' is not a time in seconds");
         }
-        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY' or 'TIME walk|face X Z|TAG'");
+        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY', 'TIME press BUTTON_NAME', 'TIME walk|face X Z|TAG' or 'TIME clock YYYY-MM-DDTHH:MM:SS'");
         var name = words[2];
         switch (words[1])
         {
@@ -141,12 +148,21 @@ internal sealed class InputScript
                     throw new FormatException($"input script line {line}: '{words[1]}' takes a point of the meadow as two numbers, x and z, e.g. {words[1]} 40 -8");
                 }
                 return new Event(time, Kind.Walk, words[1], 0f, line, new System.Numerics.Vector2(x, z));
+            case "press":
+                if (words.Length != 3) throw new FormatException($"input script line {line}: 'press' takes the object name of one button, e.g. ButtonNext");
+                return new Event(time, Kind.Press, name, 0f, line);
+            case "clock":
+                if (words.Length != 3 || !DateTime.TryParseExact(name, "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var at))
+                {
+                    throw new FormatException($"input script line {line}: 'clock' takes a local date and time as YYYY-MM-DDTHH:MM:SS, e.g. clock 2027-01-02T09:00:00");
+                }
+                return new Event(time, Kind.Clock, name, 0f, line) { At = at };
             case "down" or "up" or "tap":
                 if (words.Length != 3) throw new FormatException($"input script line {line}: '{words[1]}' takes only a button name");
                 var kind = words[1] switch { "down" => Kind.Down, "up" => Kind.Up, _ => Kind.Tap };
                 return new Event(time, kind, name, 0f, line);
             default:
-                throw new FormatException($"input script line {line}: unknown event '{words[1]}' (axis, down, up, tap, key, click, walk or face)");
+                throw new FormatException($"input script line {line}: unknown event '{words[1]}' (axis, down, up, tap, key, click, press, walk, face or clock)");
         }
     }
 }

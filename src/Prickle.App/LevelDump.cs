@@ -21,6 +21,8 @@ internal static class LevelDump
         StateDump.Add(CreaturesDump.Spawner);
         StateDump.Add(HouseDump.House);
         StateDump.Add(WifeDump.Wife);
+        StateDump.Add(EconomyDump.Streak);
+        StateDump.Add(EconomyDump.Skins);
         StateDump.Add(MissionDump.Mission);
         StateDump.Add(WaypointDump.Waypoint);
         StateDump.Add(InterfaceDump.Menu);

@@ -12,7 +12,7 @@ namespace Prickle.App;
 /// as a quick press on the keyboard would; a click puts the pointer down on the button's middle and lifts it on the next
 /// frame, so it goes through the interface as the mouse does.
 /// </summary>
-internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInputBackend
+internal sealed class ScriptPlayer(InputScript script, GameEngine engine, ScriptClock clock) : IInputBackend
 {
     private readonly List<Key> _keysHeld = [];
     private readonly List<string> _buttonsHeld = [];
@@ -34,7 +34,7 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
         while (_next < events.Count && events[_next].Time <= now)
         {
             // a click waits for the pointer to come up from the last one
-            if (events[_next].What == InputScript.Kind.Click && pointerBusy) break;
+            if (events[_next].What is InputScript.Kind.Click or InputScript.Kind.Press && pointerBusy) break;
             var e = events[_next++];
             switch (e.What)
             {
@@ -53,10 +53,11 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
                     input.SetButton(e.Name, false);
                     break;
                 case InputScript.Kind.Key: PressKeys(input, e); break;
-                case InputScript.Kind.Click:
+                case InputScript.Kind.Click or InputScript.Kind.Press:
                     Click(input, e);
                     pointerBusy = _clickHeld;
                     break;
+                case InputScript.Kind.Clock: clock.Set(e.At); break;
             }
         }
         _walk.Steer(input);
@@ -101,7 +102,8 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
 
     private void Click(InputSystem input, InputScript.Event e)
     {
-        if (FindControl(e.Name)?.GetComponent<RectTransform>() is { } button)
+        var control = e.What == InputScript.Kind.Press ? FindNamed(e.Name) : FindControl(e.Name);
+        if (control?.GetComponent<RectTransform>() is { } button)
         {
             var at = button.ScreenRect.Center;
             _clickHeld = true;
@@ -129,6 +131,17 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine) : IInp
                 if (Usable(t.GameObject.GetComponent<Selectable>()) is { } control) return control;
             }
             if (RowControl(obj.Transform.Parent) is { } beside) return beside;
+        }
+        return null;
+    }
+
+    /// <summary>The shown, interactable control on an object of that name.</summary>
+    private Selectable? FindNamed(string name)
+    {
+        engine.ForEachActiveObject(_scratch);
+        foreach (var obj in _scratch)
+        {
+            if (obj.Name == name && Usable(obj.GetComponent<Selectable>()) is { } control) return control;
         }
         return null;
     }

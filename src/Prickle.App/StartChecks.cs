@@ -40,6 +40,8 @@ internal static class StartChecks
             return (null, problem);
         if (options.DumpFile is { } dump && OutputProblem(dump) is { } dumpProblem)
             return (null, $"--dump: {dumpProblem}");
+        if (options.StatsFile is { } stats && OutputProblem(stats) is { } statsProblem)
+            return (null, $"--stats: {statsProblem}");
         foreach (var (_, file) in options.Screenshots)
         {
             if (OutputProblem(file) is { } shotProblem)

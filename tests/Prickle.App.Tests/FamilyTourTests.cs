@@ -28,13 +28,13 @@ public sealed class FamilyTourTests : IDisposable
     {
         ScriptedRuns.WriteSave(_directory, 1000);
 
-        var played = Run(2040, Tour);
+        var played = Run(2300, Tour);
         var wife = played.GetProperty("wife");
         Assert.Equal((true, false, true), (wife.GetProperty("married").GetBoolean(), wife.GetProperty("dead").GetBoolean(), wife.GetProperty("following").GetBoolean()));
         var house = played.GetProperty("house");
         Assert.Equal((3, true), (house.GetProperty("builtStages").GetInt32(), house.GetProperty("completed").GetBoolean()));
-        // 600 for the house, and a coin of the shed's
-        Assert.Equal(450, played.GetProperty("coins").GetInt64());
+        // 600 for the house, a coin of the shed's and the first mission's reward for the three mushrooms
+        Assert.Equal(500, played.GetProperty("coins").GetInt64());
         Assert.Equal(JsonValueKind.Null, played.GetProperty("modal").ValueKind);
         Assert.Equal(0, played.GetProperty("log").GetProperty("error").GetInt32());
 
@@ -42,7 +42,7 @@ public sealed class FamilyTourTests : IDisposable
         wife = again.GetProperty("wife");
         Assert.Equal((true, true), (wife.GetProperty("married").GetBoolean(), wife.GetProperty("following").GetBoolean()));
         Assert.Equal(3, again.GetProperty("house").GetProperty("builtStages").GetInt32());
-        Assert.Equal(450, again.GetProperty("coins").GetInt64());
+        Assert.Equal(500, again.GetProperty("coins").GetInt64());
     }
 
     private JsonElement Run(long frames, string? script) => ScriptedRuns.Headless(new AppOptions

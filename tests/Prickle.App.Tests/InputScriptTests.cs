@@ -27,7 +27,7 @@ public sealed class InputScriptTests : IDisposable
     {
         using var engine = new GameEngine();
         engine.Scenes.CreateScene("Test");
-        var input = engine.AddSystem(new InputSystem { Backend = new ScriptPlayer(InputScript.Parse(Script), engine) });
+        var input = engine.AddSystem(new InputSystem { Backend = new ScriptPlayer(InputScript.Parse(Script), engine, new ScriptClock(new SystemWallClock())) });
         var seen = new List<string>();
         for (var frame = 0; frame < 60; frame++)
         {
@@ -69,8 +69,11 @@ public sealed class InputScriptTests : IDisposable
     [InlineData("x axis Vertical 1", "line 1: 'x' is not a time in seconds")]
     [InlineData("-1 tap dig", "line 1: '-1' is not a time in seconds")]
     [InlineData("\n1.0 axis Vertical 2", "line 2: an axis takes one value from -1 to 1")]
-    [InlineData("1.0 press Jump", "line 1: unknown event 'press' (axis, down, up, tap, key, click, walk or face)")]
-    [InlineData("1.0 tap", "line 1: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY' or 'TIME walk|face X Z|TAG'")]
+    [InlineData("1.0 hold Jump", "line 1: unknown event 'hold' (axis, down, up, tap, key, click, press, walk, face or clock)")]
+    [InlineData("1.0 tap", "line 1: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY', 'TIME press BUTTON_NAME', 'TIME walk|face X Z|TAG' or 'TIME clock YYYY-MM-DDTHH:MM:SS'")]
+    [InlineData("1.0 press Buy now", "line 1: 'press' takes the object name of one button, e.g. ButtonNext")]
+    [InlineData("1.0 clock 2027-01-05", "line 1: 'clock' takes a local date and time as YYYY-MM-DDTHH:MM:SS, e.g. clock 2027-01-02T09:00:00")]
+    [InlineData("1.0 clock 2027-02-30T09:00:00", "line 1: 'clock' takes a local date and time as YYYY-MM-DDTHH:MM:SS, e.g. clock 2027-01-02T09:00:00")]
     [InlineData("1.0 walk 40", "line 1: 'walk' takes a point of the meadow as two numbers, x and z, e.g. walk 40 -8")]
     [InlineData("1.0 face 40 north", "line 1: 'face' takes a point of the meadow as two numbers, x and z, e.g. face 40 -8")]
     [InlineData("1.0 walk NaN 3", "line 1: 'walk' takes a point of the meadow as two numbers, x and z, e.g. walk 40 -8")]
@@ -90,7 +93,7 @@ public sealed class InputScriptTests : IDisposable
     {
         using var engine = new GameEngine();
         engine.Scenes.CreateScene("Test");
-        var input = engine.AddSystem(new InputSystem { Backend = new ScriptPlayer(InputScript.Parse("0.1 key Escape\n0.2 key LeftAlt+Enter"), engine) });
+        var input = engine.AddSystem(new InputSystem { Backend = new ScriptPlayer(InputScript.Parse("0.1 key Escape\n0.2 key LeftAlt+Enter"), engine, new ScriptClock(new SystemWallClock())) });
         input.Bindings.Set(new ButtonBinding(InputNames.Bound.Cancel) { Keys = [Key.Escape] });
         var seen = new List<string>();
         for (var frame = 0; frame < 20; frame++)
@@ -112,7 +115,7 @@ public sealed class InputScriptTests : IDisposable
         using var host = new HeadlessEngine();
         var engine = host.Engine;
         var input = engine.GetSystem<InputSystem>();
-        input.Backend = new ScriptPlayer(InputScript.Parse("0.1 click dialog_ok\n0.1 click dialog_close\n0.2 click settings_language\n0.5 click dialog_enter_pin"), engine);
+        input.Backend = new ScriptPlayer(InputScript.Parse("0.1 click dialog_ok\n0.1 click dialog_close\n0.2 click settings_language\n0.5 click dialog_enter_pin"), engine, new ScriptClock(new SystemWallClock()));
         var scene = engine.Scenes.CreateScene("Test");
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent(new Canvas());

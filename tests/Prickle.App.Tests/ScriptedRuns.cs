@@ -24,12 +24,12 @@ internal static class ScriptedRuns
         return JsonDocument.Parse(File.ReadAllText(options.DumpFile!)).RootElement;
     }
 
-    /// <summary>A save in <paramref name="directory"/> holding only the wallet, so a run starts with <paramref name="coins"/>.</summary>
-    public static void WriteSave(string directory, ulong coins)
+    /// <summary>A save in <paramref name="directory"/> holding only the wallet, so a run starts with <paramref name="coins"/> (and <paramref name="xp"/> experience).</summary>
+    public static void WriteSave(string directory, ulong coins, ulong xp = 0)
     {
         var store = new Dictionary<string, object?>
         {
-            [SaveIds.PLAYER_DATA] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataPlayerData { coins = coins } },
+            [SaveIds.PLAYER_DATA] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataPlayerData { coins = coins, xp = xp } },
         };
         using var file = File.Create(Path.Combine(directory, "game.save"));
         SaveFileFormat.Write(file, store);

@@ -82,6 +82,8 @@ public static class HedgehogBuilder
             onTriggerAction = eating,
         });
         player.AddComponent<PlayerLinks>();
+        // the level's entry dresses it in the skin chosen on the menu's hedgehog
+        player.AddComponent(new SkinSetter { skinnedMeshRenderer = model.BodyRenderer, characterMovement = movement });
         player.AddComponent<GetCommonComponents>();
         player.AddComponent<PlayerRespawn>();
         player.AddComponent<PlayerInit>();
@@ -103,17 +105,22 @@ public static class HedgehogBuilder
         return player;
     }
 
-    /// <summary>The hedgehog's look alone, body and legs as parts that a walk or a pose can move, under <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// The hedgehog's look alone, body and legs as parts that a walk or a pose can move, under
+    /// <paramref name="parent"/>. Its body wears the classic skin on a material of its own, which a
+    /// skin setter repaints.
+    /// </summary>
     public static HedgehogModel BuildModel(Transform parent, Material material) =>
-        BuildModel(parent, material, MeadowModels.Hedgehog(1, withLegs: false), MeadowModels.HedgehogLeg());
+        BuildModel(parent, material, MeadowModels.Hedgehog(1, withLegs: false, skinned: true), MeadowModels.HedgehogLeg(),
+            new Material("hedgehog skin") { MainTexture = HedgehogSkins.Classic() });
 
     /// <summary>A hedgehog of the same build with a body and legs of its own colours (the girl, her child).</summary>
-    public static HedgehogModel BuildModel(Transform parent, Material material, Mesh bodyMesh, Mesh legMesh)
+    public static HedgehogModel BuildModel(Transform parent, Material material, Mesh bodyMesh, Mesh legMesh, Material? bodyMaterial = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var model = new GameObject("Model", parent);
         var body = new GameObject("Body", model.Transform);
-        body.AddComponent(new MeshRenderer { Mesh = bodyMesh, SharedMaterial = material, CastShadows = true });
+        body.AddComponent(new MeshRenderer { Mesh = bodyMesh, SharedMaterial = bodyMaterial ?? material, CastShadows = true });
         var legs = new List<Transform>();
         foreach (var (x, z) in new[] { (-0.08f, 0.1f), (0.08f, 0.1f), (-0.08f, -0.1f), (0.08f, -0.1f) })
         {

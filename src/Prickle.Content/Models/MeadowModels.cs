@@ -8,7 +8,6 @@ namespace Prickle.Content.Models;
 /// <summary>Low-poly models of the meadow, built from primitives; each is the same for the same seed.</summary>
 public static class MeadowModels
 {
-    /// <summary>The hedgehog, about 0.3 tall, facing +z: a furry face, a spiny back, dark eyes and nose.</summary>
     /// <summary>How high the hedgehog's hips are: its legs reach from here down to the ground, its body rests on them.</summary>
     public const float HedgehogHip = 0.085f;
 
@@ -17,7 +16,12 @@ public static class MeadowModels
 
     public const float HedgehogBackRise = 0.12f;
 
-    public static Mesh Hedgehog(ulong seed = 1, bool withLegs = true)
+    /// <summary>
+    /// The hedgehog, about 0.3 tall, facing +z: a furry face, a spiny back, dark eyes and nose.
+    /// <paramref name="skinned"/> leaves its fur and spines white and maps them onto a
+    /// skin texture (<see cref="HedgehogSkins"/>), which then gives them their colours.
+    /// </summary>
+    public static Mesh Hedgehog(ulong seed = 1, bool withLegs = true, bool skinned = false)
     {
         var b = new MeshBuilder();
         var random = new SeededRandom(seed);
@@ -27,14 +31,24 @@ public static class MeadowModels
         b.Sphere(Vector3.Zero, 1f, 14, 10);
         // cream face, cheeks and a skirt of belly fur round the lower sides under the spines, a
         // darker back: from behind the light skirt still frames the body
-        b.ColorBy(p => Color.Lerp(Palette.BackFur, Palette.Fur, MathF.Max(MathX.Clamp01((p.Z + 0.02f) / 0.08f), MathX.Clamp01((middle + 0.01f - p.Y) / 0.03f))));
+        static float FaceShare(Vector3 p) => MathF.Max(MathX.Clamp01((p.Z + 0.02f) / 0.08f), MathX.Clamp01((middle + 0.01f - p.Y) / 0.03f));
+        if (skinned)
+            b.ColorBy(_ => Color.White).MapBy(p => HedgehogSkins.FurUv(FaceShare(p), p));
+        else
+            b.ColorBy(p => Color.Lerp(Palette.BackFur, Palette.Fur, FaceShare(p)));
+        var snout = b.VertexCount;
         b.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, middle - 0.02f, 0.17f);
         b.Cone(Vector3.Zero, 0.06f, 0.12f, 10);
+        if (skinned)
+            b.ColorBy(_ => Color.White, snout).MapBy(p => HedgehogSkins.FurUv(1f, p), snout);
         b.Transform = Matrix4x4.Identity;
+        var face = b.VertexCount;
         b.Color = Palette.Nose;
         b.Sphere(new Vector3(0, middle - 0.02f, 0.29f), 0.022f, 8, 6);
         b.Sphere(new Vector3(-0.055f, middle + 0.03f, 0.185f), 0.018f, 8, 6);
         b.Sphere(new Vector3(0.055f, middle + 0.03f, 0.185f), 0.018f, 8, 6);
+        if (skinned)
+            b.MapBy(_ => HedgehogSkins.PlainUv, face);
         // spines: cones standing out of the back half of the body, tips lighter
         for (var i = 0; i < 70; i++)
         {
@@ -47,7 +61,10 @@ public static class MeadowModels
             b.Color = Palette.Spines;
             b.Transform = Matrix4x4.CreateFromQuaternion(FromTo(Vector3.UnitY, tilt)) * Matrix4x4.CreateTranslation(onBody);
             b.Cone(Vector3.Zero, 0.02f, random.Range(0.08f, 0.12f), 5);
-            b.ColorBy(p => Vector3.Distance(p, onBody) > 0.045f ? Palette.SpineTips : Palette.Spines, start);
+            if (skinned)
+                b.ColorBy(_ => Color.White, start).MapBy(p => HedgehogSkins.SpineUv(onBody, Vector3.Distance(p, onBody) > 0.045f), start);
+            else
+                b.ColorBy(p => Vector3.Distance(p, onBody) > 0.045f ? Palette.SpineTips : Palette.Spines, start);
         }
         b.Transform = Matrix4x4.Identity;
         if (withLegs)

@@ -81,7 +81,9 @@ public static class MainScene
         RatePrompt.Build(scene, dialog, missions);
         AdsObjects.BuildRestoreOffer(scene, dialog);
         hud.OnPause = hud.PauseButton.AddComponent(new PauseButton()).Pause;
-        scene.CreateObject("Music").AddComponent<MeadowMusic>();
+        var entry = scene.CreateObject("InitLevel");
+        entry.AddComponent<GetCommonComponents>();
+        entry.AddComponent(new InitLevel { modalWindow = dialog, imageCoin = HudPictures.Coin(128), player = player });
         scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();
         GatherUnder(level);
         yield return 1f;

@@ -25,7 +25,7 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var audioManager = BuildCommon(scene);
+        var (audioManager, playerData, notificationManager) = BuildCommon(scene);
         MenuSaveObjects.AddSaveManager(scene);
         BuildDialog(scene);
         AdsObjects.Build(scene);
@@ -47,18 +47,19 @@ public static class MenuScene
         });
         var plain = new Material("menu vertex colours");
         MenuCorner.Build(root, plain);
-        var hedgehog = MenuHedgehog.Build(root, plain);
+        var hedgehog = MenuHedgehog.Build(root, plain, out var body);
+        MenuSaveObjects.AddSkinChanger(hedgehog, body);
         MenuHedgehog.BuildTurner(root, hedgehog);
 
         menu.root = root;
         menu.startMenu = MainScreen.Build(root, menu);
-        menu.skinShopScreen = PlaceholderScreen.Build(root, "SkinShop", TextKeys.MenuSkinShopTitle, TextKeys.MenuSkinShopSoon, menu.Back);
-        menu.dailyStreakScreen = PlaceholderScreen.Build(root, "DailyStreak", TextKeys.MenuDailyStreakTitle, TextKeys.MenuDailyStreakSoon, menu.Back);
+        menu.skinShopScreen = SkinShopScreen.Build(root, hedgehog, menu.Back).GameObject;
+        menu.dailyStreakScreen = DailyStreakScreen.Build(root, MenuSaveObjects.AddDailyStreak(root, playerData, notificationManager), menu.Back);
         menu.settingsScreen = SettingsScreenFrame.Build(root, menu.Back);
         (menu.loadingScreen, menu.loadingScreenSlider, menu.loadingScreenPercentText) = LoadingScreen.Build(root);
     }
 
-    private static AudioManager BuildCommon(Scene scene)
+    private static (AudioManager, PlayerData, NotificationManager) BuildCommon(Scene scene)
     {
         var common = scene.CreateObject(CommonObjectName);
         common.AddComponent<DontDestroy>();
@@ -80,7 +81,7 @@ public static class MenuScene
         common.AddComponent(new OnRecieveNotificationManager { notificationManager = notificationManager });
         common.AddComponent(new NotificationToasts());
         common.AddComponent(new RemotePushNotification());
-        return audioManager;
+        return (audioManager, playerData, notificationManager);
     }
 
     /// <summary>The one dialog of the run: the menu and the level both ask through it, so it follows neither's canvases.</summary>

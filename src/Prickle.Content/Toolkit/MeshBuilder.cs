@@ -121,6 +121,15 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>Gives vertices from <paramref name="fromVertex"/> on new texture coordinates by their position.</summary>
+    public MeshBuilder MapBy(Func<Vector3, Vector2> uvAt, int fromVertex = 0)
+    {
+        ArgumentNullException.ThrowIfNull(uvAt);
+        for (var i = fromVertex; i < _vertices.Count; i++)
+            _uv[i] = uvAt(_vertices[i]);
+        return this;
+    }
+
     /// <summary>
     /// Moves vertices from <paramref name="fromVertex"/> on by up to <paramref name="amount"/>, drawn
     /// from their position and the seed, so vertices at one place move together and seams stay shut.

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Prickle.Engine.Core;
 
 public sealed partial class GameEngine
@@ -14,6 +16,7 @@ public sealed partial class GameEngine
     public void Tick(double realSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        var started = Stopwatch.GetTimestamp();
         MakeCurrent();
         var time = Time;
         realSeconds = double.IsFinite(realSeconds) && realSeconds > 0 ? realSeconds : 0;
@@ -38,11 +41,18 @@ public sealed partial class GameEngine
 
         RunAfterFrameCallbacks();
 
+        var simulated = Stopwatch.GetTimestamp();
         foreach (var system in _renderSystems) system.Render();
         Tasks.RunEndOfFramePass();
 
         Lifecycle.FlushDestroys(time.gameTime);
+        LastTimings = new FrameTimings(
+            (double)(simulated - started) / Stopwatch.Frequency,
+            (double)(Stopwatch.GetTimestamp() - simulated) / Stopwatch.Frequency);
     }
+
+    /// <summary>Where the last frame's time went: its simulation and its drawing.</summary>
+    public FrameTimings LastTimings { get; private set; }
 
     private void RunFixedSteps()
     {

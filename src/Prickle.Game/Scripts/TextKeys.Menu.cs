@@ -19,9 +19,16 @@ public static partial class TextKeys
     public const string MenuLoading = "menu_loading";
 
     public const string MenuSkinShopTitle = "menu_skin_shop_title";
-    public const string MenuSkinShopSoon = "menu_skin_shop_soon";
+    public const string MenuSkinBuy = "menu_skin_buy";
+    public const string MenuSkinApply = "menu_skin_apply";
+    public const string MenuSkinWorn = "menu_skin_worn";
+    public const string MenuSkinOwned = "menu_skin_owned";
+    public const string MenuSkinNeedsLevel = "menu_skin_needs_level";
+    public const string MenuSkinNeedsCoins = "menu_skin_needs_coins";
+    public const string MenuSkinFast = "menu_skin_fast";
     public const string MenuDailyStreakTitle = "menu_daily_streak_title";
-    public const string MenuDailyStreakSoon = "menu_daily_streak_soon";
+    public const string MenuDailyStreakText = "menu_daily_streak_text";
+    public const string MenuDailyDay = "menu_daily_day";
     public const string MenuSettingsTitle = "menu_settings_title";
 
     public const string MenuLinksTitle = "menu_links_title";

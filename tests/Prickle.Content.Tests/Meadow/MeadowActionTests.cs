@@ -147,19 +147,11 @@ public sealed class MeadowActionTests : MeadowTest
     }
 
     [Fact]
-    public void The_view_from_the_start_keeps_within_the_triangle_budget()
+    public void The_view_from_the_start_keeps_within_the_triangle_budget_shadow_pass_and_all()
     {
         StepSeconds(0.5);
-        var renderers = new List<MeshRenderer>();
-        var visible = 0;
-        foreach (var scene in new[] { Meadow })
-        {
-            for (var i = 0; i < scene.RootCount; i++)
-            {
-                scene.GetRoot(i).GetComponentsInChildren(renderers);
-                visible += renderers.Where(r => r.IsVisible && r.Mesh is not null).Sum(r => r.Mesh!.TriangleCount);
-            }
-        }
-        Assert.InRange(visible, 5_000, 100_000);
+        var frame = Engine.GetSystem<RenderSystem>().LastFrame;
+        Assert.InRange(frame.ShadowTriangles, 1_000, 20_000);
+        Assert.InRange(frame.Triangles + frame.ShadowTriangles, 5_000, 100_000);
     }
 }

@@ -113,14 +113,19 @@ public sealed class MainScreenTests : MenuTest
     }
 
     [Fact]
-    public void With_the_pad_alone_a_screen_opens_on_its_back_button_and_back_lands_on_the_button_that_opened_it()
+    public void With_the_pad_alone_a_screen_opens_on_its_first_button_and_back_lands_on_the_button_that_opened_it()
     {
         Pad(GamepadButton.DPadDown);
         Assert.Equal("ButtonPlay", FocusedName);
         Pad(GamepadButton.DPadDown);
         Pad(GamepadButton.South);
         Assert.Equal(MenuScreen.skinShop, Menu.menuScreen);
-        Assert.Equal("ButtonBack", FocusedName);
+        Assert.Equal("ButtonPrevious", FocusedName);
+        // the shop pages with the pad too
+        Pad(GamepadButton.DPadRight);
+        Assert.Equal("ButtonNext", FocusedName);
+        Pad(GamepadButton.South);
+        Assert.Equal(1, Engine.FindWithTag("MenuPlayer")!.GetComponent<SkinChanger>()!.currentSkinId);
 
         Cancel();
         Assert.Equal(MenuScreen.main, Menu.menuScreen);

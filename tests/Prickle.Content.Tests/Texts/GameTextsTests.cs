@@ -62,7 +62,7 @@ public sealed partial class GameTextsTests
     {
         // the window's font atlas: printable Latin and Latin-1, Cyrillic, and a few signs
         static bool Loaded(char c) => c is '\n' or (>= ' ' and <= '~') or (>= '\u00a0' and <= '\u00ff') or (>= '\u0400' and <= '\u045f')
-            or '–' or '—' or '‘' or '’' or '“' or '”' or '„' or '•' or '…' or '₽' or '←' or '↑' or '→' or '↓' or '★' or '♥';
+            or '–' or '—' or '‘' or '’' or '“' or '”' or '„' or '•' or '…' or '₽' or '←' or '↑' or '→' or '↓' or '★' or '♥' or '✔';
 
         Assert.Empty(Table.Where(e => !(e.English + e.Russian).All(Loaded)).Select(e => e.Key));
     }

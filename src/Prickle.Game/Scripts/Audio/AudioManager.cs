@@ -4,7 +4,7 @@ using Prickle.Engine.Core;
 namespace Prickle.Game;
 
 /// <summary>The shared players: background music with fades, two effects players and the interface player.</summary>
-public sealed class AudioManager : Behaviour
+public sealed class AudioManager : Behaviour, ICreated
 {
     public float menuMusicVolume = 0.5f;
     public float envMusicVolume = 1f;
@@ -16,6 +16,12 @@ public sealed class AudioManager : Behaviour
     public AudioSource? uiAudioSource;
 
     private TimedTask? fadeOut;
+
+    // the tracks' starting points come from a stream of their own: however often a scene restarts
+    // the music, the world's own chances (creatures, dressing) draw the same numbers
+    private EngineRandom? musicRandom;
+
+    public void OnCreated() => musicRandom = new EngineRandom(Engine.Random.Seed ^ 0x6D75736963UL);
 
     public void PlayEfx(AudioClip? clip) => PlayFromStart(efxAudioSource, clip);
 
@@ -41,7 +47,7 @@ public sealed class AudioManager : Behaviour
         StopTask(fadeOut);
         fadeOut = null;
         musicAudioSource.Clip = clip;
-        musicAudioSource.PlayPosition = (int)Engine.Random.Range(0f, clip?.Length ?? 0f);
+        musicAudioSource.PlayPosition = (int)(musicRandom ?? Engine.Random).Range(0f, clip?.Length ?? 0f);
         musicAudioSource.Volume = 0f;
         StartTask(AudioHelpers.FadeIn(musicAudioSource, 3f, volume));
     }

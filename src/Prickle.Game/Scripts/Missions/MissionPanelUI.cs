@@ -14,7 +14,6 @@ public sealed class MissionPanelUI : Behaviour, ICreated, IFirstFrame, IDestroye
 {
     public const string OpenParameter = "isOpen";
     public const float FirstShowDelay = 3f;
-    private const ulong PraiseSeed = 0x5052414953455321;
 
     public Animator? panelAnimator;
     public Animator? successAnimator;
@@ -32,12 +31,13 @@ public sealed class MissionPanelUI : Behaviour, ICreated, IFirstFrame, IDestroye
 
     private GetCommonComponents? commonWaiter;
 
-    // the praise has dice of its own, seeded from the engine's: a refresh of the panel must not
-    // change what the meadow's creatures roll next
+    // the praise comes from a stream of its own: however often the panel refreshes, the world's own
+    // chances (creatures, dressing) draw the same numbers
     private EngineRandom? praiseRandom;
 
     public void OnCreated()
     {
+        praiseRandom = new EngineRandom(Engine.Random.Seed ^ 0x707261697365UL);
         commonWaiter = GetComponent<GetCommonComponents>();
         if (commonWaiter != null) commonWaiter.OnLoaded += OnLoadedCommonComponents;
         OnLoadedCommonComponents();
@@ -88,7 +88,7 @@ public sealed class MissionPanelUI : Behaviour, ICreated, IFirstFrame, IDestroye
         if (missionProgressText != null) missionProgressText.Text = Whole(mission.progress) + "/" + Whole(mission.maxProgress);
         if (missionImage != null) missionImage.Sprite = mission.image;
         if (completeMessageText != null && messages.Length > 0)
-            completeMessageText.Text = texts.Get(messages[PraiseRandom.Range(0, messages.Length)]);
+            completeMessageText.Text = texts.Get(messages[praiseRandom!.Range(0, messages.Length)]);
     }
 
     private void OnLoadedCommonComponents()
@@ -119,8 +119,6 @@ public sealed class MissionPanelUI : Behaviour, ICreated, IFirstFrame, IDestroye
         panelAnimator?.SetBool(OpenParameter, false);
         successAnimator?.SetBool(OpenParameter, true);
     }
-
-    private EngineRandom PraiseRandom => praiseRandom ??= new EngineRandom(Engine.Random.Seed ^ PraiseSeed);
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Globalization;
+using Prickle.Engine.Core;
+using Prickle.Engine.Rendering;
+
+namespace Prickle.App;
+
+/// <summary>
+/// <c>--stats FILE</c>: one CSV line a frame of the figures that say what a frame costs — its wall
+/// time, the simulation's and the drawing's share, what it drew (the shadow pass counted apart), the
+/// bytes it allocated and the frame rate over the last frames. The line's own formatting is kept out
+/// of the next frame's allocated bytes.
+/// </summary>
+internal sealed class StatsFile : IDisposable
+{
+    public const string Header = "frame,time,frame_ms,simulation_ms,render_ms,draw_calls,triangles,shadow_draw_calls,shadow_triangles,allocated_bytes,fps";
+
+    // the frame rate is told over this many frames, so one slow frame does not read as a collapse
+    private const int RateFrames = 30;
+
+    private readonly StreamWriter _out;
+    private readonly long[] _stamps = new long[RateFrames];
+    private long _frames;
+    private long _allocatedAfterLastLine;
+
+    private StatsFile(StreamWriter output)
+    {
+        _out = output;
+        _out.WriteLine(Header);
+        _stamps[0] = Stopwatch.GetTimestamp();
+        _allocatedAfterLastLine = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Opens <paramref name="path"/> for the figures, or says in one line why it cannot.</summary>
+    public static StatsFile? Open(string path, EngineLog log)
+    {
+        try
+        {
+            return new StatsFile(new StreamWriter(path, append: false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The frame figures cannot be written to '{path}' ({e.Message}); the run goes on without them.");
+            return null;
+        }
+    }
+
+    public void Record(GameEngine engine)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAfterLastLine;
+        var now = Stopwatch.GetTimestamp();
+        var previous = _stamps[_frames % RateFrames];
+        _frames++;
+        var oldest = _stamps[_frames < RateFrames ? 0 : _frames % RateFrames];
+        _stamps[_frames % RateFrames] = now;
+        var frameMs = (now - previous) * 1000.0 / Stopwatch.Frequency;
+        var span = (double)(now - oldest) / Stopwatch.Frequency;
+        var counted = Math.Min(_frames, RateFrames - 1);
+        var fps = span > 0 ? counted / span : 0;
+        var timings = engine.LastTimings;
+        var drawn = engine.FindSystem<RenderSystem>()?.LastFrame ?? default;
+        _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{engine.Time.FrameCount},{engine.Time.UnscaledTimeAsDouble:F3},{frameMs:F3},{timings.SimulationSeconds * 1000:F3},{timings.RenderSeconds * 1000:F3},{drawn.DrawCalls},{drawn.Triangles},{drawn.ShadowDrawCalls},{drawn.ShadowTriangles},{allocated},{fps:F1}"));
+        _allocatedAfterLastLine = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void Dispose() => _out.Dispose();
+}

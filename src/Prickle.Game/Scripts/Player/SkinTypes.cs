@@ -1,0 +1,9 @@
+namespace Prickle.Game;
+
+/// <summary>The kind of a skin; only <see cref="flash"/> changes how the hedgehog plays: it walks faster.</summary>
+public enum SkinTypes
+{
+    idle = 0,
+    grass = 1,
+    flash = 2,
+}
