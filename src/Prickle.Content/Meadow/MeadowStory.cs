@@ -18,8 +18,8 @@ public static class MeadowStory
     public const string IntroSaveId = "3f9a6c1e-52d4-4b8a-a7e0-91c2d4f6b815";
     public const string EndSaveId = "a81d5e07-6c3b-4f29-b4d8-0e7f3a9c2d61";
 
-    // over the HUD and its success panel, under the shared dialog
-    private const int SortingOrder = 7;
+    // over the HUD and its success panel, with the missions' own story panels, under the journal, the toasts and the dialog
+    private const int SortingOrder = 6;
     // clear of the touch controls' thumb arc at 1280×720
     private static readonly Vector2 CardSize = new(680, 380);
     private static readonly Color Backdrop = Color.FromHex("#1d140c").WithAlpha(0.45f);
