@@ -21,6 +21,7 @@ namespace Prickle.App;
 /// 20.0 face 41 -9          # turns it in place until it looks at the point
 /// 21.0 face Enemy          # ... or at the nearest object of that tag, wherever it has gone
 /// 22.0 walk Wife           # walks to the nearest object of that tag
+/// 23.0 walk Man            # ... or, with no object of that tag, of that name
 /// 30.0 clock 2027-01-02T09:00:00  # the wall clock shows this local time and runs on from it
 /// </code>
 /// </summary>

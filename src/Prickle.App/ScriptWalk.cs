@@ -34,7 +34,10 @@ internal sealed class ScriptWalk(GameEngine engine)
         _turnOnly = turnOnly;
     }
 
-    /// <summary>Turns (or walks) toward the nearest object tagged <paramref name="tag"/>, followed while it moves; with nothing of the tag, nothing moves.</summary>
+    /// <summary>
+    /// Turns (or walks) toward the nearest object tagged <paramref name="tag"/> (or, with none of that
+    /// tag, named so), followed while it moves; with nothing of the tag or name, nothing moves.
+    /// </summary>
     public void Follow(string tag, bool turnOnly)
     {
         _target = Vector2.Zero;
@@ -79,6 +82,12 @@ internal sealed class ScriptWalk(GameEngine engine)
     private Vector2? Nearest(string tag, Vector3 from)
     {
         engine.FindAllWithTag(tag, _tagged);
+        // an untagged creature (the man) is walked to by its name
+        if (_tagged.Count == 0)
+        {
+            engine.ForEachActiveObject(_tagged);
+            _tagged.RemoveAll(obj => obj.Name != tag);
+        }
         Vector2? best = null;
         var bestDistance = float.MaxValue;
         foreach (var obj in _tagged)

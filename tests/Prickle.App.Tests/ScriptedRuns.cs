@@ -24,13 +24,25 @@ internal static class ScriptedRuns
         return JsonDocument.Parse(File.ReadAllText(options.DumpFile!)).RootElement;
     }
 
-    /// <summary>A save in <paramref name="directory"/> holding only the wallet, so a run starts with <paramref name="coins"/> (and <paramref name="xp"/> experience).</summary>
-    public static void WriteSave(string directory, ulong coins, ulong xp = 0)
+    /// <summary>
+    /// A save in <paramref name="directory"/> holding the wallet, so a run starts with <paramref name="coins"/>
+    /// (and <paramref name="xp"/> experience), and, when given, the story's chain at the mission of
+    /// <paramref name="missionIndex"/> and the house with <paramref name="houseStages"/> stages built.
+    /// </summary>
+    public static void WriteSave(string directory, ulong coins, ulong xp = 0, int? missionIndex = null, int? houseStages = null)
     {
         var store = new Dictionary<string, object?>
         {
             [SaveIds.PLAYER_DATA] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataPlayerData { coins = coins, xp = xp } },
         };
+        if (missionIndex is { } index)
+        {
+            store[SaveIds.MISSIONS] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataMissionManager { currentIndex = index } };
+        }
+        if (houseStages is { } stages)
+        {
+            store[SaveIds.HOUSE] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataHouseStepBuild { currentStage = stages } };
+        }
         using var file = File.Create(Path.Combine(directory, "game.save"));
         SaveFileFormat.Write(file, store);
     }

@@ -9,7 +9,8 @@ namespace Prickle.Content.Interface;
 /// <summary>Builds the meadow's journal: a card over the darkened level, on a canvas of its own over the HUD and the story screens.</summary>
 public static class JournalOverlay
 {
-    private const int SortingOrder = 8;
+    // over the story screens, under the toasts (an achievement may still be told) and the dialog
+    private const int SortingOrder = 7;
     public static readonly Vector2 CardSize = new(900, 640);
     private static readonly Color Backdrop = Color.FromHex("#1d140c").WithAlpha(0.6f);
 

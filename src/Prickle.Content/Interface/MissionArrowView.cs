@@ -8,7 +8,7 @@ namespace Prickle.Content.Interface;
 /// <summary>
 /// Turns the waypoint's arrow the way the player must look: down at a target on the screen, up
 /// when it is held at the top edge, left or right when it keeps to a side; and keeps the distance
-/// under the arrow, or over it near the bottom edge.
+/// under the arrow (over it near the bottom edge), inside the screen.
 /// </summary>
 public sealed class MissionArrowView : Behaviour, IAfterFrame
 {
@@ -43,6 +43,9 @@ public sealed class MissionArrowView : Behaviour, IAfterFrame
         if (Distance == null) return;
         var below = at.Y < screen.Height * 0.8f;
         var offset = place.SizeDelta.Y / 2f + Distance.SizeDelta.Y / 2f + DistanceGap;
-        Distance.AnchoredPosition = new Vector2(0f, below ? offset : -offset);
+        // an arrow at a side edge is narrower than its label: the label stays on the screen
+        var pillHalf = Distance.SizeDelta.X * scale / 2f;
+        var shift = MathF.Max(0f, pillHalf - at.X) - MathF.Max(0f, at.X + pillHalf - screen.Width);
+        Distance.AnchoredPosition = new Vector2(shift / scale, below ? offset : -offset);
     }
 }

@@ -27,7 +27,8 @@ public static class MissionHud
     ];
 
     /// <summary>Builds the views on the HUD's <paramref name="root"/>, the drawer's card with its top-left corner at <paramref name="at"/>.</summary>
-    public static MissionPanelUI Build(GameObject root, Vector2 at)
+    /// <returns>The panel, and the group the waypoints' arrows go in: over the drawer, which an arrow held at the left edge would hide in, and under the success panel.</returns>
+    public static (MissionPanelUI Panel, GameObject Waypoints) Build(GameObject root, Vector2 at)
     {
         ArgumentNullException.ThrowIfNull(root);
         var host = UiKit.Element(root, "MissionPanelUI", RectLayout.Stretch());
@@ -36,11 +37,12 @@ public static class MissionHud
         host.AddComponent<GetCommonComponents>();
         var panel = new MissionPanelUI { messages = Praise };
         BuildDrawer(host, at, panel);
+        var waypoints = UiKit.Element(host, "Waypoints", RectLayout.Stretch());
         BuildSuccess(host, panel);
         host.AddComponent(panel);
         host.AddComponent(new MissionPanelKeys { Panel = panel });
         host.SetActive(true);
-        return panel;
+        return (panel, waypoints);
     }
 
     private static void BuildDrawer(GameObject host, Vector2 at, MissionPanelUI panel)
@@ -52,6 +54,7 @@ public static class MissionHud
         var picture = UiKit.Picture(card, "Picture", RectLayout.Anchored(Vector2.Zero, new Vector2(76, 76), new Vector2(10, 12)), null, Color.White);
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
+        card.AddComponent(new MissionPictureView { Picture = picture });
         UiKit.LocalizedText(card, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(140, 22), new Vector2(96, 8)), TextKeys.MissionPanelTitle, 15, UiKit.Bark, TextAlignment.MiddleLeft);
         var progress = UiKit.Text(card, "Progress", RectLayout.Anchored(new Vector2(1, 0), new Vector2(70, 22), new Vector2(-12, 8)), "", 17, UiKit.Ink, TextAlignment.MiddleRight);
         var text = UiKit.Text(card, "Description", RectLayout.Anchored(Vector2.Zero, new Vector2(CardSize.X - 106, CardSize.Y - 40), new Vector2(96, 32)), "", 15, UiKit.Ink, TextAlignment.UpperLeft);

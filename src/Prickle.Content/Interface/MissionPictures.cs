@@ -28,6 +28,7 @@ public static class MissionPictures
 
     public static Texture2D Mushroom(int size) => Paint(size, "mission mushroom", fill =>
     {
+        fill(p => Box(p, new(0.5f, 0.64f), new(0.11f, 0.18f), 0.06f), BadgeRim);
         fill(p => Box(p, new(0.5f, 0.64f), new(0.09f, 0.16f), 0.05f), Palette.Stem);
         fill(p => MathF.Max(Circle(p, new(0.5f, 0.55f), 0.27f), p.Y - 0.52f), Palette.CapRed);
         fill(p => Circle(p, new(0.42f, 0.4f), 0.05f), Palette.Petal);
@@ -118,6 +119,15 @@ public static class MissionPictures
 
     public static Texture2D BabyHedgehog(int size) => Paint(size, "mission baby", fill =>
     {
+        for (var i = 0; i < 6; i++)
+        {
+            var a = MathF.PI * (1.1f + i * 0.16f);
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var tip = new Vector2(0.47f, 0.6f) + dir * new Vector2(0.34f, 0.28f);
+            var side = new Vector2(-dir.Y, dir.X) * 0.07f;
+            var root = new Vector2(0.47f, 0.6f) + dir * new Vector2(0.22f, 0.16f);
+            fill(p => Triangle(p, tip, root + side, root - side), Palette.Spines);
+        }
         fill(p => Ellipse(p, new(0.47f, 0.58f), new(0.27f, 0.2f)), Palette.Spines);
         fill(p => Ellipse(p, new(0.47f, 0.6f), new(0.22f, 0.15f)), Palette.BackFur);
         fill(p => Ellipse(p, new(0.7f, 0.66f), new(0.14f, 0.1f)), Palette.Fur);

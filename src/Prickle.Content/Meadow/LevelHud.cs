@@ -13,7 +13,7 @@ namespace Prickle.Content.Meadow;
 /// <summary>
 /// The level's interface. Top left, one column: the satiety and health bars with their numbers, and
 /// under them the coins and experience counters, the wife's panel and the mission panel. Top right the pause button and under it the
-/// controls panel; the restore button beside the bars; the waypoints' arrows under every panel and the success panel in the middle; the journal over it all; the notice of save trouble at the top centre, the "saved" notice at the bottom
+/// controls panel; the restore button beside the bars; the waypoints' arrows over the panels and under the success panel in the middle; the journal over it all; the notice of save trouble at the top centre, the "saved" notice at the bottom
 /// centre. The joystick at the bottom left and the action buttons at the bottom right, shown as the
 /// settings say; a prompt beside the hedgehog for what it can do right there; the red damage flash
 /// and the underwater veil over the whole screen. Laid out for 1280×720 and still tidy at 800×600.
@@ -94,8 +94,6 @@ public sealed class LevelHud
         var devices = root.AddComponent<LastInputDevice>();
         var hud = new LevelHud();
         hud.BuildScreenEffects(root);
-        // under every panel: an arrow never hides the bars or a button
-        hud._waypoints = UiKit.Element(root, "Waypoints", RectLayout.Stretch());
         hud.BuildBars(root);
         CounterPanel.Build(root, RectLayout.Anchored(Vector2.Zero, new Vector2(ColumnWidth, CounterPanel.Size.Y), new Vector2(Margin, 116)));
         hud.BuildNotice(root);
@@ -105,7 +103,7 @@ public sealed class LevelHud
         hud.BuildPauseButton(root);
         hud.BuildRestoreButton(root);
         hud.BuildWifeControls(root);
-        hud.MissionPanel = MissionHud.Build(root, new Vector2(Margin, 116 + CounterPanel.Size.Y + 12 + WifeControlsHeight + 12));
+        (hud.MissionPanel, hud._waypoints) = MissionHud.Build(root, new Vector2(Margin, 116 + CounterPanel.Size.Y + 12 + WifeControlsHeight + 12));
         // over the panels: the hedgehog may stand where one of them is drawn
         BuildPrompt(root, devices);
         JournalOverlay.Build(scene);

@@ -59,7 +59,7 @@ public static class MeadowHouse
     private static GameObject Stage(MeadowKit kit, GameObject house, int number, Mesh mesh) =>
         kit.Place($"House stage {number}", mesh, house.Transform.Position, 0f, house.Transform);
 
-    /// <summary>The bed in the back corner, and the room's volume that a mission waits for the hedgehog in.</summary>
+    /// <summary>The bed in the back corner, and the room's volume, which tells the hedgehog is in.</summary>
     private static void Bedroom(MeadowKit kit, GameObject roof)
     {
         var bedroom = kit.Group(BedroomName, roof.Transform);

@@ -44,8 +44,18 @@ public static class MeadowMissions
         root.SetActive(false);
         root.Tag = MissionManager.MissionsManagerTag;
         var chain = new Chain(kit, root, hud);
-        var screens = MissionScreens.Build(kit.Scene);
-        var ground = kit.Terrain;
+        AddMeadowMissions(chain, kit.Terrain, targets);
+        AddFamilyMissions(chain, MissionScreens.Build(kit.Scene), end, targets);
+        root.AddComponent(new ChildrenIterator { parentObject = root });
+        var manager = root.AddComponent(new MissionManager());
+        root.AddComponent(new SaveSystemComponent { m_ID = Scenes.SaveIds.MISSIONS, savePosition = false, saveRotation = false });
+        root.SetActive(true);
+        return manager;
+    }
+
+    /// <summary>The meal, the garden, the oak, the man, his watch and the cockroach wave.</summary>
+    private static void AddMeadowMissions(Chain chain, MeadowTerrain ground, Targets targets)
+    {
         var manRelay = targets.Man.GetComponent<OnTriggerAction>();
         var manMarker = targets.Man.waypoint != null ? targets.Man.waypoint.Transform : targets.Man.Transform;
 
@@ -79,6 +89,11 @@ public static class MeadowMissions
         heap.AddComponent(new MissionKillCockroach { spawnEnemy = targets.Spawner });
         chain.Waypoint(heap, "Heap", offset: new Vector3(0, 0.8f, 0));
 
+    }
+
+    /// <summary>The marriage, the wife brought home, the bed, the child and the end.</summary>
+    private static void AddFamilyMissions(Chain chain, (GameObject MakeChildren, GameObject ChildBorn) screens, PlotScreen? end, Targets targets)
+    {
         var marry = chain.Add("Marry", TextKeys.MissionMarry, 1, 100, 100, targets.Girl.Transform.Position);
         marry.AddComponent(new MissionTakeWife { npcGirl = targets.Girl });
         chain.Waypoint(marry, "Girl").AddComponent(new StayWith { Target = targets.Girl.Transform });
@@ -105,11 +120,6 @@ public static class MeadowMissions
         var theEnd = chain.Add("The end", TextKeys.MissionTheEnd, 1, 0, 0, house);
         theEnd.AddComponent(new MissionEndOfGame { plotScreen = end });
 
-        root.AddComponent(new ChildrenIterator { parentObject = root });
-        var manager = root.AddComponent(new MissionManager());
-        root.AddComponent(new SaveSystemComponent { m_ID = Scenes.SaveIds.MISSIONS, savePosition = false, saveRotation = false });
-        root.SetActive(true);
-        return manager;
     }
 
     private static void Volume(GameObject mission, Vector3 size) =>

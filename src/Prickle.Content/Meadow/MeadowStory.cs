@@ -11,15 +11,15 @@ namespace Prickle.Content.Meadow;
 /// <summary>
 /// The story screens over the HUD: the start of the story, shown once at the first start, and its
 /// end, which the end mission shows. Each is a card with a painted picture, a title and the text,
-/// closed by its button, Enter, Escape or the pad's A, or by itself after its seconds.
+/// closed by its button, Enter, Escape or the pad's A, or by itself after its seconds; one shows at a time.
 /// </summary>
 public static class MeadowStory
 {
     public const string IntroSaveId = "3f9a6c1e-52d4-4b8a-a7e0-91c2d4f6b815";
     public const string EndSaveId = "a81d5e07-6c3b-4f29-b4d8-0e7f3a9c2d61";
 
-    // over the HUD and its success panel, under the shared dialog
-    private const int SortingOrder = 7;
+    // over the HUD and its success panel, with the missions' own story panels, under the journal, the toasts and the dialog
+    private const int SortingOrder = 6;
     // clear of the touch controls' thumb arc at 1280×720
     private static readonly Vector2 CardSize = new(680, 380);
     private static readonly Color Backdrop = Color.FromHex("#1d140c").WithAlpha(0.45f);
@@ -37,6 +37,8 @@ public static class MeadowStory
             s.waitSec = 30f;
         });
         var end = Screen(layer, "PlotEnd", EndSaveId, TextKeys.PlotEndTitle, TextKeys.PlotEnd, MissionStoryPictures.End(), s => s.waitSec = 30f);
+        PlotScreen[] all = [intro, end];
+        foreach (var screen in all) screen.missionScreenPanel!.GetComponent<MissionStoryKeys>()!.Others = all;
         return (intro, end);
     }
 
@@ -48,7 +50,7 @@ public static class MeadowStory
         // the meadow goes on under the card, and the touch controls round it stay in reach
         panel.AddComponent(new Image { Color = Backdrop, RaycastTarget = false });
         var card = UiKit.Element(panel, "Card", RectLayout.Anchored(new Vector2(0.5f, 0.5f), CardSize));
-        card.AddComponent(new Image { Sprite = UiKit.Panel(CardSize, 36, UiKit.Cream.WithAlpha(0.98f), UiKit.Bark, 5f) });
+        card.AddComponent(new Image { Sprite = UiKit.Panel(CardSize, 36, UiKit.Cream, UiKit.Bark, 5f) });
         const float pictureSize = 270f;
         UiKit.Picture(card, "Picture", RectLayout.Anchored(new Vector2(0, 0.5f), new Vector2(pictureSize, pictureSize), new Vector2(25, -20)), picture, Color.White).RaycastTarget = false;
         const float left = pictureSize + 50;

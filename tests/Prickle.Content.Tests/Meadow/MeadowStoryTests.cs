@@ -50,8 +50,12 @@ public sealed class MeadowStoryTests : MeadowTest
         Assert.False(intro.IsShown);
         Assert.Equal(1, intro.savableDataPlotScreen.countShowed);
 
+        // a card that comes up puts away the one showing
+        intro.showOnce = false;
+        intro.Show(-1);
         end.Show(-1);
         Assert.True(end.IsShown);
+        Assert.False(intro.IsShown);
         Press(InputNames.Bound.Cancel);
         Assert.False(end.IsShown);
         Assert.Equal(MenuScreen.hide, Menu.menuScreen);

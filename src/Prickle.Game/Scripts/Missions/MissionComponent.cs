@@ -11,6 +11,7 @@ namespace Prickle.Game;
 public sealed class MissionComponent : Behaviour, ICreated, ITriggerEnter
 {
     public const string MissionPanelUITag = "MissionPanelUI";
+    public const string PlayerTag = "Player";
 
     public int progress;
     public int maxProgress = 1;
@@ -52,5 +53,10 @@ public sealed class MissionComponent : Behaviour, ICreated, ITriggerEnter
 
     public void Reset() => progress = 0;
 
-    public void OnTriggerEnter(Collider other) => missionPanelUI?.ShowMissionPanel();
+    // Only the hedgehog's own body: the man strolling through his garden, or a sparrow hopping about
+    // the oak, would open the panel while the hedgehog is across the meadow.
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!other.IsTrigger && other.GameObject.CompareTag(PlayerTag)) missionPanelUI?.ShowMissionPanel();
+    }
 }

@@ -2,7 +2,10 @@ using Prickle.Engine.Core;
 
 namespace Prickle.Game;
 
-/// <summary>Marry: the progress comes two seconds after the wedding, once the hearts have had their moment.</summary>
+/// <summary>
+/// Marry: the progress comes two seconds after the wedding, once the hearts have had their moment.
+/// A hedgehog already married when the mission comes has it two seconds after.
+/// </summary>
 public sealed class MissionTakeWife : Behaviour, ICreated, IEnabled, IDisabled
 {
     private const float DelaySeconds = 2f;
@@ -14,7 +17,10 @@ public sealed class MissionTakeWife : Behaviour, ICreated, IEnabled, IDisabled
 
     public void OnEnabled()
     {
-        if (npcGirl != null) npcGirl.OnMarried += OnMarried;
+        if (npcGirl == null) return;
+        npcGirl.OnMarried += OnMarried;
+        // married before this mission came (or in the run a save left off): the wedding will not come again
+        if (npcGirl.savebleDataNpcGirl.isMarried) OnMarried();
     }
 
     public void OnDisabled()

@@ -54,27 +54,32 @@ public sealed class MissionComponentTests : GameSceneTest
         Assert.Empty(events);
     }
 
-    [Fact]
-    public void Any_body_entering_the_mission_place_opens_the_panel_found_by_its_tag()
+    [Theory]
+    [InlineData("Player", false, 1)]
+    [InlineData("Player", true, 0)]
+    [InlineData("Untagged", false, 0)]
+    public void The_hedgehog_s_body_entering_the_mission_place_opens_the_panel_found_by_its_tag(string tag, bool trigger, int shown)
     {
         var panelObject = Create("panel");
         panelObject.Tag = MissionComponent.MissionPanelUITag;
         var panel = panelObject.AddComponent(new Panel());
         var mission = Mission(1, 0);
-        var stranger = Create("stranger").AddComponent(new SphereCollider());
+        var body = Create("body");
+        body.Tag = tag;
 
-        mission.OnTriggerEnter(stranger);
-        mission.OnTriggerEnter(stranger);
+        mission.OnTriggerEnter(body.AddComponent(new SphereCollider { IsTrigger = trigger }));
 
         Assert.Same(panel, mission.missionPanelUI);
-        Assert.Equal(2, panel.Shown);
+        Assert.Equal(shown, panel.Shown);
     }
 
     [Fact]
     public void Without_a_panel_a_body_entering_is_passed_over()
     {
         var mission = Mission(1, 0);
-        mission.OnTriggerEnter(Create("stranger").AddComponent(new SphereCollider()));
+        var hedgehog = Create("hedgehog");
+        hedgehog.Tag = MissionComponent.PlayerTag;
+        mission.OnTriggerEnter(hedgehog.AddComponent(new SphereCollider()));
         Assert.Null(mission.missionPanelUI);
         Assert.Empty(Errors);
     }

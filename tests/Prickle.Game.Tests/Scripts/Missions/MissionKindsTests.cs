@@ -243,6 +243,21 @@ public sealed class MissionKindsTests : MissionTest
     }
 
     [Fact]
+    public void A_hedgehog_married_before_the_mission_has_it_two_seconds_after_it_comes()
+    {
+        var girl = Create("girl");
+        girl.SetActive(false);
+        var npcGirl = girl.AddComponent(new NpcGirl());
+        npcGirl.savebleDataNpcGirl.isMarried = true;
+        var (chain, _) = Current(1, new MissionTakeWife { npcGirl = npcGirl });
+
+        StepSeconds(1.9);
+        Assert.Equal(0, chain.CurrentIndex);
+        StepSeconds(0.2);
+        Assert.Equal(1, chain.CurrentIndex);
+    }
+
+    [Fact]
     public void The_children_screen_shows_for_three_seconds_and_the_hedgehog_in_the_bedroom_completes_it()
     {
         var screen = Create("screen");

@@ -183,4 +183,17 @@ public sealed class MissionPanelUITests : MissionTest
 
         Assert.Equal(new HashSet<string> { "Well done!", "Great job!", "Keep it up!" }, seen);
     }
+
+    [Fact]
+    public void Picking_praise_leaves_the_engines_dice_to_the_meadow()
+    {
+        Missions(5);
+        var panel = Panel();
+        Step();
+        Engine.Random.Reseed(42);
+
+        for (var i = 0; i < 5; i++) panel.UpdateInfo();
+
+        Assert.Equal(new EngineRandom(42).NextUInt(), Engine.Random.NextUInt());
+    }
 }
