@@ -1,7 +1,9 @@
 using System.Numerics;
+using Prickle.Content.Interface;
 using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
 using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
@@ -59,32 +61,32 @@ public static class MeadowMissions
         var manRelay = targets.Man.GetComponent<OnTriggerAction>();
         var manMarker = targets.Man.waypoint != null ? targets.Man.waypoint.Transform : targets.Man.Transform;
 
-        var eat = chain.Add("Eat", TextKeys.MissionEat, 3, 50, 50, ground.OnGround(MeadowFood.Grove.X, MeadowFood.Grove.Y));
+        var eat = chain.Add("Eat", TextKeys.MissionEat, 3, 50, 50, ground.OnGround(MeadowFood.Grove.X, MeadowFood.Grove.Y), MissionPictures.Mushroom(MissionPictures.Size));
         eat.AddComponent<MissionEat>();
         chain.Waypoint(eat, "Grove");
 
-        var dig = chain.Add("Dig in the garden", TextKeys.MissionDig, 2, 50, 50, ground.OnGround(GardenAt.X, GardenAt.Y));
+        var dig = chain.Add("Dig in the garden", TextKeys.MissionDig, 2, 50, 50, ground.OnGround(GardenAt.X, GardenAt.Y), MissionPictures.Spade(MissionPictures.Size));
         Volume(dig, GardenSize);
         dig.AddComponent<MissionDirty>();
         chain.Waypoint(dig, "Garden");
 
-        var oak = chain.Add("Reach the old oak", TextKeys.MissionFindOak, 1, 50, 50, ground.OnGround(MeadowOak.OakAt.X, MeadowOak.OakAt.Y));
+        var oak = chain.Add("Reach the old oak", TextKeys.MissionFindOak, 1, 50, 50, ground.OnGround(MeadowOak.OakAt.X, MeadowOak.OakAt.Y), MissionPictures.Oak(MissionPictures.Size));
         Volume(oak, OakPlaceSize);
         oak.AddComponent<MissionFindSomething>();
         chain.Waypoint(oak, "Oak", offset: new Vector3(0, 2f, 0));
 
-        var meet = chain.Add("Go to the man", TextKeys.MissionGoToMan, 1, 50, 50, manMarker.Position);
+        var meet = chain.Add("Go to the man", TextKeys.MissionGoToMan, 1, 50, 50, manMarker.Position, MissionPictures.Man(MissionPictures.Size));
         meet.AddComponent(new MissionGoToMan { npcMan = targets.Man, OnTriggerAction = manRelay });
         chain.Waypoint(meet, "Man").AddComponent(new StayWith { Target = manMarker });
 
         var shedDoor = ground.OnGround(MeadowShed.ShedAt.X, MeadowShed.ShedAt.Y - 1.2f);
-        var watch = chain.Add("Bring the watch", TextKeys.MissionBringWatch, 1, 100, 100, shedDoor);
+        var watch = chain.Add("Bring the watch", TextKeys.MissionBringWatch, 1, 100, 100, shedDoor, MissionPictures.Watch(MissionPictures.Size));
         watch.AddComponent(new MissionFindForMe { OnTriggerAction = manRelay, tags = [MeadowShed.WatchTag] });
         var shed = chain.Waypoint(watch, "Shed", autoDelete: true);
         MeadowKit.Collider(shed, new SphereCollider { Radius = ShedReach, IsTrigger = true }, MeadowLayers.Default);
         chain.Waypoint(watch, "Watch for the man").AddComponent(new StayWith { Target = manMarker });
 
-        var heap = chain.Add("Cockroach wave", TextKeys.MissionKillCockroaches, 3, 150, 100, targets.Spawner.Transform.Position);
+        var heap = chain.Add("Cockroach wave", TextKeys.MissionKillCockroaches, 3, 150, 100, targets.Spawner.Transform.Position, MissionPictures.Cockroach(MissionPictures.Size));
         heap.AddComponent<SimpleTimer>();
         heap.AddComponent(new MissionKillCockroach { spawnEnemy = targets.Spawner });
         chain.Waypoint(heap, "Heap", offset: new Vector3(0, 0.8f, 0));
@@ -94,30 +96,30 @@ public static class MeadowMissions
     /// <summary>The marriage, the wife brought home, the bed, the child and the end.</summary>
     private static void AddFamilyMissions(Chain chain, (GameObject MakeChildren, GameObject ChildBorn) screens, PlotScreen? end, Targets targets)
     {
-        var marry = chain.Add("Marry", TextKeys.MissionMarry, 1, 100, 100, targets.Girl.Transform.Position);
+        var marry = chain.Add("Marry", TextKeys.MissionMarry, 1, 100, 100, targets.Girl.Transform.Position, MissionPictures.Flower(MissionPictures.Size));
         marry.AddComponent(new MissionTakeWife { npcGirl = targets.Girl });
         chain.Waypoint(marry, "Girl").AddComponent(new StayWith { Target = targets.Girl.Transform });
 
         var house = targets.House.Transform.Position;
-        var home = chain.Add("Bring the wife home", TextKeys.MissionGoHome, 1, 200, 150, house + PorchOffset);
+        var home = chain.Add("Bring the wife home", TextKeys.MissionGoHome, 1, 200, 150, house + PorchOffset, MissionPictures.House(MissionPictures.Size));
         Volume(home, PorchSize);
         home.AddComponent(new MissionGoHome { houseStepBuild = targets.House });
         chain.Waypoint(home, "House", offset: new Vector3(0, 1f, 0));
 
-        var bed = chain.Add("Make children", TextKeys.MissionMakeChildren, 1, 100, 100, house + BedOffset);
+        var bed = chain.Add("Make children", TextKeys.MissionMakeChildren, 1, 100, 100, house + BedOffset, MissionPictures.Bed(MissionPictures.Size));
         Volume(bed, BedSize);
         bed.AddComponent<SimpleTimer>();
         bed.AddComponent(new MissionMakeChildren { missionScreen = screens.MakeChildren });
         chain.Waypoint(bed, "Bed");
 
         var nestAt = targets.Girl.placeForChild != null ? targets.Girl.placeForChild.Transform.Position : targets.Girl.Transform.Position;
-        var born = chain.Add("The child is born", TextKeys.MissionChildBorn, 1, 100, 100, nestAt);
+        var born = chain.Add("The child is born", TextKeys.MissionChildBorn, 1, 100, 100, nestAt, MissionPictures.BabyHedgehog(MissionPictures.Size));
         Volume(born, NestSize);
         born.AddComponent<SimpleTimer>();
         born.AddComponent(new MissionChildMade { missionScreen = screens.ChildBorn });
         chain.Waypoint(born, "Nest", offset: new Vector3(0, 0.6f, 0));
 
-        var theEnd = chain.Add("The end", TextKeys.MissionTheEnd, 1, 0, 0, house);
+        var theEnd = chain.Add("The end", TextKeys.MissionTheEnd, 1, 0, 0, house, MissionPictures.Star(MissionPictures.Size));
         theEnd.AddComponent(new MissionEndOfGame { plotScreen = end });
 
     }
@@ -128,12 +130,12 @@ public static class MeadowMissions
     /// <summary>Adds the missions in order, each made inactive before anything is added, so only the manager wakes them.</summary>
     private sealed class Chain(MeadowKit kit, GameObject root, LevelHud hud)
     {
-        public GameObject Add(string name, string description, int goal, uint coins, uint xp, Vector3 at)
+        public GameObject Add(string name, string description, int goal, uint coins, uint xp, Vector3 at, Texture2D picture)
         {
             var mission = kit.Group(name, root.Transform);
             mission.SetActive(false);
             mission.Transform.Position = at;
-            mission.AddComponent(new MissionComponent { description = description, maxProgress = goal, rewardCoins = coins, rewardXP = xp });
+            mission.AddComponent(new MissionComponent { description = description, maxProgress = goal, rewardCoins = coins, rewardXP = xp, image = picture });
             return mission;
         }
 

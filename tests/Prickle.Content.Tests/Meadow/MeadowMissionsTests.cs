@@ -52,6 +52,7 @@ public sealed class MeadowMissionsTests : MeadowTest
             obj.GetComponents(components);
             Assert.Contains(components, c => c.GetType().Name == expected[i].Kind);
             Assert.Equal((expected[i].Goal, expected[i].Key, expected[i].Coins, expected[i].Xp), (mission.maxProgress, mission.description, mission.rewardCoins, mission.rewardXP));
+            Assert.NotNull(mission.image);
             var waypoints = new List<MissionWaypoint>();
             obj.GetComponentsInChildren(waypoints, includeInactive: true);
             if (i < expected.Length - 1) Assert.NotEmpty(waypoints);
