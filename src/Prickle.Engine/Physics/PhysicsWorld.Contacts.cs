@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
     private void TrackTriggers()
     {
         stamp++;
-        neighbours.Clear();
+        ClearNeighbours();
         foreach (var body in bodies)
             body.TrackMotion();
         KeepUnchanged(triggerPairs);
@@ -92,7 +92,7 @@ public sealed partial class PhysicsWorld
     private void QueryTriggerPairs(PhysicsCollider trigger, RigidBodyShape shape)
     {
         var box = shape.WorldBoundingBox;
-        // The ground's many triangles are one collider: once its pair stands, the rest are skipped.
+        // A mesh's many triangles are one collider: once its pair stands, the rest are skipped.
         PhysicsCollider? paired = null;
         foreach (var proxy in Neighbours(trigger.Body))
         {
@@ -106,6 +106,13 @@ public sealed partial class PhysicsWorld
                 continue;
             if (TryTriggerPair(trigger, shape, box, other, otherShape))
                 paired = other;
+        }
+        paired = null;
+        foreach (var triangle in GroundNeighbours(trigger.Body))
+        {
+            var ground = triangle.Collider;
+            if (ground != paired && !JBoundingBox.Disjoint(box, triangle.WorldBoundingBox) && TryTriggerPair(trigger, shape, box, ground, triangle))
+                paired = ground;
         }
     }
 

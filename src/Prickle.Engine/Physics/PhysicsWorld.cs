@@ -87,6 +87,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         foreach (var s in shapes)
             shapeOwners[s.ShapeId] = collider;
+        collider.IsGround = collider.IsMesh && !collider.IsTrigger && collider.Body.Kind == PhysicsBodyKind.Static;
         if (collider.IsTrigger)
         {
             if (!triggers.Contains(collider))
