@@ -23,6 +23,14 @@ internal static class ColliderShapeOwner
         ColliderTriangleShape triangle => triangle.Collider,
         _ => null,
     };
+
+    /// <summary>Where one of our shapes is filed in the world's <see cref="ShapeGrid"/>.</summary>
+    public static ref GridPlace PlaceOf(RigidBodyShape shape)
+    {
+        if (shape is ColliderConvexShape convex)
+            return ref convex.Place;
+        return ref ((ColliderTriangleShape)shape).Place;
+    }
 }
 
 /// <summary>
@@ -36,6 +44,8 @@ internal sealed class ColliderConvexShape : TransformedShape, IColliderShape, ID
 
     public PhysicsCollider Collider { get; }
 
+    public GridPlace Place;
+
     JVector IDynamicTreeProxy.Velocity => Collider.Body.SweepVelocity;
 }
 
@@ -48,6 +58,8 @@ internal sealed class ColliderTriangleShape : TriangleShape, IColliderShape
         : base(mesh, index) => Collider = collider;
 
     public PhysicsCollider Collider { get; }
+
+    public GridPlace Place;
 
     /// <summary>
     /// Front faces only, edges included: a ray straight down a shared edge or vertex of a terrain

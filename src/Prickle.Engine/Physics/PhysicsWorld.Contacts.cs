@@ -38,7 +38,11 @@ public sealed partial class PhysicsWorld
         stamp++;
         ClearNeighbours();
         foreach (var body in bodies)
+        {
             body.TrackMotion();
+            if (body.Moved)
+                RefileShapes(body);
+        }
         KeepUnchanged(triggerPairs);
         stillTriggers.Clear();
         foreach (var trigger in triggers)
@@ -113,6 +117,30 @@ public sealed partial class PhysicsWorld
             var ground = triangle.Collider;
             if (ground != paired && !JBoundingBox.Disjoint(box, triangle.WorldBoundingBox) && TryTriggerPair(trigger, shape, box, ground, triangle))
                 paired = ground;
+        }
+        foreach (var field in fields)
+            MeetField(trigger, shape, box, field);
+    }
+
+    /// <summary>A moved trigger against the terrain's triangles under it, until one of them meets it.</summary>
+    private void MeetField(PhysicsCollider trigger, RigidBodyShape shape, in JBoundingBox box, PhysicsCollider field)
+    {
+        if (!FieldCells(field, box, out var cells))
+            return;
+        var shapes = field.Shapes;
+        var columns = ((ColliderGeometry.HeightField)field.Geometry).Columns;
+        for (var z = cells.Z0; z <= cells.Z1; z++)
+        {
+            for (var x = cells.X0; x <= cells.X1; x++)
+            {
+                var i = (z * columns + x) * 2;
+                for (var k = i; k <= i + 1; k++)
+                {
+                    var triangle = shapes[k];
+                    if (!JBoundingBox.Disjoint(box, triangle.WorldBoundingBox) && TryTriggerPair(trigger, shape, box, field, triangle))
+                        return;
+                }
+            }
         }
     }
 

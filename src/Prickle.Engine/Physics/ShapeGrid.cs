@@ -1,0 +1,195 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Prickle.Engine.Physics;
+
+/// <summary>Where a shape is filed in the <see cref="ShapeGrid"/>.</summary>
+internal struct GridPlace
+{
+    public int MinX;
+    public int MinZ;
+    public int MaxX;
+    public int MaxZ;
+    public GridFiling Filing;
+
+    /// <summary>The last query that handed the shape out, so a shape in several cells comes once.</summary>
+    public int Seen;
+}
+
+internal enum GridFiling : byte
+{
+    None,
+    Cells,
+    Large,
+}
+
+/// <summary>
+/// The shapes the world's own pair passes look among, filed by the square cells of the ground
+/// they cover. The broad-phase tree holds every triangle of the ground besides, and walking it
+/// cost more the bigger the world grew; looking up a few cells costs the same however big it is.
+/// Cells are hashed into a fixed set of buckets chained through one pool of entries that freed
+/// entries go back to, so a herd roaming the world allocates nothing once it has spread out.
+/// Shapes wider than a few cells wait in a list of their own that every query walks.
+/// </summary>
+internal sealed class ShapeGrid
+{
+    private const float CellSize = 4;
+    private const int MaxCells = 16;
+    private const int BucketMask = 4095;
+
+    private readonly int[] heads = new int[BucketMask + 1];
+    private readonly List<RigidBodyShape> large = new(16);
+    private Entry[] entries = new Entry[1024];
+    private int used;
+    private int free = -1;
+    private int query;
+
+    public ShapeGrid() => Array.Fill(heads, -1);
+
+    public void Add(RigidBodyShape shape) => File(shape, ref ColliderShapeOwner.PlaceOf(shape));
+
+    public void Remove(RigidBodyShape shape) => Unfile(shape, ref ColliderShapeOwner.PlaceOf(shape));
+
+    /// <summary>Files the shape again where its bounds lie now; nothing to do while it keeps to its cells.</summary>
+    public void Update(RigidBodyShape shape)
+    {
+        ref var place = ref ColliderShapeOwner.PlaceOf(shape);
+        if (place.Filing == GridFiling.Cells)
+        {
+            var box = shape.WorldBoundingBox;
+            if (Cell(box.Min.X) == place.MinX && Cell(box.Min.Z) == place.MinZ && Cell(box.Max.X) == place.MaxX && Cell(box.Max.Z) == place.MaxZ)
+                return;
+        }
+        Unfile(shape, ref place);
+        File(shape, ref place);
+    }
+
+    /// <summary>Hands <paramref name="sink"/> every shape filed in a cell the box covers (and every large one), each once.</summary>
+    public void Query<TSink>(ref TSink sink, in JBoundingBox box) where TSink : ISink<IDynamicTreeProxy>
+    {
+        query++;
+        var minX = Cell(box.Min.X);
+        var maxX = Cell(box.Max.X);
+        var minZ = Cell(box.Min.Z);
+        var maxZ = Cell(box.Max.Z);
+        // a box wider than all the buckets walks each of them once
+        if ((long)(maxX - minX + 1) * (maxZ - minZ + 1) > heads.Length)
+        {
+            for (var bucket = 0; bucket < heads.Length; bucket++)
+                Walk(ref sink, bucket);
+        }
+        else
+        {
+            for (var z = minZ; z <= maxZ; z++)
+            {
+                for (var x = minX; x <= maxX; x++)
+                    Walk(ref sink, Bucket(x, z));
+            }
+        }
+        foreach (var shape in large)
+            Offer(ref sink, shape);
+    }
+
+    private void Walk<TSink>(ref TSink sink, int bucket) where TSink : ISink<IDynamicTreeProxy>
+    {
+        for (var i = heads[bucket]; i >= 0; i = entries[i].Next)
+            Offer(ref sink, entries[i].Shape!);
+    }
+
+    private void Offer<TSink>(ref TSink sink, RigidBodyShape shape) where TSink : ISink<IDynamicTreeProxy>
+    {
+        ref var place = ref ColliderShapeOwner.PlaceOf(shape);
+        if (place.Seen == query)
+            return;
+        place.Seen = query;
+        IDynamicTreeProxy proxy = shape;
+        sink.Add(proxy);
+    }
+
+    private void File(RigidBodyShape shape, ref GridPlace place)
+    {
+        var box = shape.WorldBoundingBox;
+        place.MinX = Cell(box.Min.X);
+        place.MinZ = Cell(box.Min.Z);
+        place.MaxX = Cell(box.Max.X);
+        place.MaxZ = Cell(box.Max.Z);
+        if ((long)(place.MaxX - place.MinX + 1) * (place.MaxZ - place.MinZ + 1) > MaxCells)
+        {
+            place.Filing = GridFiling.Large;
+            large.Add(shape);
+            return;
+        }
+        place.Filing = GridFiling.Cells;
+        for (var z = place.MinZ; z <= place.MaxZ; z++)
+        {
+            for (var x = place.MinX; x <= place.MaxX; x++)
+            {
+                var bucket = Bucket(x, z);
+                var entry = NewEntry();
+                entries[entry] = new Entry { Shape = shape, Next = heads[bucket] };
+                heads[bucket] = entry;
+            }
+        }
+    }
+
+    private void Unfile(RigidBodyShape shape, ref GridPlace place)
+    {
+        switch (place.Filing)
+        {
+            case GridFiling.Large:
+                large.Remove(shape);
+                break;
+            case GridFiling.Cells:
+                for (var z = place.MinZ; z <= place.MaxZ; z++)
+                {
+                    for (var x = place.MinX; x <= place.MaxX; x++)
+                        Unlink(Bucket(x, z), shape);
+                }
+                break;
+        }
+        place.Filing = GridFiling.None;
+    }
+
+    // Takes one of the shape's entries out of the bucket (two of its cells may share a bucket).
+    private void Unlink(int bucket, RigidBodyShape shape)
+    {
+        var previous = -1;
+        for (var i = heads[bucket]; i >= 0; previous = i, i = entries[i].Next)
+        {
+            if (entries[i].Shape != shape)
+                continue;
+            if (previous < 0)
+                heads[bucket] = entries[i].Next;
+            else
+                entries[previous].Next = entries[i].Next;
+            entries[i] = new Entry { Shape = null, Next = free };
+            free = i;
+            return;
+        }
+    }
+
+    private int NewEntry()
+    {
+        if (free >= 0)
+        {
+            var reused = free;
+            free = entries[reused].Next;
+            return reused;
+        }
+        if (used == entries.Length)
+            Array.Resize(ref entries, entries.Length * 2);
+        return used++;
+    }
+
+    private static int Cell(float v) => float.IsNaN(v) ? 0 : (int)MathF.Floor(Math.Clamp(v, -1e6f, 1e6f) / CellSize);
+
+    private static int Bucket(int x, int z) => (x * 73856093 ^ z * 19349663) & BucketMask;
+
+    private struct Entry
+    {
+        public RigidBodyShape? Shape;
+        public int Next;
+    }
+}
