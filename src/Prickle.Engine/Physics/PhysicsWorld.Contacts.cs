@@ -98,12 +98,9 @@ public sealed partial class PhysicsWorld
         var box = shape.WorldBoundingBox;
         // A mesh's many triangles are one collider: once its pair stands, the rest are skipped.
         PhysicsCollider? paired = null;
-        foreach (var proxy in Neighbours(trigger.Body))
+        foreach (var (otherShape, other) in Neighbours(trigger.Body))
         {
-            if (ColliderShapeOwner.Of(proxy) is not { } other || other == paired)
-                continue;
-            var otherShape = (RigidBodyShape)proxy;
-            if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox))
+            if (other == paired || JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox))
                 continue;
             // Two moved triggers are one pair: the lower id looks.
             if (other.IsTrigger && other.Body.Moved && other.Id < trigger.Id)
@@ -157,13 +154,12 @@ public sealed partial class PhysicsWorld
                 TryTriggerPair(((IColliderShape)triggerShape).Collider, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
             return;
         }
-        foreach (var proxy in Neighbours(solid.Body))
+        var box = shape.WorldBoundingBox;
+        foreach (var (triggerShape, trigger) in Neighbours(solid.Body))
         {
-            if (ColliderShapeOwner.Of(proxy) is { IsTrigger: true } trigger && !trigger.Body.Moved)
-            {
-                var triggerShape = (RigidBodyShape)proxy;
-                TryTriggerPair(trigger, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
-            }
+            var triggerBox = triggerShape.WorldBoundingBox;
+            if (!JBoundingBox.Disjoint(box, triggerBox) && trigger.IsTrigger && !trigger.Body.Moved)
+                TryTriggerPair(trigger, triggerShape, triggerBox, solid, shape);
         }
     }
 
@@ -203,9 +199,9 @@ public sealed partial class PhysicsWorld
                 var box = shape.WorldBoundingBox;
                 box.Min -= new JVector(ContactSkin);
                 box.Max += new JVector(ContactSkin);
-                foreach (var proxy in Neighbours(solid.Body))
+                foreach (var (otherShape, other) in Neighbours(solid.Body))
                 {
-                    if (ColliderShapeOwner.Of(proxy) is not { } other || other.IsTrigger
+                    if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox) || other.IsTrigger
                         || other.Body.Kind != PhysicsBodyKind.Kinematic || SameOwner(solid, other))
                         continue;
                     // Two moved movers are one pair: the lower id looks.
@@ -215,8 +211,7 @@ public sealed partial class PhysicsWorld
                     var key = Key(a.Id, b.Id);
                     if (kinematicPairs.TryGetValue(key, out var seen) && seen.Stamp == stamp)
                         continue;
-                    var otherShape = (RigidBodyShape)proxy;
-                    if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox) || !Touching(shape, otherShape))
+                    if (!Touching(shape, otherShape))
                         continue;
                     ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(kinematicPairs, key, out var exists);
                     if (!exists)

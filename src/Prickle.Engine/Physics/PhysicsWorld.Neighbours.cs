@@ -1,15 +1,13 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 
 namespace Prickle.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<IDynamicTreeProxy> neighbours = new(1024);
+    private readonly List<Neighbour> neighbours = new(1024);
     private readonly List<ColliderTriangleShape> groundNeighbours = new(1024);
     private readonly ShapeGrid grid = new();
     private readonly List<PhysicsCollider> fields = [];
@@ -20,7 +18,7 @@ public sealed partial class PhysicsWorld
     /// contact skin) serves its sensor, its solid and its meetings with other movers alike. Every
     /// pass tests each candidate's own bounds, so what a body's other shapes add changes nothing.
     /// </summary>
-    private ReadOnlySpan<IDynamicTreeProxy> Neighbours(PhysicsBody body)
+    private ReadOnlySpan<Neighbour> Neighbours(PhysicsBody body)
     {
         Gather(body);
         return CollectionsMarshal.AsSpan(neighbours).Slice(body.NeighboursStart, body.NeighboursCount);
@@ -51,10 +49,7 @@ public sealed partial class PhysicsWorld
         body.NeighboursStart = neighbours.Count;
         body.GroundStart = groundNeighbours.Count;
         if (TryBounds(body, out var box))
-        {
-            var sink = new NeighbourSink(neighbours, groundNeighbours);
-            grid.Query(ref sink, box);
-        }
+            grid.Query(neighbours, groundNeighbours, box);
         body.NeighboursCount = neighbours.Count - body.NeighboursStart;
         body.GroundCount = groundNeighbours.Count - body.GroundStart;
     }
@@ -158,17 +153,5 @@ public sealed partial class PhysicsWorld
         box.Min -= new JVector(ContactSkin);
         box.Max += new JVector(ContactSkin);
         return any;
-    }
-
-    /// <summary>Where the tree's query files what it finds: the ground's triangles in a list of their own.</summary>
-    private readonly struct NeighbourSink(List<IDynamicTreeProxy> others, List<ColliderTriangleShape> ground) : ISink<IDynamicTreeProxy>
-    {
-        public void Add(in IDynamicTreeProxy item)
-        {
-            if (item is ColliderTriangleShape { Collider.IsGround: true } triangle)
-                ground.Add(triangle);
-            else
-                others.Add(item);
-        }
     }
 }

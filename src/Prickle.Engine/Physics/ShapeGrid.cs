@@ -1,6 +1,4 @@
 using Jitter2.Collision.Shapes;
-using Jitter2.DataStructures;
-using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Prickle.Engine.Physics;
@@ -17,6 +15,9 @@ internal struct GridPlace
     /// <summary>The last query that handed the shape out, so a shape in several cells comes once.</summary>
     public int Seen;
 }
+
+/// <summary>A shape found around a moved body, with the collider it belongs to.</summary>
+internal readonly record struct Neighbour(RigidBodyShape Shape, PhysicsCollider Collider);
 
 internal enum GridFiling : byte
 {
@@ -40,7 +41,7 @@ internal sealed class ShapeGrid
     private const int BucketMask = 4095;
 
     private readonly int[] heads = new int[BucketMask + 1];
-    private readonly List<RigidBodyShape> large = new(16);
+    private readonly List<Neighbour> large = new(16);
     private Entry[] entries = new Entry[1024];
     private int used;
     private int free = -1;
@@ -66,8 +67,11 @@ internal sealed class ShapeGrid
         File(shape, ref place);
     }
 
-    /// <summary>Hands <paramref name="sink"/> every shape filed in a cell the box covers (and every large one), each once.</summary>
-    public void Query<TSink>(ref TSink sink, in JBoundingBox box) where TSink : ISink<IDynamicTreeProxy>
+    /// <summary>
+    /// Adds every shape filed in a cell the box covers (and every large one) once: a static solid
+    /// mesh's triangles to <paramref name="ground"/>, the rest to <paramref name="others"/>.
+    /// </summary>
+    public void Query(List<Neighbour> others, List<ColliderTriangleShape> ground, in JBoundingBox box)
     {
         query++;
         var minX = Cell(box.Min.X);
@@ -78,34 +82,39 @@ internal sealed class ShapeGrid
         if ((long)(maxX - minX + 1) * (maxZ - minZ + 1) > heads.Length)
         {
             for (var bucket = 0; bucket < heads.Length; bucket++)
-                Walk(ref sink, bucket);
+                Walk(others, ground, bucket);
         }
         else
         {
             for (var z = minZ; z <= maxZ; z++)
             {
                 for (var x = minX; x <= maxX; x++)
-                    Walk(ref sink, Bucket(x, z));
+                    Walk(others, ground, Bucket(x, z));
             }
         }
-        foreach (var shape in large)
-            Offer(ref sink, shape);
+        foreach (var (shape, collider) in large)
+            Offer(others, ground, shape, collider);
     }
 
-    private void Walk<TSink>(ref TSink sink, int bucket) where TSink : ISink<IDynamicTreeProxy>
+    private void Walk(List<Neighbour> others, List<ColliderTriangleShape> ground, int bucket)
     {
         for (var i = heads[bucket]; i >= 0; i = entries[i].Next)
-            Offer(ref sink, entries[i].Shape!);
+        {
+            ref readonly var entry = ref entries[i];
+            Offer(others, ground, entry.Shape!, entry.Collider!);
+        }
     }
 
-    private void Offer<TSink>(ref TSink sink, RigidBodyShape shape) where TSink : ISink<IDynamicTreeProxy>
+    private void Offer(List<Neighbour> others, List<ColliderTriangleShape> ground, RigidBodyShape shape, PhysicsCollider collider)
     {
         ref var place = ref ColliderShapeOwner.PlaceOf(shape);
         if (place.Seen == query)
             return;
         place.Seen = query;
-        IDynamicTreeProxy proxy = shape;
-        sink.Add(proxy);
+        if (collider.IsGround)
+            ground.Add((ColliderTriangleShape)shape);
+        else
+            others.Add(new Neighbour(shape, collider));
     }
 
     private void File(RigidBodyShape shape, ref GridPlace place)
@@ -118,7 +127,7 @@ internal sealed class ShapeGrid
         if ((long)(place.MaxX - place.MinX + 1) * (place.MaxZ - place.MinZ + 1) > MaxCells)
         {
             place.Filing = GridFiling.Large;
-            large.Add(shape);
+            large.Add(new Neighbour(shape, ColliderShapeOwner.Of(shape)!));
             return;
         }
         place.Filing = GridFiling.Cells;
@@ -128,7 +137,7 @@ internal sealed class ShapeGrid
             {
                 var bucket = Bucket(x, z);
                 var entry = NewEntry();
-                entries[entry] = new Entry { Shape = shape, Next = heads[bucket] };
+                entries[entry] = new Entry { Shape = shape, Collider = ColliderShapeOwner.Of(shape), Next = heads[bucket] };
                 heads[bucket] = entry;
             }
         }
@@ -139,7 +148,14 @@ internal sealed class ShapeGrid
         switch (place.Filing)
         {
             case GridFiling.Large:
-                large.Remove(shape);
+                for (var i = 0; i < large.Count; i++)
+                {
+                    if (large[i].Shape == shape)
+                    {
+                        large.RemoveAt(i);
+                        break;
+                    }
+                }
                 break;
             case GridFiling.Cells:
                 for (var z = place.MinZ; z <= place.MaxZ; z++)
@@ -164,7 +180,7 @@ internal sealed class ShapeGrid
                 heads[bucket] = entries[i].Next;
             else
                 entries[previous].Next = entries[i].Next;
-            entries[i] = new Entry { Shape = null, Next = free };
+            entries[i] = new Entry { Next = free };
             free = i;
             return;
         }
@@ -190,6 +206,7 @@ internal sealed class ShapeGrid
     private struct Entry
     {
         public RigidBodyShape? Shape;
+        public PhysicsCollider? Collider;
         public int Next;
     }
 }
