@@ -46,6 +46,8 @@ internal sealed class ColliderConvexShape : TransformedShape, IColliderShape, ID
 
     public GridPlace Place;
 
+    public KeptSegment Segment;
+
     JVector IDynamicTreeProxy.Velocity => Collider.Body.SweepVelocity;
 }
 

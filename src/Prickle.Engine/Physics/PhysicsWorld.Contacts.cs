@@ -257,11 +257,11 @@ public sealed partial class PhysicsWorld
             events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b));
     }
 
-    private static bool Overlap(RigidBodyShape a, RigidBodyShape b)
+    private bool Overlap(RigidBodyShape a, RigidBodyShape b)
     {
-        if (RoundShapes.TryGet(a, out var a0, out var a1, out var radiusA))
+        if (Round(a, out var a0, out var a1, out var radiusA))
         {
-            if (RoundShapes.TryGet(b, out var b0, out var b1, out var radiusB))
+            if (Round(b, out var b0, out var b1, out var radiusB))
                 return RoundShapes.Gap(a0, a1, radiusA, b0, b1, radiusB) < 0;
             if (b is ColliderTriangleShape triangle && a0 == a1)
                 return RoundShapes.SphereMeetsTriangle(a0, radiusA, triangle);
@@ -271,15 +271,22 @@ public sealed partial class PhysicsWorld
         return NarrowPhase.Overlap(a, b, ra.Orientation, rb.Orientation, ra.Position, rb.Position);
     }
 
-    private static bool Touching(RigidBodyShape a, RigidBodyShape b)
+    private bool Touching(RigidBodyShape a, RigidBodyShape b)
     {
-        if (RoundShapes.TryGet(a, out var a0, out var a1, out var radiusA) && RoundShapes.TryGet(b, out var b0, out var b1, out var radiusB))
+        if (Round(a, out var a0, out var a1, out var radiusA) && Round(b, out var b0, out var b1, out var radiusB))
             return RoundShapes.Gap(a0, a1, radiusA, b0, b1, radiusB) <= ContactSkin;
         var ra = a.RigidBody;
         var rb = b.RigidBody;
         // Distance reports false when the shapes overlap, which is touching too.
         return !NarrowPhase.Distance(a, b, ra.Orientation, rb.Orientation, ra.Position, rb.Position, out _, out _, out _, out var distance)
             || distance <= ContactSkin;
+    }
+
+    private bool Round(RigidBodyShape shape, out JVector a, out JVector b, out float radius)
+    {
+        if (shape is ColliderConvexShape convex)
+            return RoundShapes.TryGet(convex, stamp, out a, out b, out radius);
+        return RoundShapes.TryGet(shape, out a, out b, out radius);
     }
 
     private struct PairEntry(PhysicsCollider a, PhysicsCollider b)
