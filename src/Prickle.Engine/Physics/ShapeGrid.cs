@@ -68,8 +68,9 @@ internal sealed class ShapeGrid
     }
 
     /// <summary>
-    /// Adds every shape filed in a cell the box covers (and every large one) once: a static solid
-    /// mesh's triangles to <paramref name="ground"/>, the rest to <paramref name="others"/>.
+    /// Adds every shape whose bounds meet the box once: a static solid mesh's triangles to
+    /// <paramref name="ground"/>, the rest to <paramref name="others"/>. The passes that read them
+    /// test each against their own shape's bounds again; a cell holds many that are nowhere near.
     /// </summary>
     public void Query(List<Neighbour> others, List<ColliderTriangleShape> ground, in JBoundingBox box)
     {
@@ -82,31 +83,33 @@ internal sealed class ShapeGrid
         if ((long)(maxX - minX + 1) * (maxZ - minZ + 1) > heads.Length)
         {
             for (var bucket = 0; bucket < heads.Length; bucket++)
-                Walk(others, ground, bucket);
+                Walk(others, ground, bucket, box);
         }
         else
         {
             for (var z = minZ; z <= maxZ; z++)
             {
                 for (var x = minX; x <= maxX; x++)
-                    Walk(others, ground, Bucket(x, z));
+                    Walk(others, ground, Bucket(x, z), box);
             }
         }
         foreach (var (shape, collider) in large)
-            Offer(others, ground, shape, collider);
+            Offer(others, ground, shape, collider, box);
     }
 
-    private void Walk(List<Neighbour> others, List<ColliderTriangleShape> ground, int bucket)
+    private void Walk(List<Neighbour> others, List<ColliderTriangleShape> ground, int bucket, in JBoundingBox box)
     {
         for (var i = heads[bucket]; i >= 0; i = entries[i].Next)
         {
             ref readonly var entry = ref entries[i];
-            Offer(others, ground, entry.Shape!, entry.Collider!);
+            Offer(others, ground, entry.Shape!, entry.Collider!, box);
         }
     }
 
-    private void Offer(List<Neighbour> others, List<ColliderTriangleShape> ground, RigidBodyShape shape, PhysicsCollider collider)
+    private void Offer(List<Neighbour> others, List<ColliderTriangleShape> ground, RigidBodyShape shape, PhysicsCollider collider, in JBoundingBox box)
     {
+        if (JBoundingBox.Disjoint(box, shape.WorldBoundingBox))
+            return;
         ref var place = ref ColliderShapeOwner.PlaceOf(shape);
         if (place.Seen == query)
             return;
