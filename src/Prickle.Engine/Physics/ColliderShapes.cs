@@ -14,8 +14,8 @@ internal static class ColliderShapeOwner
 {
     /// <summary>
     /// The collider behind a broad-phase proxy, or null for one that is not ours. Our two shape
-    /// classes are sealed, so testing for each is cheaper than asking for the interface, and this
-    /// runs for every candidate of every moved body's every step.
+    /// classes are sealed, so testing for each is cheaper than asking for the interface, and the
+    /// broad phase's pair filter runs this for every box a mover's box comes to overlap.
     /// </summary>
     public static PhysicsCollider? Of(object proxy) => proxy switch
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -174,14 +175,17 @@ public sealed partial class PhysicsWorld
         // A pair is told from its trigger's side, from the lower id's when both are triggers.
         var (a, b) = !other.IsTrigger || trigger.Id < other.Id ? (trigger, other) : (other, trigger);
         var key = Key(a.Id, b.Id);
-        if (triggerPairs.TryGetValue(key, out var seen) && seen.Stamp == stamp)
+        // the overlap test leaves the pairs alone, so the entry found holds across it
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(triggerPairs, key);
+        var known = !Unsafe.IsNullRef(ref entry);
+        if (known && entry.Stamp == stamp)
             return true;
         if (!Overlap(shape, otherShape))
             return false;
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(triggerPairs, key, out var exists);
-        if (!exists)
-            entry = new PairEntry(a, b) { IsNew = true };
-        entry.Stamp = stamp;
+        if (known)
+            entry.Stamp = stamp;
+        else
+            triggerPairs.Add(key, new PairEntry(a, b) { IsNew = true, Stamp = stamp });
         return true;
     }
 
