@@ -12,6 +12,9 @@ internal struct GridPlace
     public int MaxZ;
     public GridFiling Filing;
 
+    /// <summary>The first of the shape's entries, which chain on to the rest.</summary>
+    public int First;
+
     /// <summary>The last query that handed the shape out, so a shape in several cells comes once.</summary>
     public int Seen;
 }
@@ -31,8 +34,10 @@ internal enum GridFiling : byte
 /// they cover. The broad-phase tree holds every triangle of the ground besides, and walking it
 /// cost more the bigger the world grew; looking up a few cells costs the same however big it is.
 /// Cells are hashed into a fixed set of buckets chained through one pool of entries that freed
-/// entries go back to, so a herd roaming the world allocates nothing once it has spread out.
-/// Shapes wider than a few cells wait in a list of their own that every query walks.
+/// entries go back to, so a herd roaming the world allocates nothing once it has spread out. Each
+/// entry keeps its shape's bounds, refreshed when the shape moves, so a query passes over the
+/// many shapes of a cell that are nowhere near without reaching for them. Shapes wider than a few
+/// cells wait in a list of their own that every query walks.
 /// </summary>
 internal sealed class ShapeGrid
 {
@@ -53,15 +58,17 @@ internal sealed class ShapeGrid
 
     public void Remove(RigidBodyShape shape) => Unfile(shape, ref ColliderShapeOwner.PlaceOf(shape));
 
-    /// <summary>Files the shape again where its bounds lie now; nothing to do while it keeps to its cells.</summary>
+    /// <summary>Files the shape again where its bounds lie now: while it keeps to its cells, only the bounds its entries keep change.</summary>
     public void Update(RigidBodyShape shape)
     {
         ref var place = ref ColliderShapeOwner.PlaceOf(shape);
-        if (place.Filing == GridFiling.Cells)
+        var box = shape.WorldBoundingBox;
+        if (place.Filing == GridFiling.Cells
+            && Cell(box.Min.X) == place.MinX && Cell(box.Min.Z) == place.MinZ && Cell(box.Max.X) == place.MaxX && Cell(box.Max.Z) == place.MaxZ)
         {
-            var box = shape.WorldBoundingBox;
-            if (Cell(box.Min.X) == place.MinX && Cell(box.Min.Z) == place.MinZ && Cell(box.Max.X) == place.MaxX && Cell(box.Max.Z) == place.MaxZ)
-                return;
+            for (var i = place.First; i >= 0; i = entries[i].Sibling)
+                entries[i].Box = box;
+            return;
         }
         Unfile(shape, ref place);
         File(shape, ref place);
@@ -70,7 +77,7 @@ internal sealed class ShapeGrid
     /// <summary>
     /// Adds every shape whose bounds meet the box once: a static solid mesh's triangles to
     /// <paramref name="ground"/>, the rest to <paramref name="others"/>. The passes that read them
-    /// test each against their own shape's bounds again; a cell holds many that are nowhere near.
+    /// test each against their own shape's bounds again.
     /// </summary>
     public void Query(List<Neighbour> others, List<ColliderTriangleShape> ground, in JBoundingBox box)
     {
@@ -94,7 +101,10 @@ internal sealed class ShapeGrid
             }
         }
         foreach (var (shape, collider) in large)
-            Offer(others, ground, shape, collider, box);
+        {
+            if (!JBoundingBox.Disjoint(box, shape.WorldBoundingBox))
+                Offer(others, ground, shape, collider);
+        }
     }
 
     private void Walk(List<Neighbour> others, List<ColliderTriangleShape> ground, int bucket, in JBoundingBox box)
@@ -102,14 +112,13 @@ internal sealed class ShapeGrid
         for (var i = heads[bucket]; i >= 0; i = entries[i].Next)
         {
             ref readonly var entry = ref entries[i];
-            Offer(others, ground, entry.Shape!, entry.Collider!, box);
+            if (!JBoundingBox.Disjoint(box, entry.Box))
+                Offer(others, ground, entry.Shape!, entry.Collider!);
         }
     }
 
-    private void Offer(List<Neighbour> others, List<ColliderTriangleShape> ground, RigidBodyShape shape, PhysicsCollider collider, in JBoundingBox box)
+    private void Offer(List<Neighbour> others, List<ColliderTriangleShape> ground, RigidBodyShape shape, PhysicsCollider collider)
     {
-        if (JBoundingBox.Disjoint(box, shape.WorldBoundingBox))
-            return;
         ref var place = ref ColliderShapeOwner.PlaceOf(shape);
         if (place.Seen == query)
             return;
@@ -123,14 +132,16 @@ internal sealed class ShapeGrid
     private void File(RigidBodyShape shape, ref GridPlace place)
     {
         var box = shape.WorldBoundingBox;
+        var collider = ColliderShapeOwner.Of(shape)!;
         place.MinX = Cell(box.Min.X);
         place.MinZ = Cell(box.Min.Z);
         place.MaxX = Cell(box.Max.X);
         place.MaxZ = Cell(box.Max.Z);
+        place.First = -1;
         if ((long)(place.MaxX - place.MinX + 1) * (place.MaxZ - place.MinZ + 1) > MaxCells)
         {
             place.Filing = GridFiling.Large;
-            large.Add(new Neighbour(shape, ColliderShapeOwner.Of(shape)!));
+            large.Add(new Neighbour(shape, collider));
             return;
         }
         place.Filing = GridFiling.Cells;
@@ -140,53 +151,45 @@ internal sealed class ShapeGrid
             {
                 var bucket = Bucket(x, z);
                 var entry = NewEntry();
-                entries[entry] = new Entry { Shape = shape, Collider = ColliderShapeOwner.Of(shape), Next = heads[bucket] };
+                var head = heads[bucket];
+                entries[entry] = new Entry { Box = box, Shape = shape, Collider = collider, Bucket = bucket, Next = head, Previous = -1, Sibling = place.First };
+                if (head >= 0)
+                    entries[head].Previous = entry;
                 heads[bucket] = entry;
+                place.First = entry;
             }
         }
     }
 
     private void Unfile(RigidBodyShape shape, ref GridPlace place)
     {
-        switch (place.Filing)
+        if (place.Filing == GridFiling.Large)
         {
-            case GridFiling.Large:
-                for (var i = 0; i < large.Count; i++)
+            for (var i = 0; i < large.Count; i++)
+            {
+                if (large[i].Shape == shape)
                 {
-                    if (large[i].Shape == shape)
-                    {
-                        large.RemoveAt(i);
-                        break;
-                    }
+                    large.RemoveAt(i);
+                    break;
                 }
-                break;
-            case GridFiling.Cells:
-                for (var z = place.MinZ; z <= place.MaxZ; z++)
-                {
-                    for (var x = place.MinX; x <= place.MaxX; x++)
-                        Unlink(Bucket(x, z), shape);
-                }
-                break;
+            }
         }
-        place.Filing = GridFiling.None;
-    }
-
-    // Takes one of the shape's entries out of the bucket (two of its cells may share a bucket).
-    private void Unlink(int bucket, RigidBodyShape shape)
-    {
-        var previous = -1;
-        for (var i = heads[bucket]; i >= 0; previous = i, i = entries[i].Next)
+        for (var i = place.First; i >= 0;)
         {
-            if (entries[i].Shape != shape)
-                continue;
-            if (previous < 0)
-                heads[bucket] = entries[i].Next;
+            ref var entry = ref entries[i];
+            var sibling = entry.Sibling;
+            if (entry.Previous >= 0)
+                entries[entry.Previous].Next = entry.Next;
             else
-                entries[previous].Next = entries[i].Next;
-            entries[i] = new Entry { Next = free };
+                heads[entry.Bucket] = entry.Next;
+            if (entry.Next >= 0)
+                entries[entry.Next].Previous = entry.Previous;
+            entry = new Entry { Next = free };
             free = i;
-            return;
+            i = sibling;
         }
+        place.First = -1;
+        place.Filing = GridFiling.None;
     }
 
     private int NewEntry()
@@ -208,8 +211,12 @@ internal sealed class ShapeGrid
 
     private struct Entry
     {
+        public JBoundingBox Box;
         public RigidBodyShape? Shape;
         public PhysicsCollider? Collider;
+        public int Bucket;
         public int Next;
+        public int Previous;
+        public int Sibling;
     }
 }
