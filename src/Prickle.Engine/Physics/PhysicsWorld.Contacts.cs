@@ -44,7 +44,6 @@ public sealed partial class PhysicsWorld
             if (body.Moved)
                 RefileShapes(body);
         }
-        KeepUnchanged(triggerPairs);
         stillTriggers.Clear();
         foreach (var trigger in triggers)
         {
@@ -78,20 +77,18 @@ public sealed partial class PhysicsWorld
         endedPairs.Clear();
         foreach (var (key, entry) in triggerPairs)
         {
-            if (entry.Stamp != stamp)
+            if (!Stands(entry))
             {
                 endedPairs.Add(key);
                 events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, entry.A, entry.B));
             }
             else
             {
-                events.Add(new PhysicsEvent(entry.IsNew ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.TriggerStay, entry.A, entry.B));
+                events.Add(new PhysicsEvent(entry.Born == stamp ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.TriggerStay, entry.A, entry.B));
             }
         }
         foreach (var key in endedPairs)
             triggerPairs.Remove(key);
-        foreach (var key in triggerPairs.Keys)
-            CollectionsMarshal.GetValueRefOrNullRef(triggerPairs, key).IsNew = false;
     }
 
     private void QueryTriggerPairs(PhysicsCollider trigger, RigidBodyShape shape)
@@ -185,7 +182,7 @@ public sealed partial class PhysicsWorld
         if (known)
             entry.Stamp = stamp;
         else
-            triggerPairs.Add(key, new PairEntry(a, b) { IsNew = true, Stamp = stamp });
+            triggerPairs.Add(key, new PairEntry(a, b) { Born = stamp, Stamp = stamp });
         return true;
     }
 
@@ -193,7 +190,6 @@ public sealed partial class PhysicsWorld
     // controllers) meeting each other are found here, by the movers that moved.
     private void TrackKinematicContacts()
     {
-        KeepUnchanged(kinematicPairs);
         foreach (var solid in kinematicSolids)
         {
             if (!solid.Body.Moved)
@@ -231,23 +227,20 @@ public sealed partial class PhysicsWorld
         endedPairs.Clear();
         foreach (var (key, entry) in kinematicPairs)
         {
-            if (entry.Stamp != stamp)
+            if (!Stands(entry))
                 endedPairs.Add(key);
         }
         foreach (var key in endedPairs)
             kinematicPairs.Remove(key);
     }
 
-    /// <summary>Pairs whose two bodies stood still, both still in the world, stay as they were.</summary>
-    private void KeepUnchanged(Dictionary<long, PairEntry> pairs)
-    {
-        foreach (var key in pairs.Keys)
-        {
-            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
-            if (!entry.A.Body.Moved && !entry.B.Body.Moved && entry.A.IsAttached && entry.B.IsAttached)
-                entry.Stamp = stamp;
-        }
-    }
+    /// <summary>
+    /// Whether a pair stands after this step's passes: one of them found it, or its two bodies
+    /// stood still, both still in the world, so it stays as it was. Only a moved body's pairs are
+    /// ever looked at, so the still ones need no mark of their own.
+    /// </summary>
+    private bool Stands(in PairEntry entry) =>
+        entry.Stamp == stamp || !entry.A.Body.Moved && !entry.B.Body.Moved && entry.A.IsAttached && entry.B.IsAttached;
 
     private void OnBeginCollide(Arbiter arbiter)
     {
@@ -297,7 +290,10 @@ public sealed partial class PhysicsWorld
     {
         public readonly PhysicsCollider A = a;
         public readonly PhysicsCollider B = b;
+        /// <summary>The last step a pass found the pair in.</summary>
         public int Stamp;
-        public bool IsNew;
+
+        /// <summary>The step the pair began in, which tells enter from stay.</summary>
+        public int Born;
     }
 }
