@@ -43,33 +43,38 @@ internal static class BenchWorlds
         return world;
     }
 
-    /// <summary>A 120 × 120 meadow: hills, a pond, rocks, trunks and a fence line.</summary>
-    public static List<NavMeshSource> Meadow()
+    /// <summary>
+    /// A <paramref name="side"/> × <paramref name="side"/> meadow (120 × 120 unless asked): hills,
+    /// a pond, rocks and trunks as many to the square metre whatever its size, and a fence line.
+    /// </summary>
+    public static List<NavMeshSource> Meadow(int side = 120)
     {
         var sources = new List<NavMeshSource>();
         var vertices = new List<Vector3>();
         var indices = new List<int>();
-        const int n = 120;
-        for (var z = 0; z <= n; z++)
+        var half = side / 2;
+        for (var z = 0; z <= side; z++)
         {
-            for (var x = 0; x <= n; x++)
-                vertices.Add(new Vector3(x - 60, Hills(x - 60, z - 60) * 0.5f, z - 60));
+            for (var x = 0; x <= side; x++)
+                vertices.Add(new Vector3(x - half, Hills(x - half, z - half) * 0.5f, z - half));
         }
-        for (var z = 0; z < n; z++)
+        for (var z = 0; z < side; z++)
         {
-            for (var x = 0; x < n; x++)
+            for (var x = 0; x < side; x++)
             {
-                var i = z * (n + 1) + x;
-                indices.AddRange([i, i + n + 1, i + 1, i + 1, i + n + 1, i + n + 2]);
+                var i = z * (side + 1) + x;
+                indices.AddRange([i, i + side + 1, i + 1, i + 1, i + side + 1, i + side + 2]);
             }
         }
         sources.Add(new NavMeshSource(vertices, indices));
         sources.Add(NavMeshSource.Box(new Vector3(-35, -0.5f, 10), new Vector3(20, 2, 20), NavMeshSourceKind.Water, NavAreas.NotWalkable));
         var random = new Random(3);
-        for (var i = 0; i < 150; i++)
+        var spread = side - 10;
+        var obstacles = 150 * side * side / (120 * 120);
+        for (var i = 0; i < obstacles; i++)
         {
-            var x = (float)(random.NextDouble() * 110 - 55);
-            var z = (float)(random.NextDouble() * 110 - 55);
+            var x = (float)(random.NextDouble() * spread - spread / 2f);
+            var z = (float)(random.NextDouble() * spread - spread / 2f);
             var size = i % 2 == 0 ? new Vector3(0.6f, 4, 0.6f) : new Vector3(2.5f, 1.5f, 2f);
             sources.Add(NavMeshSource.Box(new Vector3(x, Hills(x, z) * 0.5f + size.Y / 2, z), size));
         }

@@ -58,6 +58,9 @@ public sealed class GameObject : EngineObject
 
     public int ComponentCount => components.Count;
 
+    /// <summary>Changes whenever a component joins the object or is destroyed, so what is looked up on it can be kept until then.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     public void SetActive(bool value)
@@ -77,6 +80,7 @@ public sealed class GameObject : EngineObject
         if (component.IsDestroyed || component.IsAttached) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
         Engine.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -143,6 +147,8 @@ public sealed class GameObject : EngineObject
             Transform.GetChild(i).GameObject.CollectInChildren(results, includeInactive);
         }
     }
+
+    internal void ComponentDestroyed() => ComponentsVersion++;
 
     internal bool ParentActive => Transform.Parent is { } parent ? parent.GameObject.activeInHierarchy : Scene.IsRunning;
 }

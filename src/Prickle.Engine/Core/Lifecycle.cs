@@ -210,5 +210,6 @@ internal sealed class Lifecycle(GameEngine engine)
             catch (Exception e) { engine.ReportCallbackException(e, component, "destroyed"); }
         }
         component.IsDestroyed = true;
+        component.GameObject.ComponentDestroyed();
     }
 }

@@ -18,6 +18,8 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
     private Vector3 shapeScale;
     private Vector3 syncedPosition;
     private Quaternion syncedRotation;
+    private StayReceivers? ownStay;
+    private StayReceivers? bodyStay;
 
     public bool IsTrigger
     {
@@ -51,6 +53,11 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
 
     protected PhysicsSystem? System { get; private set; }
 
+    /// <summary>Who hears this collider's stays on its own object, and on <see cref="BodyObject"/>.</summary>
+    internal StayReceivers OwnStay => ownStay ??= new StayReceivers();
+
+    internal StayReceivers BodyStay => bodyStay ??= new StayReceivers();
+
     /// <summary>A copy made from a template must not share the original's bodies.</summary>
     private protected override void OnCopied()
     {
@@ -60,6 +67,8 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
         AttachedRigidbody = null;
         BodyObject = null;
         System = null;
+        ownStay = null;
+        bodyStay = null;
     }
 
     /// <summary>The shape in the object's own axes, scaled by <paramref name="scale"/>.</summary>
@@ -139,6 +148,8 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
         ownBody = null;
         AttachedRigidbody = null;
         BodyObject = null;
+        ownStay?.Forget();
+        bodyStay?.Forget();
     }
 
     /// <summary>Keeps the shape on the object's pose, layer and scale before the world steps.</summary>

@@ -14,8 +14,8 @@ internal static class ColliderShapeOwner
 {
     /// <summary>
     /// The collider behind a broad-phase proxy, or null for one that is not ours. Our two shape
-    /// classes are sealed, so testing for each is cheaper than asking for the interface, and this
-    /// runs for every candidate of every moved body's every step.
+    /// classes are sealed, so testing for each is cheaper than asking for the interface, and the
+    /// broad phase's pair filter runs this for every box a mover's box comes to overlap.
     /// </summary>
     public static PhysicsCollider? Of(object proxy) => proxy switch
     {
@@ -23,6 +23,14 @@ internal static class ColliderShapeOwner
         ColliderTriangleShape triangle => triangle.Collider,
         _ => null,
     };
+
+    /// <summary>Where one of our shapes is filed in the world's <see cref="ShapeGrid"/>.</summary>
+    public static ref GridPlace PlaceOf(RigidBodyShape shape)
+    {
+        if (shape is ColliderConvexShape convex)
+            return ref convex.Place;
+        return ref ((ColliderTriangleShape)shape).Place;
+    }
 }
 
 /// <summary>
@@ -36,6 +44,10 @@ internal sealed class ColliderConvexShape : TransformedShape, IColliderShape, ID
 
     public PhysicsCollider Collider { get; }
 
+    public GridPlace Place;
+
+    public KeptSegment Segment;
+
     JVector IDynamicTreeProxy.Velocity => Collider.Body.SweepVelocity;
 }
 
@@ -48,6 +60,8 @@ internal sealed class ColliderTriangleShape : TriangleShape, IColliderShape
         : base(mesh, index) => Collider = collider;
 
     public PhysicsCollider Collider { get; }
+
+    public GridPlace Place;
 
     /// <summary>
     /// Front faces only, edges included: a ray straight down a shared edge or vertex of a terrain

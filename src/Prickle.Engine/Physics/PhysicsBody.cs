@@ -200,6 +200,10 @@ public sealed class PhysicsBody
 
     internal int NeighboursCount { get; set; }
 
+    internal int GroundStart { get; set; }
+
+    internal int GroundCount { get; set; }
+
     /// <summary>Bodies at rest fall asleep and cost nothing until touched, pushed or moved.</summary>
     public bool IsSleeping => !Rigid.IsActive;
 

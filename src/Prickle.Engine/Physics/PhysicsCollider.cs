@@ -81,6 +81,12 @@ public sealed class PhysicsCollider
 
     internal bool IsMesh => Geometry is ColliderGeometry.Mesh or ColliderGeometry.HeightField;
 
+    /// <summary>
+    /// A static solid mesh or terrain: its triangles only ever meet moved triggers, so the world's
+    /// passes keep them apart from the other neighbours. Set each time the collider joins the world.
+    /// </summary>
+    internal bool IsGround { get; set; }
+
     /// <summary>Changes the shape and its pose (the owner's size or offset changed).</summary>
     public void Reshape(ColliderGeometry geometry, Vector3 position, Quaternion rotation)
     {

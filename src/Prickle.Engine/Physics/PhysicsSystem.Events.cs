@@ -5,7 +5,6 @@ namespace Prickle.Engine.Physics;
 public sealed partial class PhysicsSystem
 {
     private readonly List<ITriggerEnter> enterTargets = [];
-    private readonly List<ITriggerStay> stayTargets = [];
     private readonly List<ITriggerExit> exitTargets = [];
     private readonly List<ICollisionEnter> collisionTargets = [];
 
@@ -24,10 +23,27 @@ public sealed partial class PhysicsSystem
 
     private void Send(PhysicsEventKind kind, Collider self, Collider other)
     {
-        SendTo(self.GameObject, kind, other);
         var bodyObject = self.BodyObject;
-        if (bodyObject != null && bodyObject != self.GameObject)
-            SendTo(bodyObject, kind, other);
+        var toBody = bodyObject != null && bodyObject != self.GameObject;
+        if (kind == PhysicsEventKind.TriggerStay)
+        {
+            SendStay(self.GameObject, self.OwnStay, other);
+            if (toBody)
+                SendStay(bodyObject!, self.BodyStay, other);
+            return;
+        }
+        SendTo(self.GameObject, kind, other);
+        if (toBody)
+            SendTo(bodyObject!, kind, other);
+    }
+
+    // Stays come every step for every standing pair, so their receivers are kept on the collider.
+    private void SendStay(GameObject target, StayReceivers receivers, Collider other)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+            return;
+        foreach (var c in receivers.Of(target))
+            Call(c, static (x, o) => x.OnTriggerStay(o), other, "trigger stay");
     }
 
     private void SendTo(GameObject target, PhysicsEventKind kind, Collider other)
@@ -40,11 +56,6 @@ public sealed partial class PhysicsSystem
                 target.GetComponents(enterTargets);
                 foreach (var c in enterTargets)
                     Call(c, static (x, o) => x.OnTriggerEnter(o), other, "trigger enter");
-                break;
-            case PhysicsEventKind.TriggerStay:
-                target.GetComponents(stayTargets);
-                foreach (var c in stayTargets)
-                    Call(c, static (x, o) => x.OnTriggerStay(o), other, "trigger stay");
                 break;
             case PhysicsEventKind.TriggerExit:
                 target.GetComponents(exitTargets);

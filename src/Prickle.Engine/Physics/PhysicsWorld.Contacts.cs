@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -36,10 +37,13 @@ public sealed partial class PhysicsWorld
     private void TrackTriggers()
     {
         stamp++;
-        neighbours.Clear();
+        ClearNeighbours();
         foreach (var body in bodies)
+        {
             body.TrackMotion();
-        KeepUnchanged(triggerPairs);
+            if (body.Moved)
+                RefileShapes(body);
+        }
         stillTriggers.Clear();
         foreach (var trigger in triggers)
         {
@@ -73,39 +77,65 @@ public sealed partial class PhysicsWorld
         endedPairs.Clear();
         foreach (var (key, entry) in triggerPairs)
         {
-            if (entry.Stamp != stamp)
+            if (!Stands(entry))
             {
                 endedPairs.Add(key);
                 events.Add(new PhysicsEvent(PhysicsEventKind.TriggerExit, entry.A, entry.B));
             }
             else
             {
-                events.Add(new PhysicsEvent(entry.IsNew ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.TriggerStay, entry.A, entry.B));
+                events.Add(new PhysicsEvent(entry.Born == stamp ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.TriggerStay, entry.A, entry.B));
             }
         }
         foreach (var key in endedPairs)
             triggerPairs.Remove(key);
-        foreach (var key in triggerPairs.Keys)
-            CollectionsMarshal.GetValueRefOrNullRef(triggerPairs, key).IsNew = false;
     }
 
     private void QueryTriggerPairs(PhysicsCollider trigger, RigidBodyShape shape)
     {
         var box = shape.WorldBoundingBox;
-        // The ground's many triangles are one collider: once its pair stands, the rest are skipped.
+        // A mesh's many triangles are one collider: once its pair stands, the rest are skipped.
         PhysicsCollider? paired = null;
-        foreach (var proxy in Neighbours(trigger.Body))
+        foreach (var (otherShape, other) in Neighbours(trigger.Body))
         {
-            if (ColliderShapeOwner.Of(proxy) is not { } other || other == paired)
-                continue;
-            var otherShape = (RigidBodyShape)proxy;
-            if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox))
+            if (other == paired || JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox))
                 continue;
             // Two moved triggers are one pair: the lower id looks.
             if (other.IsTrigger && other.Body.Moved && other.Id < trigger.Id)
                 continue;
             if (TryTriggerPair(trigger, shape, box, other, otherShape))
                 paired = other;
+        }
+        paired = null;
+        foreach (var triangle in GroundNeighbours(trigger.Body))
+        {
+            var ground = triangle.Collider;
+            if (ground != paired && !JBoundingBox.Disjoint(box, triangle.WorldBoundingBox) && TryTriggerPair(trigger, shape, box, ground, triangle))
+                paired = ground;
+        }
+        foreach (var field in fields)
+            MeetField(trigger, shape, box, field);
+    }
+
+    /// <summary>A moved trigger against the terrain's triangles under it, until one of them meets it.</summary>
+    private void MeetField(PhysicsCollider trigger, RigidBodyShape shape, in JBoundingBox box, PhysicsCollider field)
+    {
+        if (!FieldCells(field, box, out var cells))
+            return;
+        var shapes = field.Shapes;
+        var columns = ((ColliderGeometry.HeightField)field.Geometry).Columns;
+        for (var z = cells.Z0; z <= cells.Z1; z++)
+        {
+            for (var x = cells.X0; x <= cells.X1; x++)
+            {
+                var i = (z * columns + x) * 2;
+                for (var k = i; k <= i + 1; k++)
+                {
+                    var triangle = shapes[k];
+                    if (!JBoundingBox.Disjoint(box, triangle.WorldBoundingBox) && TryTriggerPair(trigger, shape, box, field, triangle))
+                        return;
+                }
+            }
         }
     }
 
@@ -122,13 +152,12 @@ public sealed partial class PhysicsWorld
                 TryTriggerPair(((IColliderShape)triggerShape).Collider, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
             return;
         }
-        foreach (var proxy in Neighbours(solid.Body))
+        var box = shape.WorldBoundingBox;
+        foreach (var (triggerShape, trigger) in Neighbours(solid.Body))
         {
-            if (ColliderShapeOwner.Of(proxy) is { IsTrigger: true } trigger && !trigger.Body.Moved)
-            {
-                var triggerShape = (RigidBodyShape)proxy;
-                TryTriggerPair(trigger, triggerShape, triggerShape.WorldBoundingBox, solid, shape);
-            }
+            var triggerBox = triggerShape.WorldBoundingBox;
+            if (!JBoundingBox.Disjoint(box, triggerBox) && trigger.IsTrigger && !trigger.Body.Moved)
+                TryTriggerPair(trigger, triggerShape, triggerBox, solid, shape);
         }
     }
 
@@ -143,14 +172,17 @@ public sealed partial class PhysicsWorld
         // A pair is told from its trigger's side, from the lower id's when both are triggers.
         var (a, b) = !other.IsTrigger || trigger.Id < other.Id ? (trigger, other) : (other, trigger);
         var key = Key(a.Id, b.Id);
-        if (triggerPairs.TryGetValue(key, out var seen) && seen.Stamp == stamp)
+        // the overlap test leaves the pairs alone, so the entry found holds across it
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(triggerPairs, key);
+        var known = !Unsafe.IsNullRef(ref entry);
+        if (known && entry.Stamp == stamp)
             return true;
         if (!Overlap(shape, otherShape))
             return false;
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(triggerPairs, key, out var exists);
-        if (!exists)
-            entry = new PairEntry(a, b) { IsNew = true };
-        entry.Stamp = stamp;
+        if (known)
+            entry.Stamp = stamp;
+        else
+            triggerPairs.Add(key, new PairEntry(a, b) { Born = stamp, Stamp = stamp });
         return true;
     }
 
@@ -158,7 +190,6 @@ public sealed partial class PhysicsWorld
     // controllers) meeting each other are found here, by the movers that moved.
     private void TrackKinematicContacts()
     {
-        KeepUnchanged(kinematicPairs);
         foreach (var solid in kinematicSolids)
         {
             if (!solid.Body.Moved)
@@ -168,9 +199,9 @@ public sealed partial class PhysicsWorld
                 var box = shape.WorldBoundingBox;
                 box.Min -= new JVector(ContactSkin);
                 box.Max += new JVector(ContactSkin);
-                foreach (var proxy in Neighbours(solid.Body))
+                foreach (var (otherShape, other) in Neighbours(solid.Body))
                 {
-                    if (ColliderShapeOwner.Of(proxy) is not { } other || other.IsTrigger
+                    if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox) || other.IsTrigger
                         || other.Body.Kind != PhysicsBodyKind.Kinematic || SameOwner(solid, other))
                         continue;
                     // Two moved movers are one pair: the lower id looks.
@@ -180,8 +211,7 @@ public sealed partial class PhysicsWorld
                     var key = Key(a.Id, b.Id);
                     if (kinematicPairs.TryGetValue(key, out var seen) && seen.Stamp == stamp)
                         continue;
-                    var otherShape = (RigidBodyShape)proxy;
-                    if (JBoundingBox.Disjoint(box, otherShape.WorldBoundingBox) || !Touching(shape, otherShape))
+                    if (!Touching(shape, otherShape))
                         continue;
                     ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(kinematicPairs, key, out var exists);
                     if (!exists)
@@ -197,23 +227,20 @@ public sealed partial class PhysicsWorld
         endedPairs.Clear();
         foreach (var (key, entry) in kinematicPairs)
         {
-            if (entry.Stamp != stamp)
+            if (!Stands(entry))
                 endedPairs.Add(key);
         }
         foreach (var key in endedPairs)
             kinematicPairs.Remove(key);
     }
 
-    /// <summary>Pairs whose two bodies stood still, both still in the world, stay as they were.</summary>
-    private void KeepUnchanged(Dictionary<long, PairEntry> pairs)
-    {
-        foreach (var key in pairs.Keys)
-        {
-            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
-            if (!entry.A.Body.Moved && !entry.B.Body.Moved && entry.A.IsAttached && entry.B.IsAttached)
-                entry.Stamp = stamp;
-        }
-    }
+    /// <summary>
+    /// Whether a pair stands after this step's passes: one of them found it, or its two bodies
+    /// stood still, both still in the world, so it stays as it was. Only a moved body's pairs are
+    /// ever looked at, so the still ones need no mark of their own.
+    /// </summary>
+    private bool Stands(in PairEntry entry) =>
+        entry.Stamp == stamp || !entry.A.Body.Moved && !entry.B.Body.Moved && entry.A.IsAttached && entry.B.IsAttached;
 
     private void OnBeginCollide(Arbiter arbiter)
     {
@@ -227,11 +254,11 @@ public sealed partial class PhysicsWorld
             events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b));
     }
 
-    private static bool Overlap(RigidBodyShape a, RigidBodyShape b)
+    private bool Overlap(RigidBodyShape a, RigidBodyShape b)
     {
-        if (RoundShapes.TryGet(a, out var a0, out var a1, out var radiusA))
+        if (Round(a, out var a0, out var a1, out var radiusA))
         {
-            if (RoundShapes.TryGet(b, out var b0, out var b1, out var radiusB))
+            if (Round(b, out var b0, out var b1, out var radiusB))
                 return RoundShapes.Gap(a0, a1, radiusA, b0, b1, radiusB) < 0;
             if (b is ColliderTriangleShape triangle && a0 == a1)
                 return RoundShapes.SphereMeetsTriangle(a0, radiusA, triangle);
@@ -241,9 +268,9 @@ public sealed partial class PhysicsWorld
         return NarrowPhase.Overlap(a, b, ra.Orientation, rb.Orientation, ra.Position, rb.Position);
     }
 
-    private static bool Touching(RigidBodyShape a, RigidBodyShape b)
+    private bool Touching(RigidBodyShape a, RigidBodyShape b)
     {
-        if (RoundShapes.TryGet(a, out var a0, out var a1, out var radiusA) && RoundShapes.TryGet(b, out var b0, out var b1, out var radiusB))
+        if (Round(a, out var a0, out var a1, out var radiusA) && Round(b, out var b0, out var b1, out var radiusB))
             return RoundShapes.Gap(a0, a1, radiusA, b0, b1, radiusB) <= ContactSkin;
         var ra = a.RigidBody;
         var rb = b.RigidBody;
@@ -252,11 +279,21 @@ public sealed partial class PhysicsWorld
             || distance <= ContactSkin;
     }
 
+    private bool Round(RigidBodyShape shape, out JVector a, out JVector b, out float radius)
+    {
+        if (shape is ColliderConvexShape convex)
+            return RoundShapes.TryGet(convex, stamp, out a, out b, out radius);
+        return RoundShapes.TryGet(shape, out a, out b, out radius);
+    }
+
     private struct PairEntry(PhysicsCollider a, PhysicsCollider b)
     {
         public readonly PhysicsCollider A = a;
         public readonly PhysicsCollider B = b;
+        /// <summary>The last step a pass found the pair in.</summary>
         public int Stamp;
-        public bool IsNew;
+
+        /// <summary>The step the pair began in, which tells enter from stay.</summary>
+        public int Born;
     }
 }

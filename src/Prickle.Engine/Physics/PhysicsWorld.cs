@@ -87,6 +87,8 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         foreach (var s in shapes)
             shapeOwners[s.ShapeId] = collider;
+        collider.IsGround = collider.IsMesh && !collider.IsTrigger && collider.Body.Kind == PhysicsBodyKind.Static;
+        FileShapes(collider, shapes);
         if (collider.IsTrigger)
         {
             if (!triggers.Contains(collider))
@@ -102,6 +104,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         foreach (var s in shapes)
             shapeOwners.Remove(s.ShapeId);
+        UnfileShapes(collider, shapes);
         triggers.Remove(collider);
         kinematicSolids.Remove(collider);
     }

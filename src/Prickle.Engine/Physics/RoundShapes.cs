@@ -11,6 +11,24 @@ namespace Prickle.Engine.Physics;
 /// </summary>
 internal static class RoundShapes
 {
+    /// <summary>
+    /// A shape's core segment kept for one step of the world's pair passes, which ask for it of
+    /// every neighbour they test: a creature's capsule is met by several sensors each step.
+    /// </summary>
+    public static bool TryGet(ColliderConvexShape shape, int stamp, out JVector a, out JVector b, out float radius)
+    {
+        ref var kept = ref shape.Segment;
+        if (kept.Stamp != stamp)
+        {
+            kept.IsRound = TryGet(shape, out kept.A, out kept.B, out kept.Radius);
+            kept.Stamp = stamp;
+        }
+        a = kept.A;
+        b = kept.B;
+        radius = kept.Radius;
+        return kept.IsRound;
+    }
+
     /// <summary>The shape's core segment and radius in world space, when it is a sphere or a capsule.</summary>
     public static bool TryGet(RigidBodyShape shape, out JVector a, out JVector b, out float radius)
     {
@@ -134,4 +152,14 @@ internal static class RoundShapes
         }
         return (p1 + d1 * s - (p2 + d2 * t)).LengthSquared();
     }
+}
+
+/// <summary>A shape's core segment as of one step of the pair passes (see <see cref="RoundShapes.TryGet(ColliderConvexShape, int, out JVector, out JVector, out float)"/>).</summary>
+internal struct KeptSegment
+{
+    public JVector A;
+    public JVector B;
+    public float Radius;
+    public bool IsRound;
+    public int Stamp;
 }

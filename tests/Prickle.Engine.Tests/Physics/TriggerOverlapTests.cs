@@ -70,15 +70,31 @@ public sealed class TriggerOverlapTests : IDisposable
         { "below the ground, touching", new Vector3(1.2f, -0.45f, 3.1f), true },
     };
 
-    [Theory]
-    [MemberData(nameof(OverGround))]
-    public void A_sphere_trigger_meets_the_ground_where_its_surface_reaches_a_triangle(string placement, Vector3 sphereAt, bool meets)
+    public static TheoryData<string, Vector3, bool, string> OverEachGround()
     {
-        var ground = world.CreateBody(PhysicsBodyKind.Static).AddCollider(new ColliderGeometry.HeightField(new float[25], 4, 4, 1));
-        var sphere = world.CreateBody(PhysicsBodyKind.Kinematic, sphereAt).AddCollider(new ColliderGeometry.Sphere(0.5f));
+        var data = new TheoryData<string, Vector3, bool, string>();
+        foreach (var ground in new[] { "terrain", "terrain moved and turned", "mesh moved and turned" })
+        {
+            foreach (var row in OverGround)
+                data.Add((string)row[0], (Vector3)row[1], (bool)row[2], ground);
+        }
+        return data;
+    }
+
+    /// <summary>A terrain is read by its cells and a mesh's triangles are filed one by one; both meet a sphere alike, wherever they lie.</summary>
+    [Theory]
+    [MemberData(nameof(OverEachGround))]
+    public void A_sphere_trigger_meets_the_ground_where_its_surface_reaches_a_triangle(string placement, Vector3 sphereAt, bool meets, string groundKind)
+    {
+        var field = new ColliderGeometry.HeightField(new float[25], 4, 4, 1);
+        var moved = groundKind != "terrain";
+        var at = moved ? new Vector3(7, 1, -3) : Vector3.Zero;
+        var turn = moved ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2) : Quaternion.Identity;
+        var ground = world.CreateBody(PhysicsBodyKind.Static, at, turn).AddCollider(groundKind.StartsWith("mesh", StringComparison.Ordinal) ? field.ToMesh() : field);
+        var sphere = world.CreateBody(PhysicsBodyKind.Kinematic, at + Vector3.Transform(sphereAt, turn)).AddCollider(new ColliderGeometry.Sphere(0.5f));
         sphere.IsTrigger = true;
 
-        Assert.True(meets == Entered(sphere, ground), placement);
+        Assert.True(meets == Entered(sphere, ground), $"{placement} over the {groundKind}");
     }
 
     /// <summary>A herd of standing sensors is looked up in the broad phase rather than walked one by one; the pairs are the same.</summary>
@@ -108,5 +124,32 @@ public sealed class TriggerOverlapTests : IDisposable
         Assert.Equal([sensors[12], sensors[13]], entered.OrderBy(sensors.IndexOf));
         Assert.Equal(entered, kept);
         Assert.Equal(entered, left);
+    }
+
+    /// <summary>Movers are filed by the cells of ground they cover; a wide zone covers too many to file and is looked at by every mover.</summary>
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(49.5f, -49.5f, true)]
+    [InlineData(51, 0, false)]
+    public void A_mover_that_walks_across_the_cells_meets_zones_of_any_size_where_it_reaches_them(float x, float z, bool meets)
+    {
+        var wide = world.CreateBody(PhysicsBodyKind.Static).AddCollider(new ColliderGeometry.Box(new Vector3(100, 2, 100)));
+        wide.IsTrigger = true;
+        var small = world.CreateBody(PhysicsBodyKind.Static, new Vector3(x, 0, z)).AddCollider(new ColliderGeometry.Box(new Vector3(0.5f, 2, 0.5f)));
+        small.IsTrigger = true;
+        var mover = world.CreateBody(PhysicsBodyKind.Kinematic, new Vector3(-200, 0, 300)).AddCollider(new ColliderGeometry.Sphere(0.3f));
+        world.Step(Step);
+
+        // by steps of several cells, so the mover leaves the cells it was filed in each time
+        var from = mover.Body.Position;
+        for (var i = 1; i <= 10; i++)
+        {
+            mover.Body.Position = Vector3.Lerp(from, new Vector3(x, 0, z), i / 10f);
+            world.Step(Step);
+        }
+        var standing = world.Events.Where(e => e.Kind is PhysicsEventKind.TriggerEnter or PhysicsEventKind.TriggerStay).Select(e => e.A).ToList();
+
+        Assert.Equal(meets, standing.Contains(wide));
+        Assert.Contains(small, standing);
     }
 }
