@@ -15,6 +15,7 @@ public static class HedgehogBuilder
 {
     public const float Radius = 0.14f;
     public const float Height = 0.3f;
+    public const float SurfaceWalkLength = 0.4f;
 
     public static GameObject BuildPlayer(MeadowKit kit, LevelHud hud, ObjectTemplate dirtMound, Vector3 at)
     {
@@ -43,6 +44,7 @@ public static class HedgehogBuilder
             groundLayerMask = MeadowLayers.GroundMask,
             waterLayerMask = MeadowLayers.WaterMask,
         });
+        BuildSurfaceWalk(kit, player);
 
         var feet = kit.Group("Ground trigger", player.Transform);
         feet.Layer = MeadowLayers.Player;
@@ -103,6 +105,25 @@ public static class HedgehogBuilder
         });
 
         return player;
+    }
+
+    /// <summary>
+    /// The hedgehog's second mover, switched on by the climbing option: a box as long as the body
+    /// with its feet at the origin, as the capsule's are, and the ground probes from its middle.
+    /// </summary>
+    private static void BuildSurfaceWalk(MeadowKit kit, GameObject player)
+    {
+        var box = player.AddComponent(new BoxCollider { Size = new Vector3(2 * Radius, Height, SurfaceWalkLength), Center = new Vector3(0, Height / 2, 0) });
+        var probe = kit.Group("Ground probe", player.Transform);
+        probe.Transform.LocalPosition = new Vector3(0, Height / 2, 0);
+        player.AddComponent(new PlayerMovement
+        {
+            rayToGroundPosition = probe,
+            boxCollider = box,
+            layerToStop = MeadowLayers.ClimbMask,
+            layerIgnoreCatch = MeadowLayers.NoClimbMask,
+        });
+        player.AddComponent<MoverSwitch>();
     }
 
     /// <summary>

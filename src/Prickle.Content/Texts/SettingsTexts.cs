@@ -50,6 +50,7 @@ public static class SettingsTexts
         new(TextKeys.SettingsSensitivityValue, "{0:0.0}×", "{0:0.0}×"),
         new(TextKeys.SettingsInvertMouse, "Invert mouse", "Инверсия мыши"),
         new(TextKeys.SettingsInvertStick, "Invert stick", "Инверсия стика"),
+        new(TextKeys.SettingsClimbing, "Climbing", "Лазание"),
         new(TextKeys.SettingsKeyBindings, "Key bindings…", "Назначение клавиш…"),
         new(TextKeys.SettingsBack, "Back", "Назад"),
 

@@ -45,6 +45,7 @@ public static partial class TextKeys
     public const string SettingsSensitivityValue = "settings_sensitivity_value";
     public const string SettingsInvertMouse = "settings_invert_mouse";
     public const string SettingsInvertStick = "settings_invert_stick";
+    public const string SettingsClimbing = "settings_climbing";
     public const string SettingsKeyBindings = "settings_key_bindings";
     public const string SettingsBack = "settings_back";
 

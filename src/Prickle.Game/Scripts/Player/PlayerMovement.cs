@@ -24,6 +24,9 @@ public sealed class PlayerMovement : Behaviour, ICreated, IFirstFrame, IEnabled,
     private const float CatchPause = 1f;
     private const float CatchClockLimit = 5f;
 
+    /// <summary>A turn by more than this between two steps was made by someone else: a teleport.</summary>
+    private const float PlacedTurn = 1f;
+
     public float moveSpeed = 6f;
     public float turnSpeed = 150f;
     public float turnSpeedAccelerationCoef = 0.5f;
@@ -72,6 +75,7 @@ public sealed class PlayerMovement : Behaviour, ICreated, IFirstFrame, IEnabled,
 
     private PhysicsSystem? physics;
     private TimedTask? wallJump;
+    private Quaternion leftRotation;
 
     public bool IsMove => MathF.Abs(direction.X) > 0.001f || MathF.Abs(direction.Z) > 0.001f;
 
@@ -120,6 +124,14 @@ public sealed class PlayerMovement : Behaviour, ICreated, IFirstFrame, IEnabled,
             rb.AddForce(-gravity * g, ForceMode.Force);
         if (jumpingToWall)
             return;
+        if (Rotations.Angle(leftRotation, myTransform.Rotation) > PlacedTurn)
+            Settle();
+        Step(dt);
+        leftRotation = myTransform.Rotation;
+    }
+
+    private void Step(float dt)
+    {
         if (lockJumpTime > 0f) lockJumpTime -= dt;
         if (playerController != null && playerController.isJump && lockJumpTime <= 0f)
         {
@@ -212,8 +224,10 @@ public sealed class PlayerMovement : Behaviour, ICreated, IFirstFrame, IEnabled,
         if (notGroundedLongTime) CheckFlipToFloor();
     }
 
+    // Taken on its first frame, on being switched on and after being put somewhere: the pose it stands in is its own.
     private void Settle()
     {
+        leftRotation = Transform.Rotation;
         myNormal = Transform.Up;
         surfaceNormal = Vector3.Zero;
         prevVelocity = Transform.Position;
@@ -307,6 +321,7 @@ public sealed class PlayerMovement : Behaviour, ICreated, IFirstFrame, IEnabled,
         jumpingToWall = false;
         timeAfterCatch = 0f;
         prevVelocity = myTransform!.Position;
+        leftRotation = myTransform.Rotation;
         wallJump = null;
     }
 }

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Prickle.Content.Meadow;
+using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
+using Prickle.Engine.Physics;
+using Prickle.Game;
+
+namespace Prickle.Content.Tests.Meadow;
+
+/// <summary>The climbing option in the real meadow: the hedgehog walks up the biggest of the eastern rocks and back onto its walk.</summary>
+public sealed class MeadowClimbTests : MeadowTest
+{
+    private MoverSwitch Switch => Player.GetComponent<MoverSwitch>()!;
+
+    private GameSettings Settings => Engine.GetSystem<GameSettings>();
+
+    [Fact]
+    public void Climbing_it_walks_up_the_big_rock_onto_its_top_and_back_on_its_walk_it_has_lost_nothing()
+    {
+        var rock = BiggestRock();
+        var box = rock.GetComponent<BoxCollider>()!;
+        var scale = rock.Transform.LocalScale.X;
+        var top = rock.Transform.Position.Y + (box.Center.Y + box.Size.Y / 2) * scale;
+        var (start, yaw) = Approach(rock, box);
+        Teleport(start, yaw);
+        var stick = All("Stick")[0];
+        Bag.TakeObject(stick, false);
+        StepSeconds(0.5);
+        var health = Health.health.Value;
+
+        Settings.Change(d => d.climbing = true);
+        Step(2);
+        Assert.True(Switch.Climbing);
+        Assert.False(Movement.Enabled);
+        Assert.Equal(start.X, Player.Transform.Position.X, 0.05f);
+        Assert.Equal(start.Z, Player.Transform.Position.Z, 0.05f);
+        Assert.Equal(yaw, Heading, 1f);
+
+        Script.SetAxis(InputNames.Axes.Vertical, 1f);
+        Until(() => Player.Transform.Up.Y < 0.1f, 6, "the hedgehog on the rock's face");
+        Until(() => OnTop(rock, box, top), 10, "the hedgehog on the rock's top");
+        Script.SetAxis(InputNames.Axes.Vertical, 0f);
+        StepSeconds(0.5);
+        Assert.True(OnTop(rock, box, top), $"at {Player.Transform.Position}, the top at {top}");
+
+        Settings.Change(d => d.climbing = false);
+        StepSeconds(1);
+        Assert.False(Switch.Climbing);
+        Assert.True(Movement.Enabled);
+        Assert.True(Movement.groundedPlayer);
+        Assert.Equal(top, Player.Transform.Position.Y, 0.1f);
+        Assert.True(Player.Transform.Up.Y > 0.999f);
+        Assert.Null(Player.GetComponent<Rigidbody>());
+        Assert.Equal([stick], Bag.units);
+        Assert.Equal(health, Health.health.Value);
+        Assert.Empty(Errors);
+    }
+
+    private bool OnTop(GameObject rock, BoxCollider box, float top)
+    {
+        var local = Vector3.Transform(Player.Transform.Position - rock.Transform.Position, Quaternion.Inverse(rock.Transform.Rotation)) / rock.Transform.LocalScale.X;
+        var half = box.Size / 2;
+        var inside = MathF.Abs(local.X - box.Center.X) < half.X && MathF.Abs(local.Z - box.Center.Z) < half.Z;
+        return inside && Player.Transform.Up.Y > 0.95f && MathF.Abs(Player.Transform.Position.Y - top) < 0.1f;
+    }
+
+    private GameObject BiggestRock() =>
+        All("Rock").Where(r => Vector2.Distance(new Vector2(r.Transform.Position.X, r.Transform.Position.Z), MeadowAchievements.RocksAt) < 8f)
+            .MaxBy(r => r.Transform.LocalScale.X)!;
+
+    /// <summary>A clear spot on the ground three units out from one of the rock's faces, facing it.</summary>
+    private (Vector3 At, float Yaw) Approach(GameObject rock, BoxCollider box)
+    {
+        var physics = Engine.GetSystem<PhysicsSystem>();
+        var scale = rock.Transform.LocalScale.X;
+        var centre = rock.Transform.TransformPoint(box.Center);
+        foreach (var side in new[] { Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX })
+        {
+            var outward = Vector3.Transform(side, rock.Transform.Rotation);
+            var reach = Vector3.Dot(box.Size / 2, Vector3.Abs(side)) * scale + 3f;
+            var spot = new Vector3(centre.X, 0, centre.Z) + outward * reach;
+            if (!physics.Raycast(spot + new Vector3(0, 20, 0), Vectors.Down, out var ground, 40f, MeadowLayers.GroundMask))
+                continue;
+            var at = ground.Point + new Vector3(0, 0.05f, 0);
+            // nothing but this rock between the spot and its face
+            var look = new Vector3(centre.X, at.Y + 0.2f, centre.Z) - (at + new Vector3(0, 0.2f, 0));
+            if (!physics.Raycast(at + new Vector3(0, 0.2f, 0), Vector3.Normalize(look), out var hit, look.Length(), MeadowLayers.ClimbMask) || hit.Collider != box)
+                continue;
+            var yaw = MathF.Atan2(-outward.X, -outward.Z) * MathX.Rad2Deg;
+            return (at, yaw);
+        }
+        throw new InvalidOperationException("The big rock has no face clear to walk up to.");
+    }
+}
