@@ -72,6 +72,7 @@ public static class MainScene
         yield return 0.96f;
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
+        DebugOverlay.Build(scene, player.GetComponent<PlayerMovement>()!);
         MeadowGirl.Build(kit, player, hud);
         // the shared dialog lives with the menu for the whole run
         var dialog = engine.FindFirst<ModalWindow>();

@@ -51,6 +51,13 @@ public static class SettingsTexts
         new(TextKeys.SettingsInvertMouse, "Invert mouse", "Инверсия мыши"),
         new(TextKeys.SettingsInvertStick, "Invert stick", "Инверсия стика"),
         new(TextKeys.SettingsClimbing, "Climbing", "Лазание"),
+        new(TextKeys.SettingsDebugTitle, "Debug (F3)", "Отладка (F3)"),
+        new(TextKeys.SettingsDebugMover, "Mover", "Движение"),
+        new(TextKeys.SettingsDebugWalking, "Walking", "Ходьба"),
+        new(TextKeys.SettingsDebugSwitch, "Switch mover", "Сменить движение"),
+        new(TextKeys.SettingsDebugSpeed, "Climb speed", "Скорость лазания"),
+        new(TextKeys.SettingsDebugTurn, "Climb turn", "Поворот при лазании"),
+        new(TextKeys.SettingsDebugGravity, "Climb gravity", "Притяжение при лазании"),
         new(TextKeys.SettingsKeyBindings, "Key bindings…", "Назначение клавиш…"),
         new(TextKeys.SettingsBack, "Back", "Назад"),
 

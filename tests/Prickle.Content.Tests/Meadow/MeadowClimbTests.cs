@@ -3,6 +3,7 @@ using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
+using Prickle.Engine.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
@@ -54,6 +55,49 @@ public sealed class MeadowClimbTests : MeadowTest
         Assert.Equal([stick], Bag.units);
         Assert.Equal(health, Health.health.Value);
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void F3_opens_the_debug_panel_whose_steppers_edit_the_surface_walk_and_whose_button_switches_movers()
+    {
+        var panel = Find("DebugHUD").GetComponent<DebugPanel>()!;
+        var surface = Player.GetComponent<PlayerMovement>()!;
+        Assert.False(panel.panel!.ActiveSelf);
+
+        Assert.Equal("F3", Input.Bindings.Describe(InputNames.Bound.DebugPanel));
+        Script.Tap(InputNames.Bound.DebugPanel);
+        Step();
+        Assert.True(panel.panel.ActiveSelf);
+        Assert.Equal("Walking", panel.moverValue!.Text);
+        var speed = panel.inputFirst!.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.Equal("6", panel.inputFirst.GetComponentInChildren<Label>()!.Text);
+
+        // the right half steps up, the left half down
+        Click(new Vector2(speed.X + speed.Width * 0.9f, speed.Y + speed.Height / 2));
+        Click(new Vector2(speed.X + speed.Width * 0.9f, speed.Y + speed.Height / 2));
+        Assert.Equal(7f, surface.moveSpeed);
+        var gravity = panel.inputThird!.GetComponent<RectTransform>()!.ScreenRect;
+        Click(new Vector2(gravity.X + gravity.Width * 0.1f, gravity.Y + gravity.Height / 2));
+        Assert.Equal(9f, surface.gravity);
+        Assert.Equal("7", panel.inputFirst.GetComponentInChildren<Label>()!.Text);
+
+        Click(panel.switchButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Assert.True(Settings.Data.climbing);
+        Assert.True(Switch.Climbing);
+        Assert.Equal("Climbing", panel.moverValue.Text);
+
+        Script.Tap(InputNames.Bound.DebugPanel);
+        Step();
+        Assert.False(panel.panel.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    private void Click(Vector2 at)
+    {
+        Script.PointerDown(at);
+        Step();
+        Script.PointerUp();
+        Step(2);
     }
 
     private bool OnTop(GameObject rock, BoxCollider box, float top)
