@@ -17,6 +17,9 @@ public sealed class MoverSwitch : Behaviour, ICreated, IFirstFrame, IPhysicsStep
 {
     private const float BodyMass = 1f;
 
+    // without it the speed gathered falling onto one face carries the body off the next one it turns onto
+    private const float BodyDrag = 4f;
+
     public CharacterMovement? characterMovement;
     public CharacterController? characterController;
     public PlayerMovement? playerMovement;
@@ -88,7 +91,7 @@ public sealed class MoverSwitch : Behaviour, ICreated, IFirstFrame, IPhysicsStep
     {
         characterMovement!.Enabled = false;
         if (characterController != null) characterController.Enabled = false;
-        body = GameObject.AddComponent(new Rigidbody { Mass = BodyMass, UseGravity = false, FreezeRotation = true });
+        body = GameObject.AddComponent(new Rigidbody { Mass = BodyMass, Drag = BodyDrag, UseGravity = false, FreezeRotation = true });
         if (boxCollider != null) boxCollider.Enabled = true;
         playerMovement!.rb = body;
         playerMovement.Enabled = true;

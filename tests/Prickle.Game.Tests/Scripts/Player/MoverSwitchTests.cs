@@ -32,7 +32,7 @@ public sealed class MoverSwitchTests : GameSceneTest
         walk = player.AddComponent(new CharacterMovement { inputManager = hub, groundLayerMask = PhysicsLayers.Mask(GroundLayer) });
         var box = player.AddComponent(new BoxCollider { Size = new Vector3(0.28f, Height, 0.4f), Center = new Vector3(0, Height / 2, 0) });
         var probe = Create("probe", player.Transform);
-        probe.Transform.LocalPosition = new Vector3(0, Height / 2, 0);
+        probe.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
         climb = player.AddComponent(new PlayerMovement { rayToGroundPosition = probe, boxCollider = box, layerToStop = PhysicsLayers.Mask(GroundLayer) });
         mover = player.AddComponent<MoverSwitch>();
     }

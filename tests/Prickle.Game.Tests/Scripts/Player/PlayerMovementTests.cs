@@ -112,6 +112,25 @@ public class PlayerMovementTests : SurfaceWalkTest
         Assert.True(Movement.isGrounded);
     }
 
+    [Fact]
+    public void Walking_across_a_beam_it_goes_over_its_edges_down_its_side_and_hangs_under_it()
+    {
+        // a beam well off the ground, the body on top of it facing across it
+        Slab("beam", new Vector3(0, 2f, 0), new Vector3(10, 0.6f, 0.6f));
+        Player.Transform.Position = new Vector3(0, 2.3f, 0f);
+        Step(10);
+        Assert.True(Movement.isGrounded);
+        Walk();
+
+        Until(() => Up.Z > 0.99f, 4, "the body on the beam's side");
+        Until(() => Up.Y < -0.99f, 4, "the body under the beam");
+        Walk(0f);
+        StepSeconds(1);
+        Assert.True(Up.Y < -0.99f);
+        Assert.InRange(Player.Transform.Position.Y, 1.6f, 1.75f);
+        Assert.InRange(Player.Transform.Position.Z, -0.3f, 0.3f);
+    }
+
     [Theory]
     [InlineData(5f, 0.2)]
     [InlineData(10f, 0.1)]
@@ -137,11 +156,16 @@ public class PlayerMovementTests : SurfaceWalkTest
     public void A_jump_with_nothing_ahead_pushes_off_along_the_normal_and_in_the_air_does_nothing()
     {
         var jumps = 0;
-        Movement.OnJump += () => jumps++;
+        var push = 0f;
+        Movement.OnJump += () =>
+        {
+            jumps++;
+            push = Vector3.Dot(Body.Velocity, Vector3.UnitY);
+        };
         Step(30);
         Script.Press(InputNames.Bound.Jump);
         Until(() => jumps == 1, 0.2, "the jump");
-        Assert.Equal(5f, Vector3.Dot(Body.Velocity, Vector3.UnitY), 0.3f);
+        Assert.Equal(5f, push, 0.05f);
 
         Until(() => !Movement.isGrounded, 0.5);
         StepSeconds(0.4);
@@ -164,7 +188,7 @@ public class PlayerMovementTests : SurfaceWalkTest
         Player.Transform.Position = new Vector3(0, height, 0);
         Step();
 
-        StepSeconds(2);
+        StepSeconds(3);
         if (caught)
         {
             Assert.True(Up.Z > 0.99f, $"up {Up}");

@@ -7,9 +7,8 @@ using Prickle.Game;
 namespace Prickle.Game.Tests.Scripts.Player;
 
 /// <summary>
-/// Flat ground and a hedgehog walking on surfaces: a rigid box with its feet at its origin, the
-/// ground probes starting from its middle, standing at the origin facing +z. Walls and slabs are
-/// added by each test.
+/// Flat ground and a hedgehog walking on surfaces: a rigid box with its feet at its origin and the
+/// meadow's drag, standing at the origin facing +z. Walls and slabs are added by each test.
 /// </summary>
 public abstract class SurfaceWalkTest : GameSceneTest
 {
@@ -18,16 +17,19 @@ public abstract class SurfaceWalkTest : GameSceneTest
     public const int StopOnlyLayer = 12;
     public static readonly Vector3 BodySize = new(0.28f, 0.3f, 0.4f);
 
+    // the probes start just over the feet: from there the second one reaches below an edge just crossed
+    public const float ProbeRise = 0.05f;
+
     protected SurfaceWalkTest()
     {
         Slab("ground", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
 
         Player = Create("hedgehog");
         Player.Layer = PlayerLayer;
-        Body = Player.AddComponent(new Rigidbody { Mass = 1f, UseGravity = false });
+        Body = Player.AddComponent(new Rigidbody { Mass = 1f, Drag = 4f, UseGravity = false });
         Player.AddComponent(new BoxCollider { Size = BodySize, Center = new Vector3(0, BodySize.Y / 2, 0) });
         var probe = Create("ground probe", Player.Transform);
-        probe.Transform.LocalPosition = new Vector3(0, BodySize.Y / 2, 0);
+        probe.Transform.LocalPosition = new Vector3(0, ProbeRise, 0);
         Hub = Player.AddComponent(new InputManager());
         Movement = Player.AddComponent(new PlayerMovement
         {
