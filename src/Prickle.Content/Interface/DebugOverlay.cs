@@ -79,7 +79,7 @@ public sealed class DebugOverlay
         input.AddComponent(new Stepper { TargetGraphic = face, HighlightedColor = Focus });
         UiKit.Text(input, "Back", RectLayout.Anchored(new Vector2(0, 0.5f), new Vector2(24, RowHeight - 4), new Vector2(4, 0)), "◀", 14, UiKit.Bark);
         UiKit.Text(input, "On", RectLayout.Anchored(new Vector2(1, 0.5f), new Vector2(24, RowHeight - 4), new Vector2(-4, 0)), "▶", 14, UiKit.Bark);
-        UiKit.Text(input, "Value", RectLayout.Stretch() with { SizeDelta = new Vector2(-56, 0) }, "", 16, ValueColour);
+        UiKit.Text(input, DebugPanel.ValueName, RectLayout.Stretch() with { SizeDelta = new Vector2(-56, 0) }, "", 16, ValueColour);
         Grow();
         return input;
     }

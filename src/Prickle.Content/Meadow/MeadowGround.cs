@@ -8,7 +8,7 @@ using Prickle.Engine.Rendering;
 
 namespace Prickle.Content.Meadow;
 
-/// <summary>The ground and what grows and stands on it: hills, grass and flowers, trees, rocks, the fences round the meadow.</summary>
+/// <summary>The ground and what grows and stands on it: hills, grass and flowers, trees, rocks, a fallen trunk, the fences round the meadow.</summary>
 public static class MeadowGround
 {
     public const float FenceLine = 58f;
@@ -28,6 +28,7 @@ public static class MeadowGround
         Grass(kit, swaying);
         Trees(kit, swaying);
         Rocks(kit);
+        MeadowTrunk.Build(kit);
         Fences(kit);
     }
 

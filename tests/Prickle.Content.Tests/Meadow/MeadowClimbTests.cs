@@ -58,6 +58,25 @@ public sealed class MeadowClimbTests : MeadowTest
     }
 
     [Fact]
+    public void Climbing_it_walks_round_the_fallen_trunk_and_hangs_under_it()
+    {
+        var trunk = Find("Trunk").Transform.Position;
+        Settings.Change(d => d.climbing = true);
+        Step(2);
+        Teleport(trunk + new Vector3(0, MeadowTrunk.Thickness / 2 + 0.02f, 0), 0f);
+        StepSeconds(0.5);
+        Assert.True(Player.GetComponent<PlayerMovement>()!.isGrounded);
+
+        Script.SetAxis(InputNames.Axes.Vertical, 1f);
+        Until(() => Player.Transform.Up.Y < -0.99f, 8, "the hedgehog under the trunk");
+        Script.SetAxis(InputNames.Axes.Vertical, 0f);
+        StepSeconds(1);
+        Assert.True(Player.Transform.Up.Y < -0.99f);
+        Assert.Equal(trunk.Y - MeadowTrunk.Thickness / 2, Player.Transform.Position.Y, 0.05f);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void F3_opens_the_debug_panel_whose_steppers_edit_the_surface_walk_and_whose_button_switches_movers()
     {
         var panel = Find("DebugHUD").GetComponent<DebugPanel>()!;
@@ -70,7 +89,8 @@ public sealed class MeadowClimbTests : MeadowTest
         Assert.True(panel.panel.ActiveSelf);
         Assert.Equal("Walking", panel.moverValue!.Text);
         var speed = panel.inputFirst!.GetComponent<RectTransform>()!.ScreenRect;
-        Assert.Equal("6", panel.inputFirst.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal("6", panel.inputFirst.Transform.Find(DebugPanel.ValueName)!.GetComponent<Label>()!.Text);
+        Assert.Equal("◀", panel.inputFirst.Transform.Find("Back")!.GetComponent<Label>()!.Text);
 
         // the right half steps up, the left half down
         Click(new Vector2(speed.X + speed.Width * 0.9f, speed.Y + speed.Height / 2));
@@ -79,7 +99,7 @@ public sealed class MeadowClimbTests : MeadowTest
         var gravity = panel.inputThird!.GetComponent<RectTransform>()!.ScreenRect;
         Click(new Vector2(gravity.X + gravity.Width * 0.1f, gravity.Y + gravity.Height / 2));
         Assert.Equal(9f, surface.gravity);
-        Assert.Equal("7", panel.inputFirst.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal("7", panel.inputFirst.Transform.Find(DebugPanel.ValueName)!.GetComponent<Label>()!.Text);
 
         Click(panel.switchButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
         Assert.True(Settings.Data.climbing);

@@ -14,6 +14,9 @@ namespace Prickle.Game;
 /// </summary>
 public sealed class DebugPanel : Behaviour, ICreated, IFrameUpdate
 {
+    /// <summary>The child of each input whose label shows its value.</summary>
+    public const string ValueName = "Value";
+
     public GameObject? inputFirst;
     public GameObject? inputSecond;
     public GameObject? inputThird;
@@ -45,7 +48,7 @@ public sealed class DebugPanel : Behaviour, ICreated, IFrameUpdate
         for (var i = 0; i < inputs.Length; i++)
         {
             var tunable = Tunables[i];
-            values[i] = inputs[i]?.GetComponentInChildren<Label>(true);
+            values[i] = inputs[i]?.Transform.Find(ValueName)?.GetComponent<Label>();
             if (inputs[i]?.GetComponent<Stepper>() is { } stepper)
                 stepper.OnStep += direction => Edit(tunable, direction);
         }
