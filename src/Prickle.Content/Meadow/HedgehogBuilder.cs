@@ -115,7 +115,8 @@ public static class HedgehogBuilder
     /// </summary>
     private static void BuildSurfaceWalk(MeadowKit kit, GameObject player)
     {
-        var box = player.AddComponent(new BoxCollider { Size = new Vector3(2 * Radius, Height, SurfaceWalkLength), Center = new Vector3(0, Height / 2, 0) });
+        // both off until the hedgehog climbs: the switch turns them on
+        var box = player.AddComponent(new BoxCollider { Size = new Vector3(2 * Radius, Height, SurfaceWalkLength), Center = new Vector3(0, Height / 2, 0), Enabled = false });
         var probe = kit.Group("Ground probe", player.Transform);
         probe.Transform.LocalPosition = new Vector3(0, ProbeRise, 0);
         player.AddComponent(new PlayerMovement
@@ -124,6 +125,7 @@ public static class HedgehogBuilder
             boxCollider = box,
             layerToStop = MeadowLayers.ClimbMask,
             layerIgnoreCatch = MeadowLayers.NoClimbMask,
+            Enabled = false,
         });
         player.AddComponent<MoverSwitch>();
     }
