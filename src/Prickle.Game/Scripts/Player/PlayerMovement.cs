@@ -76,6 +76,7 @@ public sealed class PlayerMovement : Behaviour, ICreated, IFirstFrame, IEnabled,
     private PhysicsSystem? physics;
     private TimedTask? wallJump;
     private Quaternion leftRotation;
+    private bool lookedUp;
 
     public bool IsMove => MathF.Abs(direction.X) > 0.001f || MathF.Abs(direction.Z) > 0.001f;
 
@@ -182,7 +183,9 @@ public sealed class PlayerMovement : Behaviour, ICreated, IFirstFrame, IEnabled,
     public void CheckFlipToFloor()
     {
         var body = myTransform!;
-        currentCheckFlipVector = currentCheckFlipVector == body.Up ? -body.Forward : body.Up;
+        // alternated by a flag: the body still turning toward world up would never equal the last probe's up exactly
+        lookedUp = !lookedUp;
+        currentCheckFlipVector = lookedUp ? body.Up : -body.Forward;
         if (physics!.SphereCast(body.Position, CatchRadius, currentCheckFlipVector, out var hit, rangeFlip, layerToStop, QueryTriggerInteraction.Ignore))
             JumpToWall(hit.Point, hit.Normal);
     }
