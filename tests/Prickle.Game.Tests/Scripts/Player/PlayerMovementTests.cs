@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
 using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
@@ -176,12 +177,13 @@ public class PlayerMovementTests : SurfaceWalkTest
         Assert.True(Up.Y > 0.999f);
     }
 
-    // Where the body falls from, and whether a wall stands just behind it.
+    // Where the body falls from, and whether a wall stands just behind it: the second ground probe,
+    // looking down and back, finds such a wall before the floor unless the floor is near.
     [Theory]
     [InlineData(5f, true, true)]
     [InlineData(5f, false, false)]
     [InlineData(0.6f, true, false)]
-    public void After_half_a_second_of_falling_it_catches_a_wall_behind_it(float height, bool wallBehind, bool caught)
+    public void Falling_past_a_wall_close_behind_it_ends_on_the_wall_unless_the_floor_is_near(float height, bool wallBehind, bool caught)
     {
         if (wallBehind)
             Slab("wall", new Vector3(0, 5f, -0.8f), new Vector3(10, 10, 1));
@@ -200,6 +202,26 @@ public class PlayerMovementTests : SurfaceWalkTest
             Assert.Equal(0f, Player.Transform.Position.Y, 0.03f);
             Assert.True(Movement.isGrounded);
         }
+    }
+
+    [Fact]
+    public void The_catch_probe_looks_up_then_behind_even_while_the_body_turns_between_them()
+    {
+        Slab("wall", new Vector3(0, 5f, -0.8f), new Vector3(10, 10, 1));
+        Player.Transform.Position = new Vector3(0, 5f, 0);
+        Step();
+        Movement.Enabled = false;
+
+        Movement.CheckFlipToFloor();
+        Assert.Equal(Player.Transform.Up, Movement.currentCheckFlipVector);
+        Assert.False(Movement.jumpingToWall);
+        // turned a little, as a body turning upright in the air is at every step
+        Player.Transform.Rotation = Rotations.FromEuler(0, 0, 2f);
+        var behind = -Player.Transform.Forward;
+        Movement.CheckFlipToFloor();
+
+        Assert.Equal(behind, Movement.currentCheckFlipVector);
+        Assert.True(Movement.jumpingToWall);
     }
 
     // The same wall on a layer that stops the body and on one that is also climbed.
