@@ -31,6 +31,7 @@ public static class ControlScheme
         for (var digit = 0; digit <= 9; digit++)
             b.Set(new ButtonBinding(InputNames.Dialog.Pin(digit)) { Keys = [Key.Digit0 + digit] });
         b.Set(new ButtonBinding(InputNames.Bound.Hints) { Keys = [Key.H, Key.F1], Buttons = [GamepadButton.Back] });
+        b.Set(new ButtonBinding(InputNames.Bound.DebugPanel) { Keys = [Key.F3] });
         return b;
     }
 

@@ -15,6 +15,8 @@ public static class HedgehogBuilder
 {
     public const float Radius = 0.14f;
     public const float Height = 0.3f;
+    public const float SurfaceWalkLength = 0.4f;
+    public const float ProbeRise = 0.05f;
 
     public static GameObject BuildPlayer(MeadowKit kit, LevelHud hud, ObjectTemplate dirtMound, Vector3 at)
     {
@@ -43,6 +45,7 @@ public static class HedgehogBuilder
             groundLayerMask = MeadowLayers.GroundMask,
             waterLayerMask = MeadowLayers.WaterMask,
         });
+        BuildSurfaceWalk(kit, player);
 
         var feet = kit.Group("Ground trigger", player.Transform);
         feet.Layer = MeadowLayers.Player;
@@ -103,6 +106,28 @@ public static class HedgehogBuilder
         });
 
         return player;
+    }
+
+    /// <summary>
+    /// The hedgehog's second mover, switched on by the climbing option: a box as long as the body
+    /// with its feet at the origin, as the capsule's are, and the ground probes from just over its
+    /// feet, whence the second probe reaches below an edge just walked over.
+    /// </summary>
+    private static void BuildSurfaceWalk(MeadowKit kit, GameObject player)
+    {
+        // both off until the hedgehog climbs: the switch turns them on
+        var box = player.AddComponent(new BoxCollider { Size = new Vector3(2 * Radius, Height, SurfaceWalkLength), Center = new Vector3(0, Height / 2, 0), Enabled = false });
+        var probe = kit.Group("Ground probe", player.Transform);
+        probe.Transform.LocalPosition = new Vector3(0, ProbeRise, 0);
+        player.AddComponent(new PlayerMovement
+        {
+            rayToGroundPosition = probe,
+            boxCollider = box,
+            layerToStop = MeadowLayers.ClimbMask,
+            layerIgnoreCatch = MeadowLayers.NoClimbMask,
+            Enabled = false,
+        });
+        player.AddComponent<MoverSwitch>();
     }
 
     /// <summary>

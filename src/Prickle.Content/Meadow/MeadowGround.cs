@@ -8,7 +8,7 @@ using Prickle.Engine.Rendering;
 
 namespace Prickle.Content.Meadow;
 
-/// <summary>The ground and what grows and stands on it: hills, grass and flowers, trees, rocks, the fences round the meadow.</summary>
+/// <summary>The ground and what grows and stands on it: hills, grass and flowers, trees, rocks, a fallen trunk, the fences round the meadow.</summary>
 public static class MeadowGround
 {
     public const float FenceLine = 58f;
@@ -28,6 +28,7 @@ public static class MeadowGround
         Grass(kit, swaying);
         Trees(kit, swaying);
         Rocks(kit);
+        MeadowTrunk.Build(kit);
         Fences(kit);
     }
 
@@ -172,7 +173,7 @@ public static class MeadowGround
             var along = side % 2 == 0;
             var at = side switch { 0 => new Vector3(0, 0, -FenceLine), 1 => new Vector3(FenceLine, 0, 0), 2 => new Vector3(0, 0, FenceLine), _ => new Vector3(-FenceLine, 0, 0) };
             wall.Transform.Position = at + new Vector3(0, 2f, 0);
-            MeadowKit.Collider(wall, new BoxCollider { Size = along ? new Vector3(2 * FenceLine, 8f, 0.3f) : new Vector3(0.3f, 8f, 2 * FenceLine) }, MeadowLayers.Default);
+            MeadowKit.Collider(wall, new BoxCollider { Size = along ? new Vector3(2 * FenceLine, 8f, 0.3f) : new Vector3(0.3f, 8f, 2 * FenceLine) }, MeadowLayers.NoClimb);
         }
     }
 }

@@ -16,10 +16,18 @@ public static class MeadowLayers
 
     public const int Props = 12;
 
+    /// <summary>What stops a climbing hedgehog but is never climbed: the meadow's invisible fence walls.</summary>
+    public const int NoClimb = 13;
+
     /// <summary>What the hedgehog stands on and follows the slope of.</summary>
     public static int GroundMask => PhysicsLayers.Mask(Ground, Dirt, SwimFloor);
 
     public static int WaterMask => PhysicsLayers.Mask(Water);
+
+    /// <summary>What a climbing hedgehog walks on or is stopped by: the ground, rocks, trunks and walls.</summary>
+    public static int ClimbMask => PhysicsLayers.Mask(Default, Ground, Dirt, SwimFloor, NoClimb);
+
+    public static int NoClimbMask => PhysicsLayers.Mask(NoClimb);
 
     public static int DirtMask => PhysicsLayers.Mask(Dirt);
 }

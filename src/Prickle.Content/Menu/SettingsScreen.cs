@@ -130,6 +130,7 @@ public static class SettingsScreen
         rows.Toggle(TextKeys.SettingsInvertMouse, d => d.invertMouse, (d, on) => d.invertMouse = on);
         Sensitivity(rows, TextKeys.SettingsStickSensitivity, d => d.stickSensitivity, (d, v) => d.stickSensitivity = v);
         rows.Toggle(TextKeys.SettingsInvertStick, d => d.invertStick, (d, on) => d.invertStick = on);
+        rows.Toggle(TextKeys.SettingsClimbing, d => d.climbing, (d, on) => d.climbing = on);
         return rows.Button(TextKeys.SettingsKeyBindings, UiKit.Bark);
     }
 

@@ -216,7 +216,7 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
     private void TurnPivot(float dt)
     {
         var pivot = cameraPivot!.Transform;
-        var targetRotation = target!.Transform.Rotation;
+        var targetRotation = Followed(target!.Transform.Rotation);
         if (rotationX != 0f || rotationY != 0f)
         {
             var goal = targetRotation * Rotations.FromEuler(rotationY, rotationX, 0f);
@@ -243,7 +243,23 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
         var pitch = Math.Clamp(rotationY, minVerticalAngle, maxVerticalAngle);
         cameraPivot.Transform.SetPositionAndRotation(
             t.Position + Vector3.Transform(pivotOffset, t.Rotation),
-            t.Rotation * Rotations.FromEuler(pitch, rotationX, 0f));
+            Followed(t.Rotation) * Rotations.FromEuler(pitch, rotationX, 0f));
+    }
+
+    /// <summary>
+    /// The target's heading with the world's up: a hedgehog clinging to a wall or hanging under a
+    /// branch is followed from behind and away from what it clings to, and the screen never turns
+    /// over. The heading is its forward axis laid flat, plus its down axis laid flat, which on a wall
+    /// points into the wall; on level ground it is the target's own rotation.
+    /// </summary>
+    private static Quaternion Followed(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        if (up.Y > 0.9999f)
+            return rotation;
+        var heading = Vectors.ProjectOnPlane(forward, Vectors.Up) - Vectors.ProjectOnPlane(up, Vectors.Up);
+        return heading.LengthSquared() < 1e-6f ? rotation : Rotations.LookRotation(Vector3.Normalize(heading), Vectors.Up);
     }
 
     // The probes above sweep from the target (the hedgehog's middle), while the camera sits on the

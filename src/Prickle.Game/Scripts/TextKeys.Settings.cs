@@ -45,6 +45,14 @@ public static partial class TextKeys
     public const string SettingsSensitivityValue = "settings_sensitivity_value";
     public const string SettingsInvertMouse = "settings_invert_mouse";
     public const string SettingsInvertStick = "settings_invert_stick";
+    public const string SettingsClimbing = "settings_climbing";
+    public const string SettingsDebugTitle = "settings_debug_title";
+    public const string SettingsDebugMover = "settings_debug_mover";
+    public const string SettingsDebugWalking = "settings_debug_walking";
+    public const string SettingsDebugSwitch = "settings_debug_switch";
+    public const string SettingsDebugSpeed = "settings_debug_speed";
+    public const string SettingsDebugTurn = "settings_debug_turn";
+    public const string SettingsDebugGravity = "settings_debug_gravity";
     public const string SettingsKeyBindings = "settings_key_bindings";
     public const string SettingsBack = "settings_back";
 

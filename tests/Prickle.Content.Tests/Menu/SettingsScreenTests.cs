@@ -90,7 +90,7 @@ public sealed class SettingsScreenTests : SceneTest
         Assert.Equal(["mode Borderless", "frame cap 30", "frame cap 0"], ((HeadlessDisplayControl)Engine.GetSystem<IDisplayControl>()).Requests.TakeLast(3));
         Assert.Contains("Нет", RenderBackend.Texts);
 
-        Press(Key.Tab, 10);
+        Press(Key.Tab, 11);
         Assert.Equal("Back", Ui.Focused?.GameObject.Name);
         Press(Key.Enter);
         Assert.Equal(1, _backs);
@@ -100,7 +100,7 @@ public sealed class SettingsScreenTests : SceneTest
     [Fact]
     public void A_pad_alone_opens_the_bindings_rebinds_a_button_and_is_told_which_action_lost_it()
     {
-        Pad(GamepadButton.DPadDown, 16);
+        Pad(GamepadButton.DPadDown, 17);
         Assert.Equal(TextKeys.SettingsKeyBindings, Ui.Focused?.GameObject.Name);
         Pad(GamepadButton.South);
         Assert.False(_screen.Transform.Find("SettingsPage")!.GameObject.ActiveSelf);

@@ -55,6 +55,30 @@ public class CameraControllTests : PlayerSceneTest
         Assert.False(view.cameraCollide);
     }
 
+    // how the climbing hedgehog is turned: walking east along a ceiling, climbing a wall that faces
+    // south, and walking west along that wall
+    public static TheoryData<Vector3, Vector3, Vector3> Clinging => new()
+    {
+        { Vector3.UnitX, -Vector3.UnitY, Vector3.UnitX },
+        { Vector3.UnitY, -Vector3.UnitZ, Vector3.UnitZ },
+        { -Vector3.UnitX, -Vector3.UnitZ, Vector3.Normalize(new Vector3(-1, 0, 1)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clinging))]
+    public void A_clinging_hedgehog_is_followed_by_its_heading_with_the_screen_never_turned_over(Vector3 forward, Vector3 up, Vector3 looking)
+    {
+        Controller.Enabled = false;
+        Movement.Enabled = false;
+        Player.Transform.SetPositionAndRotation(new Vector3(0, 2, 0), Rotations.LookRotation(forward, up));
+
+        StepSeconds(1);
+
+        Assert.True(Camera.Up.Y > 0.9f, $"the camera's up is {Camera.Up}");
+        var heading = Vectors.ProjectOnPlane(Camera.Forward, Vector3.UnitY);
+        Assert.True(Vector3.Dot(Vector3.Normalize(heading), looking) > 0.99f, $"the camera looks along {Camera.Forward}");
+    }
+
     [Fact]
     public void A_pivot_left_at_the_feet_by_the_scene_does_not_start_the_camera_pulled_in_over_open_terrain()
     {

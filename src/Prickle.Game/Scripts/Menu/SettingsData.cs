@@ -47,6 +47,9 @@ public sealed class SettingsData
     public bool invertStick;
     public bool showControlsPanel = true;
 
+    /// <summary>The hedgehog walks on every surface, climbing walls and hanging under what is above, instead of only on the ground.</summary>
+    public bool climbing;
+
     /// <summary>
     /// The actions whose keys or pad buttons the player changed, by <see cref="BindableAction.Id"/>,
     /// each with everything it is bound to now; an action left out keeps the game's scheme.

@@ -37,6 +37,7 @@ public static class SettingsJson
         w.WriteBoolean(nameof(data.invertMouse), data.invertMouse);
         w.WriteBoolean(nameof(data.invertStick), data.invertStick);
         w.WriteBoolean(nameof(data.showControlsPanel), data.showControlsPanel);
+        w.WriteBoolean(nameof(data.climbing), data.climbing);
         w.WriteStartObject(nameof(data.bindings));
         foreach (var action in BindableAction.All)
         {
@@ -80,6 +81,7 @@ public static class SettingsJson
                 case nameof(data.invertMouse): read.Bool(member, ref data.invertMouse); break;
                 case nameof(data.invertStick): read.Bool(member, ref data.invertStick); break;
                 case nameof(data.showControlsPanel): read.Bool(member, ref data.showControlsPanel); break;
+                case nameof(data.climbing): read.Bool(member, ref data.climbing); break;
                 case nameof(data.bindings): BindingsJson.Read(v, data.bindings, warn); break;
                 default: warn($"'{member.Name}' is not a setting of this game; it is ignored."); break;
             }

@@ -68,12 +68,15 @@ public sealed class CharacterMovement : Behaviour, IFirstFrame, IFrameUpdate
     public void Teleport(GameObject point)
     {
         ArgumentNullException.ThrowIfNull(point);
+        // while the hedgehog climbs, its controller is off and stays off
+        var paused = isPaused;
+        var controllerOn = characterController?.Enabled ?? false;
         isPaused = true;
         if (characterController != null) characterController.Enabled = false;
         Transform.Position = point.Transform.Position;
         Transform.Rotation = point.Transform.Rotation;
-        if (characterController != null) characterController.Enabled = true;
-        isPaused = false;
+        if (characterController != null) characterController.Enabled = controllerOn;
+        isPaused = paused;
     }
 
     public Vector3 CalculatePhysVelocity()

@@ -25,6 +25,7 @@ public static class InputNames
         public const string Throw = "Throw";
         public const string Restore = "Restore";
         public const string Hints = "Hints";
+        public const string DebugPanel = "DebugPanel";
         public const string Cancel = "Cancel";
         public const string Submit = "Submit";
     }

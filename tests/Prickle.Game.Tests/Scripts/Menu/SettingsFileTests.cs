@@ -41,6 +41,7 @@ public sealed class SettingsFileTests : GameSceneTest
             invertMouse = true,
             invertStick = true,
             showControlsPanel = false,
+            climbing = true,
         };
         chosen.bindings["Jump"] = new BoundInputs { keys = [Key.J, Key.Space], padButtons = [GamepadButton.North] };
         chosen.bindings["Vertical+"] = new BoundInputs { keys = [Key.I] };
