@@ -37,6 +37,10 @@ public static class SettingsJson
         w.WriteBoolean(nameof(data.invertMouse), data.invertMouse);
         w.WriteBoolean(nameof(data.invertStick), data.invertStick);
         w.WriteBoolean(nameof(data.showControlsPanel), data.showControlsPanel);
+        w.WriteNumber(nameof(data.interfaceScale), data.interfaceScale);
+        w.WriteBoolean(nameof(data.captions), data.captions);
+        w.WriteBoolean(nameof(data.colourBlindPalette), data.colourBlindPalette);
+        w.WriteString(nameof(data.flashesAndShake), data.flashesAndShake.ToString());
         w.WriteStartObject(nameof(data.bindings));
         foreach (var action in BindableAction.All)
         {
@@ -80,6 +84,10 @@ public static class SettingsJson
                 case nameof(data.invertMouse): read.Bool(member, ref data.invertMouse); break;
                 case nameof(data.invertStick): read.Bool(member, ref data.invertStick); break;
                 case nameof(data.showControlsPanel): read.Bool(member, ref data.showControlsPanel); break;
+                case nameof(data.interfaceScale): read.InterfaceScale(member, ref data.interfaceScale); break;
+                case nameof(data.captions): read.Bool(member, ref data.captions); break;
+                case nameof(data.colourBlindPalette): read.Bool(member, ref data.colourBlindPalette); break;
+                case nameof(data.flashesAndShake): read.Enum(member, ref data.flashesAndShake); break;
                 case nameof(data.bindings): BindingsJson.Read(v, data.bindings, warn); break;
                 default: warn($"'{member.Name}' is not a setting of this game; it is ignored."); break;
             }
@@ -144,6 +152,14 @@ public static class SettingsJson
                 field = value;
             else
                 Refuse(member, $"one of {string.Join(", ", SettingsData.FrameCaps)} (0 for none)", field);
+        }
+
+        public void InterfaceScale(JsonProperty member, ref int field)
+        {
+            if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var value) && SettingsData.InterfaceScales.Contains(value))
+                field = value;
+            else
+                Refuse(member, $"one of {string.Join(", ", SettingsData.InterfaceScales)} (percent)", field);
         }
 
         public void Language(JsonProperty member, ref string? field)
