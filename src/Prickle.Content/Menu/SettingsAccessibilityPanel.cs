@@ -9,13 +9,14 @@ namespace Prickle.Content.Menu;
 
 /// <summary>
 /// The accessibility and comfort panel of the settings: the interface scale, sound captions, the
-/// colour-blind palette of the HUD bars, and how strongly the screen flashes and shakes. Each takes
+/// colour-blind palette of the HUD bars, how strongly the screen flashes and shakes, and whether the
+/// right mouse button is held or toggled to look around. Each takes
 /// effect at once, as every setting does.
 /// </summary>
 internal static class SettingsAccessibilityPanel
 {
-    // the heading, four rows and the scale's note, with the rows' inset
-    private static readonly Vector2 CardSize = new(620, 36 + 4 * SettingsRows.RowHeight + 40 + 32);
+    // the heading, five rows and the scale's note, with the rows' inset
+    private static readonly Vector2 CardSize = new(620, 36 + 5 * SettingsRows.RowHeight + 40 + 32);
 
     private static readonly FlashesAndShake[] Flashes = [FlashesAndShake.Full, FlashesAndShake.Reduced, FlashesAndShake.Off];
 
@@ -38,6 +39,7 @@ internal static class SettingsAccessibilityPanel
         rows.Toggle(TextKeys.SettingsColourBlindPalette, d => d.colourBlindPalette, (d, on) => d.colourBlindPalette = on);
         rows.Choice(TextKeys.SettingsFlashesAndShake, [TextKeys.SettingsFull, TextKeys.SettingsReduced, TextKeys.SettingsOff],
             d => Array.IndexOf(Flashes, d.flashesAndShake), (d, i) => d.flashesAndShake = Flashes[i]);
+        rows.Choice(TextKeys.SettingsMouseLook, [TextKeys.SettingsHold, TextKeys.SettingsToggle], d => d.toggleLook ? 1 : 0, (d, i) => d.toggleLook = i == 1);
 
         var back = UiKit.LocalizedButton(panel, "Back", SettingsScreen.Footer(), TextKeys.SettingsBack, UiKit.Berry, Color.White, 26f);
         back.HighlightedColor = SettingsRows.Focus;

@@ -85,5 +85,8 @@ public static class SettingsTexts
         new(TextKeys.SettingsFlashesAndShake, "Flashes and shake", "Вспышки и тряска"),
         new(TextKeys.SettingsFull, "Full", "Полностью"),
         new(TextKeys.SettingsReduced, "Reduced", "Слабее"),
+        new(TextKeys.SettingsMouseLook, "Mouse look (right button)", "Обзор мышью (ПКМ)"),
+        new(TextKeys.SettingsHold, "Hold", "Удерживать"),
+        new(TextKeys.SettingsToggle, "Toggle", "Переключать"),
     ];
 }

@@ -26,4 +26,10 @@ public static partial class TextKeys
     public const string SettingsFlashesAndShake = "settings_flashes_and_shake";
     public const string SettingsFull = "settings_full";
     public const string SettingsReduced = "settings_reduced";
+    public const string SettingsMouseLook = "settings_mouse_look";
+    public const string SettingsHold = "settings_hold";
+    public const string SettingsToggle = "settings_toggle";
+
+    /// <summary>The controls panel's mouse look once the right button toggles it.</summary>
+    public const string ControlsLookMouseToggle = "controls_look_mouse_toggle";
 }

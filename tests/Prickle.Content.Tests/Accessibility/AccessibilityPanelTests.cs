@@ -66,7 +66,10 @@ public sealed class AccessibilityPanelTests : SceneTest
         Pad(GamepadButton.DPadRight);
         Pad(GamepadButton.DPadDown);
         Pad(GamepadButton.DPadLeft);
-        Assert.Equal((true, true, FlashesAndShake.Off), (Data.captions, Data.colourBlindPalette, Data.flashesAndShake));
+        Pad(GamepadButton.DPadDown);
+        Pad(GamepadButton.DPadRight);
+        Assert.Equal((true, true, FlashesAndShake.Off, true), (Data.captions, Data.colourBlindPalette, Data.flashesAndShake, Data.toggleLook));
+        Assert.True(Engine.GetSystem<InputSystem>().MouseLookToggles);
         Assert.Contains("150%", RenderBackend.Texts);
 
         Pad(GamepadButton.DPadDown);

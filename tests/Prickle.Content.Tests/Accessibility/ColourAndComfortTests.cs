@@ -89,6 +89,18 @@ public sealed class ColourAndComfortTests : MeadowTest
     }
 
     [Fact]
+    public void With_the_mouse_look_toggled_the_controls_panel_says_a_click_starts_it()
+    {
+        var look = new List<Label>();
+        Find("Hints").GetComponentsInChildren(look);
+        Assert.Contains(look, l => l.Text.StartsWith("hold right mouse button", StringComparison.Ordinal));
+        Set(d => d.toggleLook = true);
+        Step();
+        Assert.True(Engine.GetSystem<Prickle.Engine.Input.InputSystem>().MouseLookToggles);
+        Assert.Contains(look, l => l.Text.StartsWith("click right mouse button", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_colour_blind_palette_recolours_the_hedgehogs_bars_and_the_creatures_at_once()
     {
         var healthFill = Bar("Health").GetComponent<Slider>()!.FillRect!.GetComponent<Image>()!;

@@ -60,6 +60,9 @@ public sealed class SettingsData
     public bool colourBlindPalette;
     public FlashesAndShake flashesAndShake = FlashesAndShake.Full;
 
+    /// <summary>The right mouse button turns mouse look on and off instead of being held.</summary>
+    public bool toggleLook;
+
     /// <summary>
     /// The actions whose keys or pad buttons the player changed, by <see cref="BindableAction.Id"/>,
     /// each with everything it is bound to now; an action left out keeps the game's scheme.

@@ -41,6 +41,7 @@ public static class SettingsJson
         w.WriteBoolean(nameof(data.captions), data.captions);
         w.WriteBoolean(nameof(data.colourBlindPalette), data.colourBlindPalette);
         w.WriteString(nameof(data.flashesAndShake), data.flashesAndShake.ToString());
+        w.WriteBoolean(nameof(data.toggleLook), data.toggleLook);
         w.WriteStartObject(nameof(data.bindings));
         foreach (var action in BindableAction.All)
         {
@@ -88,6 +89,7 @@ public static class SettingsJson
                 case nameof(data.captions): read.Bool(member, ref data.captions); break;
                 case nameof(data.colourBlindPalette): read.Bool(member, ref data.colourBlindPalette); break;
                 case nameof(data.flashesAndShake): read.Enum(member, ref data.flashesAndShake); break;
+                case nameof(data.toggleLook): read.Bool(member, ref data.toggleLook); break;
                 case nameof(data.bindings): BindingsJson.Read(v, data.bindings, warn); break;
                 default: warn($"'{member.Name}' is not a setting of this game; it is ignored."); break;
             }

@@ -45,6 +45,7 @@ public sealed class SettingsFileTests : GameSceneTest
             captions = true,
             colourBlindPalette = true,
             flashesAndShake = FlashesAndShake.Off,
+            toggleLook = true,
         };
         chosen.bindings["Jump"] = new BoundInputs { keys = [Key.J, Key.Space], padButtons = [GamepadButton.North] };
         chosen.bindings["Vertical+"] = new BoundInputs { keys = [Key.I] };
