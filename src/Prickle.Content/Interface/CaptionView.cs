@@ -21,7 +21,8 @@ public sealed class CaptionView : Behaviour, ICreated, IFrameUpdate, IDestroyed
     public const int Lines = 3;
     public const float ShowSeconds = 3f;
 
-    private static readonly Vector2 LineSize = new(420, 34);
+    // narrow enough to stay between the joystick and the touch buttons at 1280×720
+    private static readonly Vector2 LineSize = new(400, 34);
 
     public Label[] lines = [];
 

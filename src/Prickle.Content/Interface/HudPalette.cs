@@ -35,6 +35,8 @@ public sealed class HudPalette : Behaviour, IFirstFrame, IEnabled, IDisabled
     {
         settings ??= Engine.GetSystem<GameSettings>();
         settings.Changed += Apply;
+        // the palette may have changed in the menu while the level was hidden
+        Apply();
     }
 
     public void OnDisabled() => settings!.Changed -= Apply;

@@ -14,7 +14,8 @@ namespace Prickle.Content.Meadow;
 /// </summary>
 internal static class LevelHudCues
 {
-    private static readonly Vector2 MarkSize = new(104, 22);
+    // between "Здоровье", the longest caption, and "100 / 100"
+    private static readonly Vector2 MarkSize = new(92, 22);
 
     /// <summary>The column of bars and the controls panel side by side, over the "saved" notice and the captions.</summary>
     public static readonly Vector2 Room = new(800, 420);
@@ -35,7 +36,7 @@ internal static class LevelHudCues
 
     private static GameObject Mark(GameObject bar, string key)
     {
-        var mark = UiKit.Picture(bar, "Mark", new RectLayout { SizeDelta = MarkSize, AnchoredPosition = new Vector2(4, 0) }, UiKit.Panel(MarkSize, 11, UiKit.Cream, UiKit.Ink, 1.5f), Color.White);
+        var mark = UiKit.Picture(bar, "Mark", new RectLayout { SizeDelta = MarkSize, AnchoredPosition = new Vector2(6, 0) }, UiKit.Panel(MarkSize, 11, UiKit.Cream, UiKit.Ink, 1.5f), Color.White);
         mark.RaycastTarget = false;
         UiKit.LocalizedText(mark.GameObject, "Text", RectLayout.Stretch(), key, 14, UiKit.Ink);
         mark.GameObject.SetActive(false);
