@@ -11,8 +11,9 @@ namespace Prickle.Content.Menu;
 /// <summary>
 /// The settings screen of the menu: every setting, each taking effect at once. Sound, language and
 /// display on the left, controls on the right, Back under them; "Key bindings…" swaps the columns
-/// for the bindings panel, "Accessibility…" beside Back for the accessibility and comfort panel. Two columns fit 1280×720 and 800×600 without scrolling: the rows stretch
-/// with the window's width, and the screen's height is planned for the reference 720.
+/// for the bindings panel, "Accessibility…" beside Back for the accessibility and comfort panel.
+/// Two columns fit 1280×720 and 800×600 without scrolling: the rows stretch with the window's
+/// width, and the screen's height is planned for the reference 720.
 /// </summary>
 public static class SettingsScreen
 {
