@@ -39,7 +39,7 @@ public static class AdBreakBuilder
         var layer = scene.CreateObject("AdBreak");
         layer.Tag = GameMenu.MenuCanvasTag;
         layer.AddComponent<DontDestroy>();
-        layer.AddComponent(new Canvas { SortingOrder = SortingOrder });
+        layer.AddComponent(new Canvas { SortingOrder = SortingOrder, MinimumRoom = CardSize + new Vector2(80, 200) });
 
         var root = UiKit.Element(layer, "Break", RectLayout.Stretch());
         UiKit.Picture(root, "Backdrop", RectLayout.Stretch(), null, Color.FromHex("#1b140e").WithAlpha(0.92f));

@@ -44,13 +44,14 @@ public static class ControlScheme
     }
 
     /// <summary>The lines of the controls panel in the current language: what each action is on keys and pad.</summary>
-    public static IEnumerable<(string Action, string Keys)> Hints(KeyBindings bindings, Localization localization)
+    /// <param name="lookToggles">The right mouse button turns looking on and off rather than being held.</param>
+    public static IEnumerable<(string Action, string Keys)> Hints(KeyBindings bindings, Localization localization, bool lookToggles = false)
     {
         ArgumentNullException.ThrowIfNull(bindings);
         ArgumentNullException.ThrowIfNull(localization);
         yield return (localization.Get(TextKeys.ControlsWalk), bindings.Describe(InputNames.Axes.Vertical));
         yield return (localization.Get(TextKeys.ControlsTurn), bindings.Describe(InputNames.Axes.Horizontal));
-        yield return (localization.Get(TextKeys.ControlsLook), localization.Get(TextKeys.ControlsLookMouse) + ", " + bindings.DescribePad(InputNames.Axes.MouseX));
+        yield return (localization.Get(TextKeys.ControlsLook), localization.Get(lookToggles ? TextKeys.ControlsLookMouseToggle : TextKeys.ControlsLookMouse) + ", " + bindings.DescribePad(InputNames.Axes.MouseX));
         yield return (localization.Get(TextKeys.ControlsJump), bindings.Describe(InputNames.Bound.Jump));
         yield return (localization.Get(TextKeys.ControlsBite), bindings.Describe(InputNames.Bound.Attack));
         yield return (localization.Get(TextKeys.ControlsDig), bindings.Describe(InputNames.Bound.Dig));

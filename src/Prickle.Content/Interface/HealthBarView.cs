@@ -8,7 +8,7 @@ using Prickle.Game;
 namespace Prickle.Content.Interface;
 
 /// <summary>
-/// The slim health bar that floats over a creature: a red fill on a dark bar with a light rim, so it
+/// The slim health bar that floats over a creature: a red fill (sky blue in the colour-blind palette) on a dark bar with a light rim, so it
 /// reads over grass and sky. The interface does not scale elements by their transform, so this
 /// sizes the bar from the scale <see cref="PlayerHealthBar"/> gives it (1 ÷ distance), within a
 /// size that stays readable far off and never covers the creature close up.
@@ -19,7 +19,7 @@ public sealed class HealthBarView : Behaviour, IAfterFrame
     public static readonly Vector2 SizeAtOne = new(170, 24);
     public static readonly Vector2 Smallest = new(36, 6);
     public static readonly Vector2 Largest = new(110, 14);
-    public static readonly Color Fill = Color.FromHex("#e2483a");
+    public static readonly Color Fill = HudPalette.CreatureHealth;
 
     private static readonly Color Rim = UiKit.Cream.WithAlpha(0.9f);
     private static readonly Color Back = Color.FromHex("#2e2118").WithAlpha(0.85f);
@@ -42,8 +42,17 @@ public sealed class HealthBarView : Behaviour, IAfterFrame
         });
     }
 
+    public Image? fill;
+
+    private GameSettings? settings;
+
     public void OnAfterFrame()
     {
+        if (fill != null)
+        {
+            settings ??= Engine.GetSystem<GameSettings>();
+            fill.Color = HudPalette.CreatureHealthOf(settings.Data.colourBlindPalette);
+        }
         var place = GetComponent<RectTransform>();
         if (place == null)
             return;
@@ -58,8 +67,8 @@ public sealed class HealthBarView : Behaviour, IAfterFrame
         UiKit.Element(root, "Back", RectLayout.Stretch(1.5f)).AddComponent(new Image { Color = Back, RaycastTarget = false });
         var area = UiKit.Element(root, "Fill Area", RectLayout.Stretch(2.5f));
         var fill = UiKit.Element(area, "Fill", RectLayout.Stretch());
-        fill.AddComponent(new Image { Color = Fill, RaycastTarget = false });
+        var image = fill.AddComponent(new Image { Color = Fill, RaycastTarget = false });
         root.AddComponent(new Slider { Interactable = false, MaxValue = 100, FillRect = fill.GetComponent<RectTransform>() });
-        root.AddComponent<HealthBarView>();
+        root.AddComponent(new HealthBarView { fill = image });
     }
 }

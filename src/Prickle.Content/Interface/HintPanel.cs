@@ -53,7 +53,7 @@ public sealed class HintPanel : Behaviour, IEnabled, IDisabled, IFrameUpdate
     private void Render()
     {
         var i = 0;
-        foreach (var (action, keys) in ControlScheme.Hints(input!.Bindings, localization!))
+        foreach (var (action, keys) in ControlScheme.Hints(input!.Bindings, localization!, input.MouseLookToggles))
         {
             if (i >= Lines.Count) break;
             Lines[i].Action.Text = action;

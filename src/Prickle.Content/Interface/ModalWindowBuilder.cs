@@ -22,7 +22,7 @@ public static class ModalWindowBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         var root = scene.CreateObject("ModalWindow");
-        var canvas = root.AddComponent(new Canvas { SortingOrder = sortingOrder });
+        var canvas = root.AddComponent(new Canvas { SortingOrder = sortingOrder, MinimumRoom = PanelSize + new Vector2(40) });
         root.AddComponent(new Animator());
         root.AddComponent(new PlayOneShotEfx());
 

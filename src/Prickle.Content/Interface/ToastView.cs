@@ -32,8 +32,8 @@ public sealed class ToastView : Behaviour, ICreated, IFrameUpdate
         // the level's canvas switch leaves the menu's own canvases alone
         layer.Tag = GameMenu.MenuCanvasTag;
         layer.AddComponent<DontDestroy>();
-        layer.AddComponent(new Canvas { SortingOrder = SortingOrder });
         var size = new Vector2(640, 60);
+        layer.AddComponent(new Canvas { SortingOrder = SortingOrder, MinimumRoom = size + new Vector2(40, 0) });
         var pill = UiKit.Picture(layer, "Toast", RectLayout.Anchored(new Vector2(0.5f, 0f), size, new Vector2(0, 96)), UiKit.Panel(size, 30, Color.FromHex("#2b1d12").WithAlpha(0.88f), UiKit.Key, 3f), Color.White);
         pill.RaycastTarget = false;
         var label = UiKit.Text(pill.GameObject, "Text", RectLayout.Stretch(8), "", 26, UiKit.Cream);

@@ -42,5 +42,6 @@ public sealed class CockroachVoice : Behaviour, ICreated, IPhysicsStep
         if (Source is null || clip is null) return;
         Source.Clip = clip;
         Source.Play();
+        if (clip == Hiss) Engine.FindSystem<CaptionQueue>()?.Post(TextKeys.CaptionCockroach, Transform.Position);
     }
 }

@@ -31,5 +31,6 @@ public sealed class DoctorChime : Behaviour, IFirstFrame, IFrameUpdate
         if (!healed || Time.GameTime < lastChime + MinimumGap || Source == null) return;
         lastChime = Time.GameTime;
         Source.Play();
+        Engine.FindSystem<CaptionQueue>()?.Post(TextKeys.CaptionCure, Transform.Position);
     }
 }

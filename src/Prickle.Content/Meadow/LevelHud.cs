@@ -20,9 +20,9 @@ namespace Prickle.Content.Meadow;
 /// </summary>
 public sealed class LevelHud
 {
-    public static readonly Color SatietyColour = Color.FromHex("#e9a23b");
-    public static readonly Color SatietyExhaustedColour = Color.FromHex("#8c8c8c");
-    public static readonly Color HealthColour = Color.FromHex("#d0574a");
+    public static readonly Color SatietyColour = HudPalette.Satiety;
+    public static readonly Color SatietyExhaustedColour = HudPalette.Exhausted;
+    public static readonly Color HealthColour = HudPalette.Health;
     // strong enough that the flash still reads red over the brightest sunlit grass and under the veil
     public static readonly Color FlashColour = new(1f, 0f, 0.03f, 0.65f);
     public static readonly Color VeilColour = new(0.12f, 0.38f, 0.55f, 0.55f);
@@ -107,6 +107,7 @@ public sealed class LevelHud
         // over the panels: the hedgehog may stand where one of them is drawn
         BuildPrompt(root, devices);
         JournalOverlay.Build(scene);
+        LevelHudCues.Build(root, hud);
         return hud;
     }
 

@@ -42,7 +42,7 @@ public static class MenuHedgehog
     {
         ArgumentNullException.ThrowIfNull(hedgehog);
         var layer = new GameObject("Turn Layer", root.Transform) { Tag = GameMenu.MenuCanvasTag };
-        layer.AddComponent(new Canvas { SortingOrder = MenuLook.TurnLayerOrder });
+        layer.AddComponent(new Canvas { SortingOrder = MenuLook.TurnLayerOrder, MinimumRoom = MenuLook.MinimumRoom });
         var area = UiKit.Element(layer, "Drag Area", RectLayout.Stretch());
         area.AddComponent(new Image { Color = Color.Clear });
         return area.AddComponent(new HedgehogTurner { Target = hedgehog.Transform });

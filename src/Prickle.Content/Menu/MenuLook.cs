@@ -27,12 +27,19 @@ public static class MenuLook
 
     public static readonly Vector2 ButtonSize = new(300, 50);
 
+    /// <summary>
+    /// The room a menu screen needs: its layouts are planned for the reference height and, at
+    /// 800×600, for 1110 reference pixels across, so the interface scale can grow them only on a
+    /// screen with room to spare.
+    /// </summary>
+    public static readonly Vector2 MinimumRoom = new(1110, 700);
+
     /// <summary>A screen or panel: its own canvas, kept out of the level's canvas switch, that keeps a pad player's focus.</summary>
     public static GameObject Screen(GameObject parent, string name, int sortingOrder)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var screen = new GameObject(name, parent.Transform) { Tag = GameMenu.MenuCanvasTag };
-        screen.AddComponent(new Canvas { SortingOrder = sortingOrder });
+        screen.AddComponent(new Canvas { SortingOrder = sortingOrder, MinimumRoom = MinimumRoom });
         screen.AddComponent(new ScreenFocus());
         return screen;
     }

@@ -11,8 +11,9 @@ namespace Prickle.Content.Menu;
 /// <summary>
 /// The settings screen of the menu: every setting, each taking effect at once. Sound, language and
 /// display on the left, controls on the right, Back under them; "Key bindings…" swaps the columns
-/// for the bindings panel. Two columns fit 1280×720 and 800×600 without scrolling: the rows stretch
-/// with the window's width, and the screen's height is planned for the reference 720.
+/// for the bindings panel, "Accessibility…" beside Back for the accessibility and comfort panel.
+/// Two columns fit 1280×720 and 800×600 without scrolling: the rows stretch with the window's
+/// width, and the screen's height is planned for the reference 720.
 /// </summary>
 public static class SettingsScreen
 {
@@ -23,6 +24,9 @@ public static class SettingsScreen
     public const float FooterRoom = 90f;
 
     private const float Gutter = 30f;
+
+    // beside Back, to its right: the columns are full
+    private const float AccessibilityOffset = 290f;
 
     /// <param name="screen">The screen's object, shown and hidden by the menu.</param>
     /// <param name="back">Returns to the screen the settings were opened from.</param>
@@ -53,7 +57,22 @@ public static class SettingsScreen
             KeepFocus(ui, bindings.GetComponentInChildren<BindingSlot>()?.button);
         };
         bindings.SetActive(false);
-        screen.AddComponent(new SettingsPages { page = page, bindings = bindings });
+
+        var openAccessibility = UiKit.LocalizedButton(page, "AccessibilityButton", Footer(AccessibilityOffset), TextKeys.SettingsAccessibility, UiKit.Bark, Color.White, 22f);
+        openAccessibility.HighlightedColor = SettingsRows.Focus;
+        var (accessibility, firstRow) = SettingsAccessibilityPanel.Build(screen, () =>
+        {
+            page.SetActive(true);
+            KeepFocus(ui, openAccessibility);
+        });
+        openAccessibility.OnClick += () =>
+        {
+            page.SetActive(false);
+            accessibility.SetActive(true);
+            KeepFocus(ui, firstRow);
+        };
+        accessibility.SetActive(false);
+        screen.AddComponent(new SettingsPages { page = page, bindings = bindings, accessibility = accessibility });
     }
 
     /// <summary>The Back button's place: centred under the content.</summary>

@@ -24,6 +24,7 @@ public static class MenuServices
         holder.AddComponent<DontDestroy>();
         holder.AddComponent<AchievementToasts>();
         ToastView.Build(scene);
+        CaptionView.Build(scene);
         return holder.AddComponent(new GooglePlayServices());
     }
 }

@@ -20,6 +20,7 @@ public static class SceneCatalog
         // a host asked for failures adds its own faults; otherwise every service works
         if (engine.FindSystem<ServiceFaults>() is null) engine.AddSystem(new ServiceFaults());
         if (engine.FindSystem<ToastQueue>() is null) engine.AddSystem(new ToastQueue());
+        if (engine.FindSystem<CaptionQueue>() is null) engine.AddSystem(new CaptionQueue());
         engine.Scenes.Register(GameConfig.SCENES_MENU, MenuScene.Build);
         MainScene.Register(engine);
         ShowcaseScene.Register(engine);

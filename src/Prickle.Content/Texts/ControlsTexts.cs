@@ -12,6 +12,7 @@ public static class ControlsTexts
         new(TextKeys.ControlsTurn, "Turn", "Поворачивать"),
         new(TextKeys.ControlsLook, "Look around", "Осмотреться"),
         new(TextKeys.ControlsLookMouse, "hold right mouse button", "удерживать ПКМ"),
+        new(TextKeys.ControlsLookMouseToggle, "click right mouse button", "щелчок ПКМ"),
         new(TextKeys.ControlsJump, "Jump", "Прыгнуть"),
         new(TextKeys.ControlsBite, "Bite", "Укусить"),
         new(TextKeys.ControlsDig, "Dig", "Копать"),

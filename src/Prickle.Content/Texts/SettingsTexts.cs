@@ -84,5 +84,17 @@ public static class SettingsTexts
         new(TextKeys.SettingsActionHints, "Show or hide the hints", "Показать или скрыть подсказки"),
         new(TextKeys.SettingsActionSubmit, "Confirm (menus)", "Подтвердить (в меню)"),
         new(TextKeys.SettingsActionCancel, "Back (menus)", "Назад (в меню)"),
+        new(TextKeys.SettingsAccessibility, "Accessibility…", "Доступность…"),
+        new(TextKeys.SettingsAccessibilityTitle, "Accessibility and comfort", "Доступность и комфорт"),
+        new(TextKeys.SettingsInterfaceScale, "Interface scale", "Масштаб интерфейса"),
+        new(TextKeys.SettingsInterfaceScaleHint, "A screen that cannot fit grows only as far as the window allows.", "Экран, который не помещается, растёт лишь до размеров окна."),
+        new(TextKeys.SettingsCaptions, "Sound captions", "Субтитры звуков"),
+        new(TextKeys.SettingsColourBlindPalette, "Colour-blind palette", "Палитра для дальтоников"),
+        new(TextKeys.SettingsFlashesAndShake, "Flashes and shake", "Вспышки и тряска"),
+        new(TextKeys.SettingsFull, "Full", "Полностью"),
+        new(TextKeys.SettingsReduced, "Reduced", "Слабее"),
+        new(TextKeys.SettingsMouseLook, "Mouse look (right button)", "Обзор мышью (ПКМ)"),
+        new(TextKeys.SettingsHold, "Hold", "Удерживать"),
+        new(TextKeys.SettingsToggle, "Toggle", "Переключать"),
     ];
 }

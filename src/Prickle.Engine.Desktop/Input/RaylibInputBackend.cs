@@ -9,7 +9,8 @@ namespace Prickle.Engine.Desktop.Input;
 /// <summary>
 /// Keyboard, mouse and the first gamepad through Raylib. Virtual axes follow the binding table:
 /// keys are smoothed, sticks and the mouse read as <see cref="AxisReading"/> says, and axes bound to the mouse move with it
-/// only while the right button is held, so pointing at the interface never swings the camera.
+/// only while the right button is held (or, with toggles asked for, from one press of it to the next),
+/// so pointing at the interface never swings the camera.
 /// </summary>
 public sealed class RaylibInputBackend : IInputBackend
 {
@@ -20,6 +21,7 @@ public sealed class RaylibInputBackend : IInputBackend
     private readonly Touch[] _touch = new Touch[1];
     private Vector2 _lastMouse;
     private bool _mouseWasDown;
+    private MouseLook _look;
 
     public void Poll(InputSystem input)
     {
@@ -36,7 +38,7 @@ public sealed class RaylibInputBackend : IInputBackend
 
         var mouse = Raylib.GetMousePosition();
         var mouseDelta = Raylib.GetMouseDelta();
-        var look = Raylib.IsMouseButtonDown(MouseButton.Right);
+        var look = _look.Update(Raylib.IsMouseButtonDown(MouseButton.Right), input.MouseLookToggles);
         foreach (var axis in input.Bindings.Axes)
         {
             var value = 0f;

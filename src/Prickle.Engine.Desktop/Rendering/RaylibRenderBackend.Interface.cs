@@ -9,8 +9,10 @@ namespace Prickle.Engine.Desktop.Rendering;
 
 public sealed unsafe partial class RaylibRenderBackend
 {
-    // Glyphs are rasterised once per size band and scaled within it, so text stays sharp from 1280×720 to 4K.
-    private static readonly int[] FontSizes = [16, 24, 32, 48, 64, 96, 128];
+    // Glyphs are rasterised once per size band, the band at or above the size the text is drawn at
+    // (the interface scale included), and scaled within it, so text stays sharp from 1280×720 to 4K
+    // at 200 %.
+    private static readonly int[] FontSizes = [16, 24, 32, 48, 64, 96, 128, 192];
     private readonly Dictionary<int, Font> _fonts = [];
     private readonly byte[] _fontData;
     private readonly string _fontType;
@@ -78,7 +80,7 @@ public sealed unsafe partial class RaylibRenderBackend
         list.AddRange(Enumerable.Range(32, 95));
         list.AddRange(Enumerable.Range(0xA0, 0x60));
         list.AddRange(Enumerable.Range(0x400, 0x60));
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20BD, 0x2190, 0x2191, 0x2192, 0x2193, 0x25B2, 0x25B6, 0x25C0, 0x2605, 0x2665, 0x2714, 0x00D7]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20BD, 0x2190, 0x2191, 0x2192, 0x2193, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x2605, 0x2665, 0x2714, 0x00D7]);
         return [.. list];
     }
 }

@@ -26,6 +26,9 @@ public sealed partial class InputSystem : IInputSystem
         Backend?.Poll(this);
     }
 
+    /// <summary>The mouse's look button turns looking on and off at each press instead of looking while held (a backend reads it through <see cref="MouseLook"/>).</summary>
+    public bool MouseLookToggles { get; set; }
+
     public float GetAxis(string name) => _axes.TryGetValue(name, out var value) ? value : 0f;
 
     public bool GetButton(string name) => _buttons.TryGetValue(name, out var state) && state.Held;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Prickle.Engine.Core;
 
 namespace Prickle.Engine.UI;
@@ -17,7 +18,14 @@ public sealed class Canvas : Behaviour, IEnabled, IDisabled
     /// <summary>0 scales with the width, 1 with the height, between blends them.</summary>
     public float Match { get; set; } = 0.5f;
 
-    /// <summary>Reference pixels to screen pixels, as of the last layout.</summary>
+    /// <summary>
+    /// The least room, in reference pixels, this canvas's layout needs: the player's interface scale
+    /// grows it only as far as the screen still gives that much (never below the plain fit). Zero on
+    /// an axis asks nothing of it.
+    /// </summary>
+    public Vector2 MinimumRoom { get; set; }
+
+    /// <summary>Reference pixels to screen pixels, as of the last layout, the player's interface scale included.</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 
     public void OnEnabled() => Engine.GetSystem<UiSystem>().Add(this);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Prickle.Engine.UI;
 
 /// <summary>How a canvas made for a reference resolution scales to the actual screen.</summary>
@@ -14,5 +16,23 @@ public static class CanvasScaling
         var w = MathF.Log2(screenWidth / referenceWidth);
         var h = MathF.Log2(screenHeight / referenceHeight);
         return MathF.Pow(2f, w + (h - w) * Math.Clamp(match, 0f, 1f));
+    }
+
+    /// <summary>
+    /// <paramref name="fit"/> (the plain scale factor) times the player's <paramref name="userScale"/>,
+    /// except that a larger scale stops where the screen would hold less than <paramref name="minimumRoom"/>
+    /// reference pixels; a smaller one always applies.
+    /// </summary>
+    public static float WithUserScale(float fit, float userScale, float screenWidth, float screenHeight, Vector2 minimumRoom)
+    {
+        var scaled = fit * userScale;
+        if (userScale <= 1f)
+            return scaled;
+        var most = float.PositiveInfinity;
+        if (minimumRoom.X > 0f)
+            most = MathF.Min(most, screenWidth / minimumRoom.X);
+        if (minimumRoom.Y > 0f)
+            most = MathF.Min(most, screenHeight / minimumRoom.Y);
+        return MathF.Min(scaled, MathF.Max(fit, most));
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class UiSystem : IInputSystem, IOverlay
     private readonly List<Canvas> _canvases = [];
     private readonly List<Element> _elements = [];
     private readonly List<Component> _scratch = [];
+    private float _userScale = 1f;
 
     /// <summary>
     /// Reads pointers from <paramref name="input"/>, repeats held focus moves by the real time of
@@ -32,6 +33,19 @@ public sealed partial class UiSystem : IInputSystem, IOverlay
         _time = time;
         _screen = render.Screen;
         render.AddOverlay(this);
+    }
+
+    public const float MinUserScale = 0.75f;
+    public const float MaxUserScale = 2f;
+
+    /// <summary>
+    /// The player's interface scale, multiplying every canvas's own scale factor (kept within
+    /// <see cref="MinUserScale"/> and <see cref="MaxUserScale"/>; a value that is no number counts as 1).
+    /// </summary>
+    public float UserScale
+    {
+        get => _userScale;
+        set => _userScale = float.IsFinite(value) ? Math.Clamp(value, MinUserScale, MaxUserScale) : 1f;
     }
 
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
@@ -66,7 +80,8 @@ public sealed partial class UiSystem : IInputSystem, IOverlay
         _canvases.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
         foreach (var canvas in _canvases)
         {
-            canvas.ScaleFactor = CanvasScaling.ScaleFactor(width, height, canvas.ReferenceWidth, canvas.ReferenceHeight, canvas.Match);
+            var fit = CanvasScaling.ScaleFactor(width, height, canvas.ReferenceWidth, canvas.ReferenceHeight, canvas.Match);
+            canvas.ScaleFactor = CanvasScaling.WithUserScale(fit, _userScale, width, height, canvas.MinimumRoom);
             var root = new Rect(0, 0, width, height);
             if (canvas.GetComponent<RectTransform>() is { } rt)
                 rt.ScreenRect = root;

@@ -37,6 +37,7 @@ public sealed class PlayAudioWhenTriggered : Behaviour, ICreated, ITriggerEnter
         if (audioSource != null && audioSource.IsPlaying)
         {
             audioSource.Pause();
+            Engine.FindSystem<CaptionQueue>()?.Post(TextKeys.CaptionMusicBoxStops, Transform.Position);
             if (audioManager != null) audioManager.PlayEnvironmentMusic();
             StopTask(endOfTrack);
             endOfTrack = null;
@@ -44,6 +45,7 @@ public sealed class PlayAudioWhenTriggered : Behaviour, ICreated, ITriggerEnter
         else
         {
             audioSource?.Play();
+            Engine.FindSystem<CaptionQueue>()?.Post(TextKeys.CaptionMusicBox, Transform.Position);
             if (audioManager != null) audioManager.StopBackgroundMusic();
             // the wait for a track that has just ended would bring the music back in the middle of this one
             StopTask(endOfTrack);

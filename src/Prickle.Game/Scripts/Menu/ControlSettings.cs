@@ -4,7 +4,7 @@ using Prickle.Engine.Input;
 namespace Prickle.Game;
 
 /// <summary>
-/// The player's bindings and look settings, applied over the game's scheme in the input's own
+/// The player's bindings and look settings (the mouse look held or toggled among them), applied over the game's scheme in the input's own
 /// binding table (changed in place, so whoever lists it sees the change), and the operations the key
 /// bindings panel calls. The table is applied again whenever the input is given a new one.
 /// </summary>
@@ -59,6 +59,7 @@ public sealed class ControlSettings : IInputSystem, IDisposable
     public void Apply()
     {
         ControlBindings.Apply(_input.Bindings, Scheme, _settings.Data);
+        _input.MouseLookToggles = _settings.Data.toggleLook;
         _appliedTo = _input.Bindings;
     }
 

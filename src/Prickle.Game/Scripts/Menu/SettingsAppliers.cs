@@ -2,12 +2,13 @@ using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
+using Prickle.Engine.UI;
 
 namespace Prickle.Game;
 
 /// <summary>
 /// Adds what makes every setting take effect, once per engine, for each system the engine has
-/// (a tool's bare engine gets none): the volumes, the language, the display, the controls. They
+/// (a tool's bare engine gets none): the volumes, the language, the display, the interface scale, the controls. They
 /// follow <see cref="GameSettings.Changed"/>, so a change made anywhere applies at once.
 /// </summary>
 public static class SettingsAppliers
@@ -25,6 +26,8 @@ public static class SettingsAppliers
             engine.AddSystem(new LanguageSettings(settings, localization, systemLanguage));
         if (engine.FindSystem<DisplaySettings>() is null && engine.FindSystem<IDisplayControl>() is { } display && input is not null)
             engine.AddSystem(new DisplaySettings(settings, display, input));
+        if (engine.FindSystem<InterfaceSettings>() is null && engine.FindSystem<UiSystem>() is { } ui)
+            engine.AddSystem(new InterfaceSettings(settings, ui));
         if (engine.FindSystem<ControlSettings>() is null && input is not null)
             engine.AddSystem(new ControlSettings(settings, input, scheme()));
     }

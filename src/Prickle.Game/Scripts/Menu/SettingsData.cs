@@ -24,6 +24,9 @@ public sealed class SettingsData
     /// <summary>The frame caps the settings offer, 0 being none.</summary>
     public static readonly int[] FrameCaps = [30, 60, 120, 144, 0];
 
+    /// <summary>The interface scales the settings offer, in percent.</summary>
+    public static readonly int[] InterfaceScales = [75, 100, 125, 150, 175, 200];
+
     public TypeOfContoll currentTypeOfControll;
     public float masterVolume = 1f;
     public float musicVolume = 0.7f;
@@ -49,6 +52,18 @@ public sealed class SettingsData
 
     /// <summary>The hedgehog walks on every surface, climbing walls and hanging under what is above, instead of only on the ground.</summary>
     public bool climbing;
+    /// <summary>The interface's size in percent of its plain fit to the window, one of <see cref="InterfaceScales"/>.</summary>
+    public int interfaceScale = 100;
+
+    /// <summary>Captions for the sounds that tell the player something; off until asked for.</summary>
+    public bool captions;
+
+    /// <summary>The HUD bars in colours told apart without red and green.</summary>
+    public bool colourBlindPalette;
+    public FlashesAndShake flashesAndShake = FlashesAndShake.Full;
+
+    /// <summary>The right mouse button turns mouse look on and off instead of being held.</summary>
+    public bool toggleLook;
 
     /// <summary>
     /// The actions whose keys or pad buttons the player changed, by <see cref="BindableAction.Id"/>,

@@ -38,6 +38,11 @@ public static class SettingsJson
         w.WriteBoolean(nameof(data.invertStick), data.invertStick);
         w.WriteBoolean(nameof(data.showControlsPanel), data.showControlsPanel);
         w.WriteBoolean(nameof(data.climbing), data.climbing);
+        w.WriteNumber(nameof(data.interfaceScale), data.interfaceScale);
+        w.WriteBoolean(nameof(data.captions), data.captions);
+        w.WriteBoolean(nameof(data.colourBlindPalette), data.colourBlindPalette);
+        w.WriteString(nameof(data.flashesAndShake), data.flashesAndShake.ToString());
+        w.WriteBoolean(nameof(data.toggleLook), data.toggleLook);
         w.WriteStartObject(nameof(data.bindings));
         foreach (var action in BindableAction.All)
         {
@@ -82,6 +87,11 @@ public static class SettingsJson
                 case nameof(data.invertStick): read.Bool(member, ref data.invertStick); break;
                 case nameof(data.showControlsPanel): read.Bool(member, ref data.showControlsPanel); break;
                 case nameof(data.climbing): read.Bool(member, ref data.climbing); break;
+                case nameof(data.interfaceScale): read.InterfaceScale(member, ref data.interfaceScale); break;
+                case nameof(data.captions): read.Bool(member, ref data.captions); break;
+                case nameof(data.colourBlindPalette): read.Bool(member, ref data.colourBlindPalette); break;
+                case nameof(data.flashesAndShake): read.Enum(member, ref data.flashesAndShake); break;
+                case nameof(data.toggleLook): read.Bool(member, ref data.toggleLook); break;
                 case nameof(data.bindings): BindingsJson.Read(v, data.bindings, warn); break;
                 default: warn($"'{member.Name}' is not a setting of this game; it is ignored."); break;
             }
@@ -146,6 +156,14 @@ public static class SettingsJson
                 field = value;
             else
                 Refuse(member, $"one of {string.Join(", ", SettingsData.FrameCaps)} (0 for none)", field);
+        }
+
+        public void InterfaceScale(JsonProperty member, ref int field)
+        {
+            if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var value) && SettingsData.InterfaceScales.Contains(value))
+                field = value;
+            else
+                Refuse(member, $"one of {string.Join(", ", SettingsData.InterfaceScales)} (percent)", field);
         }
 
         public void Language(JsonProperty member, ref string? field)

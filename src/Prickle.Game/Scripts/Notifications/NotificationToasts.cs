@@ -23,5 +23,6 @@ public sealed class NotificationToasts : Behaviour, IFirstFrame, IDestroyed
     {
         var text = string.IsNullOrWhiteSpace(content.Text) ? content.Title : $"{content.Title} {content.Text}";
         if (!string.IsNullOrWhiteSpace(text)) Engine.FindSystem<ToastQueue>()?.Show(text);
+        Engine.FindSystem<CaptionQueue>()?.Post(TextKeys.CaptionNotification);
     }
 }

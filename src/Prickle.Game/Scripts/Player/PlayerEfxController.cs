@@ -42,7 +42,11 @@ public sealed class PlayerEfxController : Behaviour, ICreated, IDisabled, IPhysi
         if (playerAttack != null) playerAttack.OnAttack += () => Play(audioClipAttack);
         if (playerHungry != null) playerHungry.OnEat += () => Play(audioClipEat);
         if (playerDirty != null) playerDirty.OnSuccessDirty += () => Play(audioClipDirty);
-        if (playerHealth != null) playerHealth.OnTakeDamage += () => Play(audioClipTakeDamage);
+        if (playerHealth != null) playerHealth.OnTakeDamage += () =>
+        {
+            Play(audioClipTakeDamage);
+            Engine.FindSystem<CaptionQueue>()?.Post(TextKeys.CaptionHurt);
+        };
     }
 
     public void OnPhysicsStep()

@@ -7,7 +7,7 @@ namespace Prickle.Game;
 /// <summary>
 /// The health of every creature: the hedgehog, the wife and each cockroach. Every hit and cure
 /// goes through here; a health slider, when given, follows the value, and the player's hits flash
-/// the screen red.
+/// the screen red, as strongly as the "Flashes and shake" setting lets them.
 /// </summary>
 public sealed class PlayerHealth : Behaviour, ICreated, IFirstFrame, IPhysicsStep
 {
@@ -71,7 +71,7 @@ public sealed class PlayerHealth : Behaviour, ICreated, IFirstFrame, IPhysicsSte
         // Without a flash to show the flag stays up, as the hit is still unseen.
         if (!showFlashScreen || damageImage == null) return;
         if (damaged)
-            damageImage.Color = flashColour;
+            damageImage.Color = flashColour.WithAlpha(flashColour.A * FlashesAndShakeStrength.Of(Engine).Strength());
         // only the flash's opacity fades: fading toward clear black would darken it to brown over the grass
         else if (damageImage.Color.A > 0f)
             damageImage.Color = Color.Lerp(damageImage.Color, flashColour.WithAlpha(0f), flashSpeed * Time.DeltaTime);

@@ -62,6 +62,8 @@ public sealed class CoinsRenderer : Behaviour, ICreated, IDestroyed
 
     private void CashSound()
     {
-        if (playCashSound && playOneShotEfx != null) playOneShotEfx.PlayOneShot(cashAudio);
+        if (!playCashSound || playOneShotEfx == null) return;
+        playOneShotEfx.PlayOneShot(cashAudio);
+        Engine.FindSystem<CaptionQueue>()?.Post(TextKeys.CaptionCoins);
     }
 }

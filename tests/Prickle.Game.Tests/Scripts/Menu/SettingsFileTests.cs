@@ -42,6 +42,11 @@ public sealed class SettingsFileTests : GameSceneTest
             invertStick = true,
             showControlsPanel = false,
             climbing = true,
+            interfaceScale = 175,
+            captions = true,
+            colourBlindPalette = true,
+            flashesAndShake = FlashesAndShake.Off,
+            toggleLook = true,
         };
         chosen.bindings["Jump"] = new BoundInputs { keys = [Key.J, Key.Space], padButtons = [GamepadButton.North] };
         chosen.bindings["Vertical+"] = new BoundInputs { keys = [Key.I] };
@@ -80,6 +85,8 @@ public sealed class SettingsFileTests : GameSceneTest
     [InlineData("frameCap", "75", "'frameCap' is 75, not one of 30, 60, 120, 144, 0 (0 for none); using 60.")]
     [InlineData("language", "\"de\"", "'language' is \"de\", not \"en\", \"ru\" or null for the system's; using the system's.")]
     [InlineData("vsync", "1", "'vsync' is 1, not true or false; using true.")]
+    [InlineData("interfaceScale", "110", "'interfaceScale' is 110, not one of 75, 100, 125, 150, 175, 200 (percent); using 100.")]
+    [InlineData("flashesAndShake", "\"None\"", "'flashesAndShake' is \"None\", not Full, Reduced, Off; using Full.")]
     [InlineData("colour", "\"red\"", "'colour' is not a setting of this game; it is ignored.")]
     public void A_value_the_game_cannot_take_keeps_its_default_with_one_line_naming_the_setting(string setting, string json, string warning)
     {

@@ -1,0 +1,35 @@
+namespace Prickle.Game;
+
+/// <summary>The captions of the sounds that tell the player something, and the accessibility settings.</summary>
+public static partial class TextKeys
+{
+    public const string CaptionCockroach = "caption_cockroach";
+    public const string CaptionHurt = "caption_hurt";
+    public const string CaptionCoins = "caption_coins";
+    public const string CaptionCure = "caption_cure";
+    public const string CaptionNotification = "caption_notification";
+    public const string CaptionMusicBox = "caption_music_box";
+    public const string CaptionMusicBoxStops = "caption_music_box_stops";
+
+    /// <summary>The mark on the satiety bar while the hedgehog is exhausted.</summary>
+    public const string HudExhausted = "hud_exhausted";
+
+    /// <summary>The mark beside the health bar as the hedgehog is hurt.</summary>
+    public const string HudHurt = "hud_hurt";
+
+    public const string SettingsAccessibility = "settings_accessibility";
+    public const string SettingsAccessibilityTitle = "settings_accessibility_title";
+    public const string SettingsInterfaceScale = "settings_interface_scale";
+    public const string SettingsInterfaceScaleHint = "settings_interface_scale_hint";
+    public const string SettingsCaptions = "settings_captions";
+    public const string SettingsColourBlindPalette = "settings_colour_blind_palette";
+    public const string SettingsFlashesAndShake = "settings_flashes_and_shake";
+    public const string SettingsFull = "settings_full";
+    public const string SettingsReduced = "settings_reduced";
+    public const string SettingsMouseLook = "settings_mouse_look";
+    public const string SettingsHold = "settings_hold";
+    public const string SettingsToggle = "settings_toggle";
+
+    /// <summary>The controls panel's mouse look once the right button toggles it.</summary>
+    public const string ControlsLookMouseToggle = "controls_look_mouse_toggle";
+}
