@@ -82,6 +82,9 @@ public sealed class MeadowClimbTests : MeadowTest
         var panel = Find("DebugHUD").GetComponent<DebugPanel>()!;
         var surface = Player.GetComponent<PlayerMovement>()!;
         Assert.False(panel.panel!.ActiveSelf);
+        // the story's opening card, over the middle of the screen at the first start, goes first
+        Script.Tap(InputNames.Bound.Submit);
+        Step();
 
         Assert.Equal("F3", Input.Bindings.Describe(InputNames.Bound.DebugPanel));
         Script.Tap(InputNames.Bound.DebugPanel);
