@@ -88,7 +88,7 @@ internal static class CommandLine
         {
             "Usage: prickle [options]",
         };
-        foreach (var (command, _) in SaveCommand.Commands.Concat(PushCommand.Commands))
+        foreach (var (command, _) in SaveCommand.Commands.Concat(PushCommand.Commands).Concat(Bot.BotCommand.Commands))
             lines.Add($"       prickle {command}");
         lines.Add("");
         lines.Add("Prickle: a hedgehog's life in a meadow. With no options it opens the game's window.");
@@ -103,7 +103,7 @@ internal static class CommandLine
         lines.Add($"Scenes for --scene: {string.Join(", ", scenes)}");
         lines.Add("");
         lines.Add("Commands:");
-        foreach (var (command, help) in SaveCommand.Commands.Concat(PushCommand.Commands))
+        foreach (var (command, help) in SaveCommand.Commands.Concat(PushCommand.Commands).Concat(Bot.BotCommand.Commands))
             lines.Add($"  {command,-24} {help}");
         return string.Join(Environment.NewLine, lines);
     }

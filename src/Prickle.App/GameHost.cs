@@ -21,7 +21,8 @@ internal sealed class GameHost : IDisposable
     private readonly StartupTimes _waits = new();
     private readonly StatsFile? _stats;
 
-    public GameHost(AppOptions options, InputScript? script = null)
+    /// <param name="input">Where the input comes from instead of a script or the devices (the play bot); null for those.</param>
+    public GameHost(AppOptions options, InputScript? script = null, Func<GameEngine, IInputBackend>? input = null)
     {
         _startScene = options.StartScene ?? GameConfig.SCENES_MENU;
         _dumpFile = options.DumpFile;
@@ -51,6 +52,7 @@ internal sealed class GameHost : IDisposable
         Engine.AddSystem(new SettingsSaver(Settings, settingsFile, Engine.Time));
         Engine.AddSystem(new LocalGameProfile(Paths.DataDirectory, GPGSIds.Achievements, GPGSIds.Leaderboards, Engine.AddSystem(new ServiceFaults(options.Faults)), Engine.Clock, Engine.Log));
         if (script is not null) ScriptInput = new ScriptPlayer(script, Engine, clock!);
+        else if (input is not null) ScriptInput = input(Engine);
         LevelDump.EnsureAdded();
         if (options.StatsFile is { } stats) _stats = StatsFile.Open(stats, Engine.Log);
     }

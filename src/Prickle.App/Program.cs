@@ -20,6 +20,7 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
         if (args.Length > 0 && args[0] == "save") return SaveCommand.Run(args[1..], Console.Out, Console.Error);
+        if (args.Length > 0 && args[0] == "bot") return Bot.BotCommand.Run(args[1..], Console.Out, Console.Error);
         if (args.Length > 0 && args[0] == "push") return PushCommand.Run(args[1..], Console.Out, Console.Error, new Prickle.Engine.Core.SystemWallClock());
 
         var (options, error) = CommandLine.Parse(args);

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
-using Prickle.Engine.UI;
 using Prickle.Game;
 
 namespace Prickle.App;
@@ -16,18 +14,16 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine, Script
 {
     private readonly List<Key> _keysHeld = [];
     private readonly List<string> _buttonsHeld = [];
-    private readonly List<GameObject> _scratch = [];
-    private readonly Touch[] _touch = new Touch[1];
     private readonly ScriptWalk _walk = new(engine);
-    private bool _clickHeld;
+    private readonly ScriptPointer _pointer = new(engine);
     private int _next;
 
-    public bool Finished => _next >= script.Events.Count && !_clickHeld;
+    public bool Finished => _next >= script.Events.Count && !_pointer.Busy;
 
     public void Poll(InputSystem input)
     {
         ReleaseHeldKeys(input);
-        var pointerBusy = Pointer(input);
+        var pointerBusy = _pointer.Lift(input);
         // the seconds the game has run, whatever its time scale: a script can answer a dialog that stopped time
         var now = engine.Time.UnscaledTimeAsDouble + 1e-9;
         var events = script.Events;
@@ -55,7 +51,7 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine, Script
                 case InputScript.Kind.Key: PressKeys(input, e); break;
                 case InputScript.Kind.Click or InputScript.Kind.Press:
                     Click(input, e);
-                    pointerBusy = _clickHeld;
+                    pointerBusy = _pointer.Busy;
                     break;
                 case InputScript.Kind.Clock: clock.Set(e.At); break;
             }
@@ -86,79 +82,10 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine, Script
         _buttonsHeld.Clear();
     }
 
-    /// <summary>Lifts the pointer of last frame's click; true when it did, so this frame has no new click.</summary>
-    private bool Pointer(InputSystem input)
-    {
-        if (!_clickHeld)
-        {
-            input.SetTouches([]);
-            return false;
-        }
-        _clickHeld = false;
-        _touch[0] = new Touch(0, _touch[0].Position, Vector2.Zero, 0f, TouchPhase.Ended);
-        input.SetTouches(_touch);
-        return true;
-    }
-
     private void Click(InputSystem input, InputScript.Event e)
     {
-        var control = e.What == InputScript.Kind.Press ? FindNamed(e.Name) : FindControl(e.Name);
-        if (control?.GetComponent<RectTransform>() is { } button)
-        {
-            var at = button.ScreenRect.Center;
-            _clickHeld = true;
-            input.MousePosition = at;
-            _touch[0] = new Touch(0, at, Vector2.Zero, 0f, TouchPhase.Began);
-            input.SetTouches(_touch);
-            return;
-        }
-        engine.Log.Warning($"input script line {e.Line}: no button showing '{e.Name}' can be clicked now");
+        var control = e.What == InputScript.Kind.Press ? _pointer.FindNamed(e.Name) : _pointer.FindCaption(e.Name);
+        if (!_pointer.Click(input, control))
+            engine.Log.Warning($"input script line {e.Line}: no button showing '{e.Name}' can be clicked now");
     }
-
-    /// <summary>
-    /// The shown, interactable control that shows the text <paramref name="key"/>: the button whose
-    /// caption it is, or the one control on the row it labels. A click lands in the control's middle,
-    /// which for a stepper is on its right half: a click steps it on.
-    /// </summary>
-    private Selectable? FindControl(string key)
-    {
-        engine.ForEachActiveObject(_scratch);
-        foreach (var obj in _scratch)
-        {
-            if (obj.GetComponent<LocalizedText>() is not { } text || text.key != key) continue;
-            for (var t = obj.Transform; t is not null; t = t.Parent)
-            {
-                if (Usable(t.GameObject.GetComponent<Selectable>()) is { } control) return control;
-            }
-            if (RowControl(obj.Transform.Parent) is { } beside) return beside;
-        }
-        return null;
-    }
-
-    /// <summary>The shown, interactable control on an object of that name.</summary>
-    private Selectable? FindNamed(string name)
-    {
-        engine.ForEachActiveObject(_scratch);
-        foreach (var obj in _scratch)
-        {
-            if (obj.Name == name && Usable(obj.GetComponent<Selectable>()) is { } control) return control;
-        }
-        return null;
-    }
-
-    /// <summary>The one control among a row's children; none when the parent holds several, as a whole column does.</summary>
-    private static Selectable? RowControl(Transform? row)
-    {
-        if (row is null) return null;
-        Selectable? found = null;
-        for (var i = 0; i < row.ChildCount; i++)
-        {
-            if (Usable(row.GetChild(i).GameObject.GetComponentInChildren<Selectable>()) is not { } control) continue;
-            if (found is not null) return null;
-            found = control;
-        }
-        return found;
-    }
-
-    private static Selectable? Usable(Selectable? control) => control is { Interactable: true, IsActiveAndEnabled: true } ? control : null;
 }

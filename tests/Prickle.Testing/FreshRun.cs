@@ -8,27 +8,9 @@ namespace Prickle.Testing;
 /// </summary>
 public static class FreshRun
 {
-    public static void ResetHub()
-    {
-        GameState.OnPlayerLoaded = null;
-        GameState.OnCommonComponentsChanged = null;
-        GameState.commonComponents = null;
-        GameState.needGetGift = false;
-    }
+    public static void ResetHub() => GameState.ResetForNewRun();
 
-    public static void ResetSaveStore()
-    {
-        SaveSystemManagerStatic.OnBeforeSave = null;
-        SaveSystemManagerStatic.OnSuccessLoad = null;
-        SaveSystemManagerStatic.OnLoadingFinished = null;
-        SaveSystemManagerStatic.OnPlayerNotice = null;
-        SaveSystemManagerStatic.OnSaved = null;
-        SaveSystemManagerStatic.gameSave = [];
-        SaveSystemManagerStatic.isLoaded = false;
-        SaveSystemManagerStatic.loadingFinished = false;
-        SaveSystemManagerStatic.playerNotices = new();
-        SaveSystemManagerStatic.toldSaveFailure = false;
-    }
+    public static void ResetSaveStore() => SaveSystemManagerStatic.ResetForNewRun();
 
     /// <summary>Both, with the save file moved to a fresh temporary path (never the player's own save).</summary>
     public static void Start()

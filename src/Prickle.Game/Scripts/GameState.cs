@@ -17,4 +17,13 @@ public static class GameState
 
     /// <summary>A notification gift is waiting to be granted; lives for the run only.</summary>
     public static bool needGetGift;
+
+    /// <summary>The hub as a new process has it: for a new engine in the same process (the play bot's restarts, tests).</summary>
+    public static void ResetForNewRun()
+    {
+        OnPlayerLoaded = null;
+        OnCommonComponentsChanged = null;
+        commonComponents = null;
+        needGetGift = false;
+    }
 }

@@ -31,7 +31,7 @@ public sealed class PlayerHungry : Behaviour, ICreated, IFirstFrame, IPhysicsSte
     public PlayerBag? playerBag;
 
     private const string FoodTag = "Mushroom";
-    private const uint DefaultCalories = 25;
+    public const uint DefaultCalories = 25;
     private const float FillColorSpeed = 5f;
 
     private bool created;

@@ -30,6 +30,21 @@ public static class SaveSystemManagerStatic
     /// <summary>The player has been told that saves fail, and no save has succeeded since.</summary>
     public static bool toldSaveFailure;
 
+    /// <summary>The store as a new process has it: for a new engine in the same process (the play bot's restarts, tests).</summary>
+    public static void ResetForNewRun()
+    {
+        OnBeforeSave = null;
+        OnSuccessLoad = null;
+        OnLoadingFinished = null;
+        OnPlayerNotice = null;
+        OnSaved = null;
+        gameSave = [];
+        isLoaded = false;
+        loadingFinished = false;
+        playerNotices = new();
+        toldSaveFailure = false;
+    }
+
     public static void LoadData()
     {
         loadingFinished = false;
