@@ -72,7 +72,7 @@ public static class MainScene
         yield return 0.96f;
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
         HedgehogBuilder.BuildCamera(kit, player, hud);
-        DebugOverlay.Build(scene, player.GetComponent<PlayerMovement>()!);
+        FrameFigures.AddTo(DebugOverlay.Build(scene, player.GetComponent<PlayerMovement>()!));
         var girl = MeadowGirl.Build(kit, player, hud);
         var story = MeadowStory.Build(kit, hud);
         var missions = MeadowMissions.Build(kit, hud, story.End, new(man, spawner, girl, house));

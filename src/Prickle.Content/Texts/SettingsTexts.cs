@@ -58,6 +58,12 @@ public static class SettingsTexts
         new(TextKeys.SettingsDebugSpeed, "Climb speed", "Скорость лазания"),
         new(TextKeys.SettingsDebugTurn, "Climb turn", "Поворот при лазании"),
         new(TextKeys.SettingsDebugGravity, "Climb gravity", "Притяжение при лазании"),
+        new(TextKeys.SettingsDebugFrame, "Frame", "Кадр"),
+        new(TextKeys.SettingsDebugSimulation, "Simulation", "Симуляция"),
+        new(TextKeys.SettingsDebugDraws, "Draws (shadow)", "Вызовы (тени)"),
+        new(TextKeys.SettingsDebugTriangles, "Triangles (shadow)", "Треугольники (тени)"),
+        new(TextKeys.SettingsDebugAllocated, "Allocated a frame", "Выделено за кадр"),
+        new(TextKeys.SettingsDebugRate, "Frames a second", "Кадров в секунду"),
         new(TextKeys.SettingsKeyBindings, "Key bindings…", "Назначение клавиш…"),
         new(TextKeys.SettingsBack, "Back", "Назад"),
 

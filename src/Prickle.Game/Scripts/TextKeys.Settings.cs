@@ -53,6 +53,12 @@ public static partial class TextKeys
     public const string SettingsDebugSpeed = "settings_debug_speed";
     public const string SettingsDebugTurn = "settings_debug_turn";
     public const string SettingsDebugGravity = "settings_debug_gravity";
+    public const string SettingsDebugFrame = "settings_debug_frame";
+    public const string SettingsDebugSimulation = "settings_debug_simulation";
+    public const string SettingsDebugDraws = "settings_debug_draws";
+    public const string SettingsDebugTriangles = "settings_debug_triangles";
+    public const string SettingsDebugAllocated = "settings_debug_allocated";
+    public const string SettingsDebugRate = "settings_debug_rate";
     public const string SettingsKeyBindings = "settings_key_bindings";
     public const string SettingsBack = "settings_back";
 
