@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Prickle.App.Bot;
 using Prickle.Engine.Platform;
+using Prickle.Game;
 using Prickle.Testing;
 
 namespace Prickle.App.Tests;
@@ -30,6 +31,8 @@ public sealed class BotTests : IDisposable
         Assert.Equal(report.GetProperty("chainExperience").GetInt64(), report.GetProperty("experience").GetInt64());
         Assert.Equal(0, report.GetProperty("errors").GetInt32());
         Assert.True(report.GetProperty("sessions").GetInt32() > 1, "the bot restarts the game on the way");
+        var unlocked = report.GetProperty("achievements").EnumerateArray().Select(a => a.GetString()).ToHashSet();
+        Assert.Superset(unlocked, new HashSet<string?> { GPGSIds.achievement_the_first_meal, GPGSIds.achievement_helped_the_criminal, GPGSIds.achievement_the_birth_of_a_child, GPGSIds.achievement_game_completed });
     }
 
     public static TheoryData<string> Faults => [.. ServiceFaults.Names];

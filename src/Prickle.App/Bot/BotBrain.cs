@@ -80,6 +80,7 @@ internal sealed partial class BotBrain(BotReport report, EngineRandom random, do
     public void Tally()
     {
         report.GameSeconds = _playedBefore;
+        foreach (var id in Engine.FindSystem<LocalGameProfile>()?.Unlocked ?? []) report.Achievements.Add(id);
         report.MissionIndex = _missionIndex;
         if (GameState.commonComponents?.playerData is { } data)
         {

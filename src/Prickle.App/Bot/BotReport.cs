@@ -49,6 +49,9 @@ internal sealed class BotReport
 
     public List<string> ErrorLines { get; } = [];
 
+    /// <summary>The achievements the local profile holds unlocked, as the last session left it.</summary>
+    public SortedSet<string> Achievements { get; } = new(StringComparer.Ordinal);
+
     public int Sessions { get; set; }
 
     public double GameSeconds { get; set; }
@@ -147,6 +150,9 @@ internal sealed class BotReport
             json.WriteEndObject();
         }
         json.WriteEndArray();
+        json.WriteStartArray("achievements");
+        foreach (var id in Achievements) json.WriteStringValue(id);
+        json.WriteEndArray();
         json.WriteNumber("sessions", Sessions);
         json.WriteNumber("restarts", Restarts);
         json.WriteNumber("menuVisits", MenuVisits);
@@ -197,6 +203,7 @@ internal sealed class BotReport
         output.WriteLine(string.Create(c, $"  missions done: {Missions.Count} (now at mission {MissionIndex}), in {GameSeconds:F0} s of play and {WallSeconds:F0} s of wall time"));
         foreach (var done in Missions) output.WriteLine(string.Create(c, $"    mission {done.Mission}: {done.Seconds:F0} s"));
         output.WriteLine(string.Create(c, $"  coins {Coins}, experience {Experience} (the chain pays {ChainCoins} coins and {ChainExperience} experience)"));
+        output.WriteLine(string.Create(c, $"  achievements: {Achievements.Count} ({string.Join(", ", Achievements)})"));
         output.WriteLine(string.Create(c, $"  deaths {Deaths.Count}{(Deaths.Count > 0 ? " (" + string.Join(", ", Deaths.Select(d => d.Answer)) + ")" : "")}; sessions {Sessions}, restarts {Restarts}, menu visits {MenuVisits}; daily rewards {DailyRewards}, skins bought {SkinsBought}"));
         output.WriteLine(string.Create(c, $"  log: {Errors} errors ({FaultErrors} more reporting the injected fault), {Warnings} warnings; simulation p50 {p50:F2} ms, p99 {p99:F2} ms, max {max:F2} ms"));
         output.WriteLine(string.Create(c, $"  memory: managed {ManagedStart / 1048576.0:F1} → {ManagedEnd / 1048576.0:F1} MB, process {ProcessStart >> 20} → {ProcessEnd >> 20} MB"));
