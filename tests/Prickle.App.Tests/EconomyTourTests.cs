@@ -45,13 +45,5 @@ public sealed class EconomyTourTests : IDisposable
         Assert.Equal(1050, again.GetProperty("coins").GetInt64());
     }
 
-    private JsonElement Run(long frames, string? script) => ScriptedRuns.Headless(new AppOptions
-    {
-        Headless = true,
-        Frames = frames,
-        FrameTime = 0.05,
-        DataDirectory = _directory,
-        InputScript = script,
-        DumpFile = Path.Combine(_directory, "dump.json"),
-    });
+    private JsonElement Run(long frames, string? script) => ScriptedRuns.Tour(_directory, frames, script, startScene: null);
 }

@@ -45,14 +45,5 @@ public sealed class FamilyTourTests : IDisposable
         Assert.Equal(500, again.GetProperty("coins").GetInt64());
     }
 
-    private JsonElement Run(long frames, string? script) => ScriptedRuns.Headless(new AppOptions
-    {
-        Headless = true,
-        Frames = frames,
-        FrameTime = 0.05,
-        StartScene = GameConfig.SCENES_MAIN,
-        DataDirectory = _directory,
-        InputScript = script,
-        DumpFile = Path.Combine(_directory, "dump.json"),
-    });
+    private JsonElement Run(long frames, string? script) => ScriptedRuns.Tour(_directory, frames, script);
 }

@@ -25,6 +25,21 @@ internal static class ScriptedRuns
     }
 
     /// <summary>
+    /// A tour as its tests play it: headless at 0.05 s a frame, its data and dump in
+    /// <paramref name="directory"/>, in the meadow unless <paramref name="startScene"/> says otherwise.
+    /// </summary>
+    public static JsonElement Tour(string directory, long frames, string? script, string? startScene = GameConfig.SCENES_MAIN) => Headless(new AppOptions
+    {
+        Headless = true,
+        Frames = frames,
+        FrameTime = 0.05,
+        StartScene = startScene,
+        DataDirectory = directory,
+        InputScript = script,
+        DumpFile = Path.Combine(directory, "dump.json"),
+    });
+
+    /// <summary>
     /// A save in <paramref name="directory"/> holding the wallet, so a run starts with <paramref name="coins"/>
     /// (and <paramref name="xp"/> experience), and, when given, the story's chain at the mission of
     /// <paramref name="missionIndex"/> and the house with <paramref name="houseStages"/> stages built.

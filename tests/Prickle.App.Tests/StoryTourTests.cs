@@ -63,14 +63,5 @@ public sealed class StoryTourTests : IDisposable
         Assert.Equal(0, dump.GetProperty("log").GetProperty("error").GetInt32());
     }
 
-    private JsonElement Run(long frames, string script) => ScriptedRuns.Headless(new AppOptions
-    {
-        Headless = true,
-        Frames = frames,
-        FrameTime = 0.05,
-        StartScene = GameConfig.SCENES_MAIN,
-        DataDirectory = _directory,
-        InputScript = script,
-        DumpFile = Path.Combine(_directory, "dump.json"),
-    });
+    private JsonElement Run(long frames, string script) => ScriptedRuns.Tour(_directory, frames, script);
 }
