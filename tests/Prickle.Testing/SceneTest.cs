@@ -66,6 +66,30 @@ public abstract class SceneTest : IDisposable
     }
 
     /// <summary>Runs as many frames as cover the given seconds of real time.</summary>
+    /// <summary>Presses and lets go of <paramref name="key"/>, a frame each, <paramref name="times"/> over.</summary>
+    protected void TapKey(Key key, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Script.PressKey(key);
+            Step();
+            Script.ReleaseKey(key);
+            Step();
+        }
+    }
+
+    /// <summary>Presses and lets go of the pad's <paramref name="button"/>, a frame each, <paramref name="times"/> over.</summary>
+    protected void TapPad(GamepadButton button, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Script.PressPadButton(button);
+            Step();
+            Script.ReleasePadButton(button);
+            Step();
+        }
+    }
+
     protected void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-6));
 
     /// <summary>Steps frame by frame until the condition holds; throws when it has not within the timeout.</summary>

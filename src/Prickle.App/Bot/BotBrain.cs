@@ -19,6 +19,9 @@ internal sealed partial class BotBrain(BotReport report, EngineRandom random, do
     private const int Hurt = 35;
     private const double StuckSeconds = 60;
 
+    // coins kept back when shopping for skins: the house's three stages cost 600, and the doctor a few more
+    private const ulong SkinReserve = 700;
+
     private GameEngine? _engine;
     private BotHands? _hands;
     private BotRoute? _route;
@@ -189,7 +192,7 @@ internal sealed partial class BotBrain(BotReport report, EngineRandom random, do
         for (var step = 1; step < changer.countSkins; step++)
         {
             var skin = changer.skins[(changer.currentSkinId + step) % changer.countSkins];
-            if (!skin.isOwn && skin.level >= 0 && data.playerCoins.coins.Count >= (ulong)skin.price + 700 && data.playerXP.xp.Level >= (ulong)skin.level)
+            if (!skin.isOwn && skin.level >= 0 && data.playerCoins.coins.Count >= (ulong)skin.price + SkinReserve && data.playerXP.xp.Level >= (ulong)skin.level)
                 return step;
         }
         return null;

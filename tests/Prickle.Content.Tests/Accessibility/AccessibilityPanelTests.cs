@@ -27,54 +27,32 @@ public sealed class AccessibilityPanelTests : SceneTest
 
     private string? Focused => Ui.Focused?.GameObject.Name is "Stepper" ? Ui.Focused.Transform.Parent!.GameObject.Name : Ui.Focused?.GameObject.Name;
 
-    private void Pad(GamepadButton button, int times = 1)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            Script.PressPadButton(button);
-            Step();
-            Script.ReleasePadButton(button);
-            Step();
-        }
-    }
-
-    private void Press(Key key, int times = 1)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            Script.PressKey(key);
-            Step();
-            Script.ReleaseKey(key);
-            Step();
-        }
-    }
-
     [Fact]
     public void A_pad_alone_opens_the_panel_changes_every_row_and_comes_back_to_its_button()
     {
-        Pad(GamepadButton.DPadUp);
+        TapPad(GamepadButton.DPadUp);
         Assert.Equal("AccessibilityButton", Focused);
-        Pad(GamepadButton.South);
+        TapPad(GamepadButton.South);
         Assert.Equal(TextKeys.SettingsInterfaceScale, Focused);
 
-        Pad(GamepadButton.DPadRight, 2);
+        TapPad(GamepadButton.DPadRight, 2);
         Assert.Equal(150, Data.interfaceScale);
         Assert.Equal(1.5f, Ui.UserScale);
-        Pad(GamepadButton.DPadDown);
-        Pad(GamepadButton.DPadRight);
-        Pad(GamepadButton.DPadDown);
-        Pad(GamepadButton.DPadRight);
-        Pad(GamepadButton.DPadDown);
-        Pad(GamepadButton.DPadLeft);
-        Pad(GamepadButton.DPadDown);
-        Pad(GamepadButton.DPadRight);
+        TapPad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.DPadRight);
+        TapPad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.DPadRight);
+        TapPad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.DPadLeft);
+        TapPad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.DPadRight);
         Assert.Equal((true, true, FlashesAndShake.Off, true), (Data.captions, Data.colourBlindPalette, Data.flashesAndShake, Data.toggleLook));
         Assert.True(Engine.GetSystem<InputSystem>().MouseLookToggles);
         Assert.Contains("150%", RenderBackend.Texts);
 
-        Pad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.DPadDown);
         Assert.Equal("Back", Focused);
-        Pad(GamepadButton.South);
+        TapPad(GamepadButton.South);
         Assert.Equal("AccessibilityButton", Focused);
     }
 
@@ -82,12 +60,12 @@ public sealed class AccessibilityPanelTests : SceneTest
     public void Keys_alone_reach_the_panel_and_the_scale_walks_round_its_choices()
     {
         Script.PressKey(Key.LeftShift);
-        Press(Key.Tab);
+        TapKey(Key.Tab);
         Script.ReleaseKey(Key.LeftShift);
-        Press(Key.Enter);
-        Press(Key.Left);
+        TapKey(Key.Enter);
+        TapKey(Key.Left);
         Assert.Equal(75, Data.interfaceScale);
-        Press(Key.Left);
+        TapKey(Key.Left);
         Assert.Equal(200, Data.interfaceScale);
         Assert.Equal(2f, Ui.UserScale);
     }

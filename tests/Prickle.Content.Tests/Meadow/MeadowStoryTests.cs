@@ -14,14 +14,6 @@ public sealed class MeadowStoryTests : MeadowTest
 
     private GameMenu Menu => Engine.FindWithTag(GameMenu.GameMenuTag)!.GetComponent<GameMenu>()!;
 
-    private void Press(Key key)
-    {
-        Script.PressKey(key);
-        Step();
-        Script.ReleaseKey(key);
-        Step();
-    }
-
     // a window's input holds the bound buttons of the keys; the scripted one is told them
     private void Press(string button)
     {
@@ -66,7 +58,7 @@ public sealed class MeadowStoryTests : MeadowTest
     {
         Screen("PlotIntro").Hide();
 
-        Press(Prickle.Engine.Input.Key.J);
+        TapKey(Prickle.Engine.Input.Key.J);
         var before = Time.GameTime;
         Assert.True(Journal.IsOpen);
         Assert.Equal(0f, Time.TimeScale);
@@ -78,8 +70,8 @@ public sealed class MeadowStoryTests : MeadowTest
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(MenuScreen.hide, Menu.menuScreen);
 
-        Press(Prickle.Engine.Input.Key.J);
-        Press(Prickle.Engine.Input.Key.J);
+        TapKey(Prickle.Engine.Input.Key.J);
+        TapKey(Prickle.Engine.Input.Key.J);
         Assert.False(Journal.IsOpen);
         Assert.Equal(1f, Time.TimeScale);
     }
@@ -91,7 +83,7 @@ public sealed class MeadowStoryTests : MeadowTest
         var dialog = Engine.FindFirst<ModalWindow>()!;
         dialog.Show("a message", null, null, null);
 
-        Press(Prickle.Engine.Input.Key.J);
+        TapKey(Prickle.Engine.Input.Key.J);
 
         Assert.False(Journal.IsOpen);
         Assert.Equal(1f, Time.TimeScale);

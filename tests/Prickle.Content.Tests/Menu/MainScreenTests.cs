@@ -115,16 +115,16 @@ public sealed class MainScreenTests : MenuTest
     [Fact]
     public void With_the_pad_alone_a_screen_opens_on_its_first_button_and_back_lands_on_the_button_that_opened_it()
     {
-        Pad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.DPadDown);
         Assert.Equal("ButtonPlay", FocusedName);
-        Pad(GamepadButton.DPadDown);
-        Pad(GamepadButton.South);
+        TapPad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.South);
         Assert.Equal(MenuScreen.skinShop, Menu.menuScreen);
         Assert.Equal("ButtonPrevious", FocusedName);
         // the shop pages with the pad too
-        Pad(GamepadButton.DPadRight);
+        TapPad(GamepadButton.DPadRight);
         Assert.Equal("ButtonNext", FocusedName);
-        Pad(GamepadButton.South);
+        TapPad(GamepadButton.South);
         Assert.Equal(1, Engine.FindWithTag("MenuPlayer")!.GetComponent<SkinChanger>()!.currentSkinId);
 
         Cancel();
@@ -132,13 +132,13 @@ public sealed class MainScreenTests : MenuTest
         Assert.Equal("ButtonSkins", FocusedName);
 
         // a panel the same way, its Back pressed with A
-        for (var i = 0; i < 5; i++) Pad(GamepadButton.DPadDown);
+        for (var i = 0; i < 5; i++) TapPad(GamepadButton.DPadDown);
         Assert.Equal("ButtonLinks", FocusedName);
-        Pad(GamepadButton.South);
+        TapPad(GamepadButton.South);
         Assert.Equal("ButtonRate", FocusedName);
-        Pad(GamepadButton.DPadUp);
+        TapPad(GamepadButton.DPadUp);
         Assert.Equal("ButtonBack", FocusedName);
-        Pad(GamepadButton.South);
+        TapPad(GamepadButton.South);
         Assert.Equal("ButtonLinks", FocusedName);
         Assert.False(Menu.startMenu!.Transform.Find("LinksPanel")!.GameObject.ActiveSelf);
     }

@@ -43,14 +43,6 @@ public abstract class MenuTest : SceneTest
         Step();
     }
 
-    protected void Pad(GamepadButton button)
-    {
-        Script.PressPadButton(button);
-        Step();
-        Script.ReleasePadButton(button);
-        Step();
-    }
-
     /// <summary>Escape or the pad's B as the control scheme reads them: both the key and the bound button.</summary>
     protected void Cancel()
     {

@@ -60,12 +60,12 @@ public sealed class ServiceScreensTests : MenuTest
     public void A_pad_player_opens_a_screen_on_its_back_button_and_b_or_back_closes_it_onto_its_button(string button, string panel, bool byCancel)
     {
         Ui.SetFocus(Button(button));
-        Pad(GamepadButton.South);
+        TapPad(GamepadButton.South);
         Assert.True(Panel(panel).ActiveSelf);
         Assert.Equal("ButtonBack", FocusedName);
 
         if (byCancel) Cancel();
-        else Pad(GamepadButton.South);
+        else TapPad(GamepadButton.South);
         Assert.False(Panel(panel).ActiveSelf);
         Assert.Equal(MenuScreen.main, Menu.menuScreen);
         Assert.Equal(button, FocusedName);

@@ -33,28 +33,6 @@ public sealed class SettingsScreenTests : SceneTest
 
     private string? FocusedName => Ui.Focused?.GameObject.Transform.Parent?.GameObject.Name;
 
-    private void Press(Key key, int times = 1)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            Script.PressKey(key);
-            Step();
-            Script.ReleaseKey(key);
-            Step();
-        }
-    }
-
-    private void Pad(GamepadButton button, int times = 1)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            Script.PressPadButton(button);
-            Step();
-            Script.ReleasePadButton(button);
-            Step();
-        }
-    }
-
     private void Click(string path)
     {
         var rect = _screen.Transform.Find(path)!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
@@ -67,32 +45,32 @@ public sealed class SettingsScreenTests : SceneTest
     [Fact]
     public void Keys_alone_walk_the_rows_change_them_and_the_new_language_shows_at_once()
     {
-        Press(Key.Tab);
+        TapKey(Key.Tab);
         Assert.Equal(TextKeys.SettingsMasterVolume, FocusedName);
-        Press(Key.Left, 2);
+        TapKey(Key.Left, 2);
         Assert.Equal(0.9f, Data.masterVolume, 3);
         Assert.Equal(0.9f, Engine.GetSystem<Engine.Audio.AudioSystem>().MasterVolume, 3);
 
-        Press(Key.Down, 3);
+        TapKey(Key.Down, 3);
         Assert.Equal(TextKeys.SettingsLanguage, FocusedName);
-        Press(Key.Right);
+        TapKey(Key.Right);
         Assert.Equal(Localization.Russian, Data.language);
         Assert.Contains("Назад", RenderBackend.Texts);
         Assert.Contains("90 %", RenderBackend.Texts);
         Assert.Contains("Русский", RenderBackend.Texts);
         Assert.DoesNotContain("Back", RenderBackend.Texts);
 
-        Press(Key.Down);
-        Press(Key.Enter);
-        Press(Key.Down, 2);
-        Press(Key.Left, 2);
+        TapKey(Key.Down);
+        TapKey(Key.Enter);
+        TapKey(Key.Down, 2);
+        TapKey(Key.Left, 2);
         Assert.Equal((WindowMode.Borderless, 0), (Data.windowMode, Data.frameCap));
         Assert.Equal(["mode Borderless", "frame cap 30", "frame cap 0"], ((HeadlessDisplayControl)Engine.GetSystem<IDisplayControl>()).Requests.TakeLast(3));
         Assert.Contains("Нет", RenderBackend.Texts);
 
-        Press(Key.Tab, 11);
+        TapKey(Key.Tab, 11);
         Assert.Equal("Back", Ui.Focused?.GameObject.Name);
-        Press(Key.Enter);
+        TapKey(Key.Enter);
         Assert.Equal(1, _backs);
         Assert.Empty(Engine.GetSystem<Localization>().MissingKeys);
     }
@@ -100,18 +78,18 @@ public sealed class SettingsScreenTests : SceneTest
     [Fact]
     public void A_pad_alone_opens_the_bindings_rebinds_a_button_and_is_told_which_action_lost_it()
     {
-        Pad(GamepadButton.DPadDown, 17);
+        TapPad(GamepadButton.DPadDown, 17);
         Assert.Equal(TextKeys.SettingsKeyBindings, Ui.Focused?.GameObject.Name);
-        Pad(GamepadButton.South);
+        TapPad(GamepadButton.South);
         Assert.False(_screen.Transform.Find("SettingsPage")!.GameObject.ActiveSelf);
         Assert.Equal("Vertical+", FocusedName);
 
         // past the four walking rows' keys to the first pad button of Jump
-        Pad(GamepadButton.DPadDown, 10);
+        TapPad(GamepadButton.DPadDown, 10);
         Assert.Equal((InputNames.Bound.Jump, "Pad0"), (FocusedName, Ui.Focused?.GameObject.Name));
-        Pad(GamepadButton.South);
+        TapPad(GamepadButton.South);
         Assert.True(Input.Listening);
-        Pad(GamepadButton.North);
+        TapPad(GamepadButton.North);
 
         Assert.False(Input.Listening);
         Assert.Equal([GamepadButton.North], Input.Bindings.Button(InputNames.Bound.Jump)!.Buttons);
@@ -119,9 +97,9 @@ public sealed class SettingsScreenTests : SceneTest
         Assert.Contains("Y was taken from “Dig”.", RenderBackend.Texts);
         Assert.Equal("Pad0", Ui.Focused?.GameObject.Name);
 
-        Pad(GamepadButton.DPadRight);
-        Pad(GamepadButton.South);
-        Pad(GamepadButton.DPadUp);
+        TapPad(GamepadButton.DPadRight);
+        TapPad(GamepadButton.South);
+        TapPad(GamepadButton.DPadUp);
         Assert.Equal(["Y", "D-pad ↑"], Data.bindings[InputNames.Bound.Jump].padButtons.Select(ControlNames.Of));
     }
 
@@ -131,15 +109,15 @@ public sealed class SettingsScreenTests : SceneTest
         Click("SettingsPage/Content/Controls/Rows/" + TextKeys.SettingsKeyBindings);
         Click("KeyBindings/Area/Rows/Attack/Key1");
         Assert.True(_screen.Transform.Find("KeyBindings/Prompt")!.GameObject.ActiveSelf);
-        Press(Key.Down);
+        TapKey(Key.Down);
         Assert.Equal([Key.F, Key.Down], Input.Bindings.Button(InputNames.Bound.Attack)!.Keys);
         Assert.Equal([Key.S], Input.Bindings.Axis(InputNames.Axes.Vertical)!.Negative);
         Assert.False(_screen.Transform.Find("KeyBindings/Prompt")!.GameObject.ActiveSelf);
 
         Click("KeyBindings/Area/Rows/Jump/Key0");
-        Press(Key.Escape);
+        TapKey(Key.Escape);
         Click("KeyBindings/Area/Rows/Jump/Key0");
-        Pad(GamepadButton.East);
+        TapPad(GamepadButton.East);
         Assert.Equal([Key.Space], Input.Bindings.Button(InputNames.Bound.Jump)!.Keys);
         Assert.False(Input.Listening);
 

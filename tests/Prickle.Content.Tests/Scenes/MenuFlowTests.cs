@@ -19,7 +19,7 @@ public sealed class MenuFlowTests : MenuTest
     /// <summary>D-pad down to Play, A, and the loading screen's texts until the meadow shows.</summary>
     private List<string> PlayWithThePad()
     {
-        Pad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.DPadDown);
         Assert.Equal("ButtonPlay", FocusedName);
         Script.PressPadButton(GamepadButton.South);
         Step();
@@ -84,8 +84,8 @@ public sealed class MenuFlowTests : MenuTest
         Assert.False(player.ActiveInHierarchy);
         Assert.Null(Ui.Focused);
 
-        Pad(GamepadButton.DPadDown);
-        Pad(GamepadButton.South);
+        TapPad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.South);
         Assert.Equal(MenuScreen.hide, Menu.menuScreen);
         Assert.True(player.ActiveInHierarchy);
         Assert.Same(player, Engine.FindWithTag("Player"));
