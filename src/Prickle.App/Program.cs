@@ -56,11 +56,15 @@ internal static class Program
             return UsageError;
         }
 
+        DisplayConnection? display = null;
+        if (!options.Headless && !WindowHost.TryOpenDisplay(Console.Error, "prickle", out display))
+            return RunFailed;
+        using var heldDisplay = display;
         using var host = new GameHost(options, script);
         using var quit = new QuitSignal();
         try
         {
-            return options.Headless ? HeadlessRun.Run(host, options, quit) : WindowHost.Run(host, options, quit);
+            return options.Headless ? HeadlessRun.Run(host, options, quit) : WindowHost.Run(host, options, quit, display);
         }
         catch (Exception e)
         {

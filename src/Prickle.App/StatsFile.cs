@@ -19,14 +19,19 @@ internal sealed class StatsFile : IDisposable
     private const int RateFrames = 30;
 
     private readonly StreamWriter _out;
+    private readonly string _path;
+    private readonly EngineLog _log;
+    private bool _failed;
     private readonly long[] _stamps = new long[RateFrames];
     private long _frames;
     private long _allocatedAfterLastLine;
 
-    private StatsFile(StreamWriter output)
+    private StatsFile(StreamWriter output, string path, EngineLog log)
     {
         _out = output;
-        _out.WriteLine(Header);
+        _path = path;
+        _log = log;
+        Write(Header);
         _stamps[0] = Stopwatch.GetTimestamp();
         _allocatedAfterLastLine = GC.GetAllocatedBytesForCurrentThread();
     }
@@ -36,7 +41,7 @@ internal sealed class StatsFile : IDisposable
     {
         try
         {
-            return new StatsFile(new StreamWriter(path, append: false));
+            return new StatsFile(new StreamWriter(path, append: false), path, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,6 +52,8 @@ internal sealed class StatsFile : IDisposable
 
     public void Record(GameEngine engine)
     {
+        if (_failed)
+            return;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAfterLastLine;
         var now = Stopwatch.GetTimestamp();
         var previous = _stamps[_frames % RateFrames];
@@ -59,10 +66,50 @@ internal sealed class StatsFile : IDisposable
         var fps = span > 0 ? counted / span : 0;
         var timings = engine.LastTimings;
         var drawn = engine.FindSystem<RenderSystem>()?.LastFrame ?? default;
-        _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        Write(string.Create(CultureInfo.InvariantCulture,
             $"{engine.Time.FrameCount},{engine.Time.UnscaledTimeAsDouble:F3},{frameMs:F3},{timings.SimulationSeconds * 1000:F3},{timings.RenderSeconds * 1000:F3},{drawn.DrawCalls},{drawn.Triangles},{drawn.ShadowDrawCalls},{drawn.ShadowTriangles},{allocated},{fps:F1}"));
         _allocatedAfterLastLine = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public void Dispose() => _out.Dispose();
+    // a full disk shows only when the writer's buffer is flushed: the figures stop, the run goes on
+    private void Write(string line)
+    {
+        if (_failed)
+            return;
+        try
+        {
+            _out.WriteLine(line);
+        }
+        catch (IOException e)
+        {
+            Fail(e);
+        }
+    }
+
+    private void Fail(IOException e)
+    {
+        _failed = true;
+        _log.Error($"The frame figures could not be written to '{_path}' ({e.Message}); the run goes on without them.");
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!_failed)
+                _out.Flush();
+        }
+        catch (IOException e)
+        {
+            Fail(e);
+        }
+        try
+        {
+            _out.Dispose();
+        }
+        catch (IOException)
+        {
+            // what could not be flushed above was already told
+        }
+    }
 }

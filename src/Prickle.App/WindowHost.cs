@@ -19,9 +19,26 @@ internal static class WindowHost
     // the frame rate is told from here on, past the level's loading
     private const int RateFromFrame = 120;
 
-    public static int Run(GameHost host, AppOptions options, QuitSignal quit)
+    /// <summary>
+    /// The display the windows of this process open on, held open for the whole process (the
+    /// play bot opens a window for each session), or false with the one line saying why there is none.
+    /// Asked before the host writes anything, so a start without a display leaves every file alone.
+    /// </summary>
+    public static bool TryOpenDisplay(TextWriter error, string program, out DisplayConnection? display)
     {
-        using var window = RaylibWindow.TryOpen(Width, Height, "Prickle", resizable: true, host.Settings.Data.antiAliasing, out var failure);
+        display = null;
+        if (!OperatingSystem.IsLinux())
+            return true;
+        display = DisplayConnection.Open(Environment.GetEnvironmentVariable, out var problem);
+        if (display is not null)
+            return true;
+        error.WriteLine($"{program}: no display could be opened ({problem})");
+        return false;
+    }
+
+    public static int Run(GameHost host, AppOptions options, QuitSignal quit, DisplayConnection? display)
+    {
+        using var window = RaylibWindow.TryOpen(display, Width, Height, "Prickle", resizable: true, host.Settings.Data.antiAliasing, out var failure);
         if (window is null)
         {
             Console.Error.WriteLine($"prickle: {failure}");

@@ -16,9 +16,8 @@ public sealed class DisplaySettingsWindowTests : IDisposable
         File.WriteAllText(Path.Combine(config, "settings.json"), settings);
         var shot = Path.Combine(_directory, "shot.png");
 
-        var (code, output, error) = PrickleProcess.Run(
-            ["--scene", "Showcase", "--frames", "40", "--data-dir", _directory, "--screenshot", $"30:{shot}"],
-            launcher: [WindowFactAttribute.XvfbRun, "-a", "-s", "-screen 0 1280x720x24"]);
+        var (code, output, error) = PrickleProcess.RunInWindow(
+            ["--scene", "Showcase", "--frames", "40", "--data-dir", _directory, "--screenshot", $"30:{shot}"]);
 
         Assert.True(code == 0, $"prickle exited with {code}:\n{output}{error}");
         Assert.Equal((1280, 720), (PngReader.Read(shot).Width, PngReader.Read(shot).Height));

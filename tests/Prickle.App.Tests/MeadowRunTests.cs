@@ -59,10 +59,9 @@ public sealed class MeadowRunTests : IDisposable
         Assert.True(hash == TourPoseHash, $"the tour now ends at {pose} (hash {hash}): play feel changed");
     }
 
-    [Fact]
+    [WindowFact]
     public void A_window_plays_the_tour_into_the_same_state_as_a_headless_run()
     {
-        Assert.True(File.Exists("/usr/bin/xvfb-run"), "xvfb-run is needed for the window test (apt-get install xvfb)");
         const long frames = 540;
         var headless = RunHeadless(frames, "headless");
         var windowDump = Path.Combine(_directory, "window.json");
@@ -78,18 +77,8 @@ public sealed class MeadowRunTests : IDisposable
 
     private static (int Code, string Output) RunWindow(params string[] args)
     {
-        var start = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "prickle.dll") }.Concat(args))
-            start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        var (code, output, error) = PrickleProcess.RunInWindow(args, TimeSpan.FromMinutes(3));
+        return (code, output + error);
     }
 
     private JsonElement RunHeadless(long frames, string name)

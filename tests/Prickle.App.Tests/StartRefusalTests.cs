@@ -64,17 +64,22 @@ public sealed partial class StartRefusalTests : IDisposable
         Assert.Empty(Directory.EnumerateFiles(_dir, "crash-*.txt", SearchOption.AllDirectories));
     }
 
-    [Fact]
-    public void A_mistyped_scene_leaves_the_last_run_s_log_as_it_was()
+    [Theory]
+    [InlineData("--headless|--scene|Meadow", 2)]
+    [InlineData("--frames|2", 1)]
+    public void A_refused_start_leaves_the_last_run_s_log_and_writes_no_settings(string args, int expectedCode)
     {
-        var log = Path.Combine(_dir, "d", "logs", GameHost.LogFileName);
+        var data = Path.Combine(_dir, "d");
+        var log = Path.Combine(data, "logs", GameHost.LogFileName);
         Directory.CreateDirectory(Path.GetDirectoryName(log)!);
         File.WriteAllText(log, "the last run's log\n");
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = ":999", ["WAYLAND_DISPLAY"] = null };
 
-        var (code, _, _) = PrickleProcess.Run(["--headless", "--data-dir", Path.Combine(_dir, "d"), "--scene", "Meadow"]);
+        var (code, _, error) = PrickleProcess.Run([.. args.Split('|'), "--data-dir", data], noDisplay);
 
-        Assert.Equal(2, code);
+        Assert.True(code == expectedCode, $"exit {code}:\n{error}");
         Assert.Equal("the last run's log\n", File.ReadAllText(log));
+        Assert.False(File.Exists(Path.Combine(data, "config", "settings.json")), "a refused start wrote the settings");
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Prickle.App.Tests;
 
 /// <summary>
-/// The real executable in a window on a virtual display (xvfb-run, which CI installs): it draws the
+/// The real executable in a window on the test run's virtual display (Xvfb, which CI installs): it draws the
 /// showcase with the dialog open and writes screenshots that are checked pixel by pixel.
 /// </summary>
 public sealed class WindowRunTests : IDisposable
@@ -11,7 +11,6 @@ public sealed class WindowRunTests : IDisposable
     [WindowFact]
     public void The_window_draws_lit_meshes_and_the_open_dialog_into_screenshots_without_error_lines()
     {
-        Assert.True(File.Exists(WindowFactAttribute.XvfbRun), "xvfb-run is needed for the window test (apt-get install xvfb)");
         var scene = Path.Combine(_directory, "shots", "scene.png");
         var dialog = Path.Combine(_directory, "shots", "dialog.png");
         var sameFrame = Path.Combine(_directory, "more shots", "dialog again.png");
@@ -48,7 +47,7 @@ public sealed class WindowRunTests : IDisposable
 
     private static (int Code, string Output) Run(params string[] args)
     {
-        var (code, output, error) = PrickleProcess.Run(args, launcher: [WindowFactAttribute.XvfbRun, "-a", "-s", "-screen 0 1280x720x24"]);
+        var (code, output, error) = PrickleProcess.RunInWindow(args);
         return (code, output + error);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Prickle.Engine.Core;
+using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Platform;
 using Prickle.Game;
 
@@ -69,6 +70,10 @@ internal static class BotCommand
         var soak = options.Minutes * 60;
         var brain = new BotBrain(report, new EngineRandom(options.Seed), soak, error) { Screenshots = options.Screenshots };
         var limit = soak > 0 ? soak + 600 : ChainLimitSeconds;
+        DisplayConnection? display = null;
+        if (!options.Headless && !WindowHost.TryOpenDisplay(error, "prickle bot", out display))
+            return Program.RunFailed;
+        using var heldDisplay = display;
         using var quit = new QuitSignal();
         for (var session = 0; ; session++)
         {
@@ -82,7 +87,7 @@ internal static class BotCommand
             {
                 host.Engine.Log.AddSink(log);
                 brain.Begin(host.Engine);
-                code = options.Headless ? HeadlessRun.Run(host, app, quit) : WindowHost.Run(host, app, quit);
+                code = options.Headless ? HeadlessRun.Run(host, app, quit) : WindowHost.Run(host, app, quit, display);
                 brain.End();
                 report.Sessions++;
                 report.Errors += log.Errors;

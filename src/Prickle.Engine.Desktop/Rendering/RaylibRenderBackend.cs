@@ -97,7 +97,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            return Raylib.ExportImage(image, path);
+            return PngFile.Write(image, path);
         }
         finally
         {

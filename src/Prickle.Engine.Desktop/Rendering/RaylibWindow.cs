@@ -15,51 +15,34 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>
-    /// Opens the window, or explains why it cannot in one line: without a display it can open
-    /// Raylib would crash the process instead of failing, so that is checked first. Multisampling
-    /// (4×, where the GL offers it) can only be asked for here, before the context exists.
+    /// Opens the window once, on a display whose connection the caller holds open until the window
+    /// is closed, or explains why it cannot in one line. Multisampling (4×, where the GL offers it)
+    /// can only be asked for here, before the context exists, so whether the GL draws in software is
+    /// asked of the display first: a software GL rasterises every sample itself, and four of them
+    /// cost a third of the frame rate.
     /// </summary>
-    public static RaylibWindow? TryOpen(int width, int height, string title, bool resizable, bool antiAliasing, out string? failure)
+    public static RaylibWindow? TryOpen(DisplayConnection? display, int width, int height, string title, bool resizable, bool antiAliasing, out string? failure)
     {
-        if (OperatingSystem.IsLinux() && DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } problem)
-        {
-            failure = $"no display could be opened ({problem})";
-            return null;
-        }
+        var multisampling = antiAliasing && display?.Accelerated != false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags((resizable ? ConfigFlags.ResizableWindow : 0) | (antiAliasing ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.SetConfigFlags((resizable ? ConfigFlags.ResizableWindow : 0) | (multisampling ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(width, height, title);
+        // a window library that failed has no context: no further call of it may run
         if (!Raylib.IsWindowReady())
         {
             failure = "The window could not be opened (no OpenGL 3.3 context).";
             return null;
         }
-        var renderer = GlRenderer.Name();
-        var dropped = false;
-        if (antiAliasing && GlRenderer.IsSoftware(renderer))
-        {
-            // a software GL rasterises every sample itself: four of them cost a third of the frame
-            // rate, so the window opens again without them, before anything is loaded into it
-            Raylib.CloseWindow();
-            Raylib.SetConfigFlags(resizable ? ConfigFlags.ResizableWindow : 0);
-            Raylib.InitWindow(width, height, title);
-            if (!Raylib.IsWindowReady())
-            {
-                failure = "The window could not be opened again without multisampling (no OpenGL 3.3 context).";
-                return null;
-            }
-            dropped = true;
-        }
         // Escape belongs to the game (the menu's back action), not to closing the window
         Raylib.SetExitKey(KeyboardKey.Null);
         failure = null;
-        return new RaylibWindow { _open = true, Renderer = renderer, MultisamplingDropped = dropped };
+        return new RaylibWindow { _open = true, Renderer = GlRenderer.Name(), MultisamplingDropped = antiAliasing && !multisampling };
     }
 
     /// <summary>The GL's name for what draws the window, when it gives one.</summary>
     public string? Renderer { get; private init; }
 
-    /// <summary>Anti-aliasing was asked for, but the GL draws in software, so the window has none.</summary>
+    /// <summary>Anti-aliasing was asked for, but the display's GL draws in software, so the window has none.</summary>
     public bool MultisamplingDropped { get; private init; }
 
     /// <summary>
