@@ -38,7 +38,7 @@ public class InstancingBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _window = RaylibWindow.TryOpen(1280, 720, "instancing benchmark", resizable: false, antiAliasing: false, out var failure)
+        _window = RaylibWindow.TryOpen(null, 1280, 720, "instancing benchmark", resizable: false, antiAliasing: false, out var failure)
             ?? throw new InvalidOperationException(failure);
         Raylib.SetTargetFPS(0);
         _tuft = MeadowModels.GrassTuft(5);

@@ -35,9 +35,13 @@ internal sealed class GameHost : IDisposable
         Engine = new GameEngine(options.Seed, clock);
         clock?.Follow(() => Engine.Time.UnscaledTimeAsDouble);
         Engine.Log.AddSink(new ConsoleLogSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info });
+        var logFile = Path.Combine(Paths.LogDirectory, LogFileName);
         try
         {
-            _fileLog = new FileLogSink(Path.Combine(Paths.LogDirectory, LogFileName));
+            // a pipe there would hold the start until something reads it
+            if (FileKinds.Of(logFile) == FileKind.Special)
+                throw new IOException($"'{logFile}' is not a regular file");
+            _fileLog = new FileLogSink(logFile);
             Engine.Log.AddSink(_fileLog);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

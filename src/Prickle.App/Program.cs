@@ -26,8 +26,7 @@ internal static class Program
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
-            Console.Error.WriteLine($"prickle: {error}");
-            Console.Error.WriteLine("Try 'prickle --help'.");
+            Console.Error.WriteLine($"prickle: {error} (try 'prickle --help')");
             return UsageError;
         }
         if (options.ShowHelp)

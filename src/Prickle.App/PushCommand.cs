@@ -40,7 +40,13 @@ public static class PushCommand
             error.WriteLine($"prickle push: the message is {bytes.Length} bytes; the game takes at most {PushInbox.LargestMessage}");
             return Usage;
         }
-        var data = dataDirectory is null ? AppPaths.Default().DataDirectory : AppPaths.Under(dataDirectory).DataDirectory;
+        var paths = dataDirectory is null ? AppPaths.Default() : AppPaths.Under(dataDirectory);
+        if (paths.Unusable is { } nowhere)
+        {
+            error.WriteLine($"prickle push: {nowhere}");
+            return NotWritten;
+        }
+        var data = paths.DataDirectory;
         var path = Path.Combine(PushInbox.FolderIn(data), $"{clock.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}-{Guid.NewGuid():N}{PushInbox.MessageExtension}");
         if (!AtomicFile.TryWrite(path, null, stream => stream.Write(bytes), out var why))
         {

@@ -3,17 +3,19 @@ using System.Runtime.InteropServices;
 namespace Prickle.App;
 
 /// <summary>
-/// Turns Ctrl+C and SIGTERM into a request to stop after the current frame, so the game quits
-/// cleanly; a second one while it is quitting ends the process at once, with the shell's code for
-/// the signal (130, 143), for a quit that hangs.
+/// Turns Ctrl+C, SIGTERM and SIGHUP (the terminal closed) into a request to stop after the current
+/// frame, so the game quits cleanly and saves; a second one while it is quitting ends the process at
+/// once, with the shell's code for the signal (130, 143, 129), for a quit that hangs.
 /// </summary>
 internal sealed class QuitSignal : IDisposable
 {
     public const int InterruptedExit = 130;
     public const int TerminatedExit = 143;
+    public const int HangUpExit = 129;
 
     private readonly PosixSignalRegistration? _terminate;
     private readonly PosixSignalRegistration? _interrupt;
+    private readonly PosixSignalRegistration? _hangUp;
     private readonly Action<int> _exit;
     private int _received;
 
@@ -29,6 +31,7 @@ internal sealed class QuitSignal : IDisposable
         if (OperatingSystem.IsWindows()) return;
         _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle);
         _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle);
+        _hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Handle);
     }
 
     public bool Requested => Volatile.Read(ref _received) > 0;
@@ -37,7 +40,12 @@ internal sealed class QuitSignal : IDisposable
     internal void Receive(PosixSignal signal)
     {
         if (Interlocked.Increment(ref _received) > 1)
-            _exit(signal == PosixSignal.SIGINT ? InterruptedExit : TerminatedExit);
+            _exit(signal switch
+            {
+                PosixSignal.SIGINT => InterruptedExit,
+                PosixSignal.SIGHUP => HangUpExit,
+                _ => TerminatedExit,
+            });
     }
 
     private void Handle(PosixSignalContext context)
@@ -50,5 +58,6 @@ internal sealed class QuitSignal : IDisposable
     {
         _terminate?.Dispose();
         _interrupt?.Dispose();
+        _hangUp?.Dispose();
     }
 }

@@ -18,6 +18,8 @@ public sealed partial class StartRefusalTests : IDisposable
         File.WriteAllText(Path.Combine(_dir, "axis.txt"), "0 axis Vertical 1\n1 axis Vertcal 1\n");
         File.WriteAllText(Path.Combine(_dir, "button.txt"), "0 tap jump\n\n2.5 down bite\n");
         Directory.CreateDirectory(Path.Combine(_dir, "log is a folder", "logs", GameHost.LogFileName));
+        Directory.CreateDirectory(Path.Combine(_dir, "log is a pipe", "logs"));
+        Assert.Equal(0, NamedPipe.Make(Path.Combine(_dir, "log is a pipe", "logs", GameHost.LogFileName)));
     }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
@@ -31,6 +33,7 @@ public sealed partial class StartRefusalTests : IDisposable
         "prickle: no display could be opened (WAYLAND_DISPLAY={dir}/wayland-9: nothing listens at {dir}/wayland-9)")]
     [InlineData("DISPLAY= WAYLAND_DISPLAY=", "--frames|2|--data-dir|{dir}/d", 1,
         "prickle: no display could be opened (neither DISPLAY nor WAYLAND_DISPLAY is set; run under xvfb-run for a virtual display)")]
+    [InlineData("", "--fram|2", 2, "prickle: unknown option '--fram' (try 'prickle --help')")]
     [InlineData("", "--headless|--data-dir|{dir}/file", 2, "prickle: the data directory '{dir}/file' cannot be used: it is a file")]
     [InlineData("", "--headless|--data-dir|/proc/prickle", 2,
         "prickle: the data directory '/proc/prickle' cannot be used: it cannot be created (its parent does not allow new folders)")]
@@ -50,6 +53,10 @@ public sealed partial class StartRefusalTests : IDisposable
     [InlineData("", "save|show|{dir}/pipe", 2, "{dir}/pipe: is not a regular file")]
     [InlineData("", "--headless|--frames|3|--data-dir|{dir}/log is a folder", 0,
         "[    0.000] WARNING The log file could not be opened (Access to the path '{dir}/log is a folder/logs/prickle.log' is denied.); logging to the console only.")]
+    [InlineData("", "--headless|--frames|3|--data-dir|{dir}/log is a pipe", 0,
+        "[    0.000] WARNING The log file could not be opened ('{dir}/log is a pipe/logs/prickle.log' is not a regular file); logging to the console only.")]
+    [InlineData("HOME={dir}/gone XDG_DATA_HOME= XDG_CONFIG_HOME= XDG_STATE_HOME=", "--headless|--frames|3", 2,
+        "prickle: the home folder '{dir}/gone' does not exist and XDG_DATA_HOME is not set; set HOME or give --data-dir DIR")]
     public void A_bad_start_ends_with_its_code_and_one_clear_line(string environment, string args, int expectedCode, string expectedLine)
     {
         var env = environment.Split(' ', StringSplitOptions.RemoveEmptyEntries)
@@ -60,6 +67,8 @@ public sealed partial class StartRefusalTests : IDisposable
 
         Assert.True(code == expectedCode, $"exit {code}:\n{error}");
         Assert.StartsWith(Fill(expectedLine), error, StringComparison.Ordinal);
+        if (expectedCode != 0)
+            Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.DoesNotContain("   at ", error, StringComparison.Ordinal);
         Assert.Empty(Directory.EnumerateFiles(_dir, "crash-*.txt", SearchOption.AllDirectories));
     }
