@@ -21,6 +21,9 @@ internal sealed class DesktopSystems : IDisposable
 {
     public const string ApplicationName = "Prickle";
 
+    /// <summary>The desktop entry's name (packaging/prickle.desktop), which is also its icon's and the window's class.</summary>
+    public const string DesktopEntry = "prickle";
+
     private readonly IRenderBackend _render;
     private readonly IAudioBackend _audio;
     private readonly DbusDesktopNotifier? _notifier;
@@ -45,7 +48,7 @@ internal sealed class DesktopSystems : IDisposable
         // a scripted run plays by itself: it never sends the player's browser anywhere
         IProcessStarter links = host.Scripted ? new HeadlessProcessStarter() : new SystemProcessStarter();
         // nor the player's desktop: its notifications show as toasts in the game
-        var notifier = host.Scripted ? null : new DbusDesktopNotifier(ApplicationName);
+        var notifier = host.Scripted ? null : new DbusDesktopNotifier(ApplicationName, DesktopEntry);
         return new DesktopSystems(host, new SystemBackends(input, render, DesktopAudio.Open(host.Engine.Log), links, Display(host.FrameCap)), notifier);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using Prickle.Content.Interface;
+using Prickle.Engine.Desktop;
 using Prickle.Engine.Desktop.Rendering;
 
 namespace Prickle.App;
@@ -42,6 +43,11 @@ internal static class Program
 
         if (options.IconFile is { } iconFile)
         {
+            if (WindowLibrary.Prepare(Environment.GetEnvironmentVariable) is { } missing)
+            {
+                Console.Error.WriteLine($"prickle: {missing}");
+                return RunFailed;
+            }
             if (PngFile.Write(AppIcon.Paint(AppIcon.FileSize), iconFile)) return 0;
             Console.Error.WriteLine($"prickle: --write-icon: '{iconFile}' could not be written");
             return 1;
@@ -56,7 +62,7 @@ internal static class Program
         }
 
         DisplayConnection? display = null;
-        if (!options.Headless && !WindowHost.TryOpenDisplay(Console.Error, "prickle", out display))
+        if (!options.Headless && !WindowHost.TryPrepare(Console.Error, "prickle", out display))
             return RunFailed;
         using var heldDisplay = display;
         using var host = new GameHost(options, script);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Prickle.Content.Interface;
+using Prickle.Engine.Desktop;
 using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Rendering;
 using Raylib_cs;
@@ -20,13 +21,19 @@ internal static class WindowHost
     private const int RateFromFrame = 120;
 
     /// <summary>
-    /// The display the windows of this process open on, held open for the whole process (the
-    /// play bot opens a window for each session), or false with the one line saying why there is none.
-    /// Asked before the host writes anything, so a start without a display leaves every file alone.
+    /// What every window of this process needs before it opens: the window library's native code,
+    /// and the display, held open for the whole process (the play bot opens a window for each
+    /// session); or false with the one line saying why there is none. Asked before the host writes
+    /// anything, so a start without a display leaves every file alone.
     /// </summary>
-    public static bool TryOpenDisplay(TextWriter error, string program, out DisplayConnection? display)
+    public static bool TryPrepare(TextWriter error, string program, out DisplayConnection? display)
     {
         display = null;
+        if (WindowLibrary.Prepare(Environment.GetEnvironmentVariable) is { } missing)
+        {
+            error.WriteLine($"{program}: {missing}");
+            return false;
+        }
         if (!OperatingSystem.IsLinux())
             return true;
         display = DisplayConnection.Open(Environment.GetEnvironmentVariable, out var problem);
@@ -38,7 +45,7 @@ internal static class WindowHost
 
     public static int Run(GameHost host, AppOptions options, QuitSignal quit, DisplayConnection? display)
     {
-        using var window = RaylibWindow.TryOpen(display, Width, Height, "Prickle", resizable: true, host.Settings.Data.antiAliasing, out var failure);
+        using var window = RaylibWindow.TryOpen(display, Width, Height, DesktopSystems.ApplicationName, resizable: true, host.Settings.Data.antiAliasing, out var failure, DesktopSystems.DesktopEntry);
         if (window is null)
         {
             Console.Error.WriteLine($"prickle: {failure}");

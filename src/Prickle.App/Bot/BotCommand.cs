@@ -71,7 +71,7 @@ internal static class BotCommand
         var brain = new BotBrain(report, new EngineRandom(options.Seed), soak, error) { Screenshots = options.Screenshots };
         var limit = soak > 0 ? soak + 600 : ChainLimitSeconds;
         DisplayConnection? display = null;
-        if (!options.Headless && !WindowHost.TryOpenDisplay(error, "prickle bot", out display))
+        if (!options.Headless && !WindowHost.TryPrepare(error, "prickle bot", out display))
             return Program.RunFailed;
         using var heldDisplay = display;
         using var quit = new QuitSignal();

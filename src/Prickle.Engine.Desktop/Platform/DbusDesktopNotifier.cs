@@ -17,13 +17,17 @@ public sealed class DbusDesktopNotifier : IDesktopNotifier, IDisposable
     private const int ServerTimeout = -1;
 
     private readonly string _applicationName;
+    private readonly string _desktopEntry;
     private readonly Task<DBusConnection> _connection;
 
+    /// <param name="desktopEntry">The name of the game's desktop entry and of its icon, so the desktop shows the notification as the game's.</param>
     /// <param name="address">The bus to use; null for the session bus of the desktop (DBUS_SESSION_BUS_ADDRESS).</param>
-    public DbusDesktopNotifier(string applicationName, string? address = null)
+    public DbusDesktopNotifier(string applicationName, string desktopEntry, string? address = null)
     {
         ArgumentNullException.ThrowIfNull(applicationName);
+        ArgumentNullException.ThrowIfNull(desktopEntry);
         _applicationName = applicationName;
+        _desktopEntry = desktopEntry;
         _connection = Task.Run(() => Connect(address ?? DBusAddress.Session));
     }
 
@@ -61,11 +65,15 @@ public sealed class DbusDesktopNotifier : IDesktopNotifier, IDisposable
         writer.WriteMethodCallHeader(Service, ObjectPath, Service, "Notify", "susssasa{sv}i", MessageFlags.None);
         writer.WriteString(_applicationName);
         writer.WriteUInt32(0);
-        writer.WriteString("");
+        writer.WriteString(_desktopEntry);
         writer.WriteString(summary);
         writer.WriteString(body);
         writer.WriteArrayEnd(writer.WriteArrayStart(DBusType.String));
-        writer.WriteDictionaryEnd(writer.WriteDictionaryStart());
+        var hints = writer.WriteDictionaryStart();
+        writer.WriteDictionaryEntryStart();
+        writer.WriteString("desktop-entry");
+        writer.WriteVariantString(_desktopEntry);
+        writer.WriteDictionaryEnd(hints);
         writer.WriteInt32(ServerTimeout);
         return writer.CreateMessage();
     }

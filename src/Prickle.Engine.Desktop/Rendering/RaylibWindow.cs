@@ -21,8 +21,12 @@ public sealed class RaylibWindow : IDisposable
     /// asked of the display first: a software GL rasterises every sample itself, and four of them
     /// cost a third of the frame rate.
     /// </summary>
-    public static RaylibWindow? TryOpen(DisplayConnection? display, int width, int height, string title, bool resizable, bool antiAliasing, out string? failure)
+    /// <param name="instanceName">The window's instance name (the first half of its X11 class), which a desktop entry's <c>StartupWMClass</c> names; null leaves the window library's own (the title).</param>
+    public static RaylibWindow? TryOpen(DisplayConnection? display, int width, int height, string title, bool resizable, bool antiAliasing, out string? failure, string? instanceName = null)
     {
+        // the window library reads it from the process's own environment, which the runtime's copy does not reach
+        if (instanceName is not null && OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("RESOURCE_NAME") is null)
+            _ = SetNativeEnvironment("RESOURCE_NAME", instanceName, 0);
         var multisampling = antiAliasing && display?.Accelerated != false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags((resizable ? ConfigFlags.ResizableWindow : 0) | (multisampling ? ConfigFlags.Msaa4xHint : 0));
@@ -74,6 +78,9 @@ public sealed class RaylibWindow : IDisposable
             }
         }
     }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 

@@ -16,8 +16,10 @@ internal sealed class AnimationEvents(Animator animator)
 
     private readonly List<Component> _components = [];
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
-    // a bound delegate per component and event: reflection's own invoke may allocate as it warms up
-    private readonly Dictionary<(Component, string), Action> _bound = [];
+    // a bound delegate per component and event (null where the component has no such method):
+    // reflection's own invoke may allocate as it warms up, and the shared table of methods is
+    // locked, which under other threads' use may allocate too, so a steady frame asks neither
+    private readonly Dictionary<(Component, string), Action?> _bound = [];
 
     public void Raise(AnimatorState state, float from, float to)
     {
@@ -46,10 +48,10 @@ internal sealed class AnimationEvents(Animator animator)
         {
             if (!_bound.TryGetValue((component, methodName), out var call))
             {
-                if (Find(component.GetType(), methodName) is not { } method) continue;
-                call = method.CreateDelegate<Action>(component);
+                call = Find(component.GetType(), methodName)?.CreateDelegate<Action>(component);
                 _bound[(component, methodName)] = call;
             }
+            if (call is null) continue;
             called = true;
             try { call(); }
             catch (Exception e) { animator.Engine.ReportCallbackException(e, component, $"animation event '{methodName}'"); }

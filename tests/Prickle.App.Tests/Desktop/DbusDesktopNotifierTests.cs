@@ -13,7 +13,7 @@ public sealed class DbusDesktopNotifierTests : IDisposable
     private Process? _bus;
 
     [DbusFact]
-    public async Task A_notification_reaches_the_notification_service_with_its_summary_and_body()
+    public async Task A_notification_reaches_the_notification_service_with_its_summary_body_icon_and_desktop_entry()
     {
         var address = StartBus();
         using var service = new DBusConnection(address);
@@ -21,18 +21,18 @@ public sealed class DbusDesktopNotifierTests : IDisposable
         var server = new NotificationService();
         service.AddMethodHandler(server);
         await service.RequestNameAsync(DbusDesktopNotifier.Service);
-        using var notifier = new DbusDesktopNotifier("Prickle", address);
+        using var notifier = new DbusDesktopNotifier("Prickle", "prickle", address);
 
         await notifier.ShowAsync("A gift is waiting for you!", "Come back to the meadow.").WaitAsync(Patience);
 
         Assert.True(server.Received.TryTake(out var call, Patience));
-        Assert.Equal(("Prickle", "A gift is waiting for you!", "Come back to the meadow."), call);
+        Assert.Equal(("Prickle", "prickle", "A gift is waiting for you!", "Come back to the meadow.", "prickle"), call);
     }
 
     [DbusFact]
     public async Task Without_a_notification_service_on_the_bus_the_notification_fails_away_from_the_caller()
     {
-        using var notifier = new DbusDesktopNotifier("Prickle", StartBus());
+        using var notifier = new DbusDesktopNotifier("Prickle", "prickle", StartBus());
 
         var shown = notifier.ShowAsync("t", "x");
 
@@ -43,7 +43,7 @@ public sealed class DbusDesktopNotifierTests : IDisposable
     public async Task Without_a_session_bus_the_notification_fails()
     {
         var nowhere = Path.Combine(Path.GetTempPath(), $"prickle-no-bus-{Guid.NewGuid():N}");
-        using var notifier = new DbusDesktopNotifier("Prickle", $"unix:path={nowhere}");
+        using var notifier = new DbusDesktopNotifier("Prickle", "prickle", $"unix:path={nowhere}");
 
         await Assert.ThrowsAnyAsync<Exception>(() => notifier.ShowAsync("t", "x").WaitAsync(Patience));
     }
@@ -69,7 +69,7 @@ public sealed class DbusDesktopNotifierTests : IDisposable
 
     private sealed class NotificationService : IPathMethodHandler
     {
-        public BlockingCollection<(string App, string Summary, string Body)> Received { get; } = [];
+        public BlockingCollection<(string App, string Icon, string Summary, string Body, string? DesktopEntry)> Received { get; } = [];
 
         public string Path => DbusDesktopNotifier.ObjectPath;
 
@@ -86,10 +86,12 @@ public sealed class DbusDesktopNotifierTests : IDisposable
             var reader = request.GetBodyReader();
             var app = reader.ReadString();
             reader.ReadUInt32();
-            reader.ReadString();
+            var icon = reader.ReadString();
             var summary = reader.ReadString();
             var body = reader.ReadString();
-            Received.Add((app, summary, body));
+            reader.ReadArrayOfString();
+            var hints = reader.ReadDictionaryOfStringToVariantValue();
+            Received.Add((app, icon, summary, body, hints.TryGetValue("desktop-entry", out var entry) ? entry.GetString() : null));
             using var writer = context.CreateReplyWriter("u");
             writer.WriteUInt32(1);
             context.Reply(writer.CreateMessage());
