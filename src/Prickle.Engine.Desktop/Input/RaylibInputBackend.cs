@@ -50,7 +50,7 @@ public sealed class RaylibInputBackend : IInputBackend
             }
             if (axis.Stick is { } stick)
                 value = AxisReading.Strongest(value, AxisReading.Stick(axis, input.GetStick(stick)));
-            // the design's mouse axes grow upward, the screen's y grows downward
+            // the game's mouse axes grow upward, the screen's y grows downward
             if (look && axis.Mouse is { } m)
                 value = AxisReading.Strongest(value, AxisReading.Mouse(axis, m == MouseAxis.X ? mouseDelta.X : -mouseDelta.Y));
             input.SetAxis(axis.Name, value, AxisReading.Limit(axis));

@@ -12,7 +12,7 @@ internal readonly record struct SaveFileRead(SaveFileRead.Outcome Result, Dictio
         /// <summary>A pipe, a device or a directory: never opened, never moved.</summary>
         NotRegular,
 
-        /// <summary>A store with no entries: it holds no progress, so it is removed as the design says, not kept.</summary>
+        /// <summary>A store with no entries: it holds no progress, so it is removed, not kept.</summary>
         Empty,
 
         Damaged,
