@@ -16,6 +16,7 @@ public sealed partial class GameEngine : IDisposable
     private readonly List<IFrameSystem> _frameSystems = [];
     private readonly List<IRenderSystem> _renderSystems = [];
     private bool _disposed;
+    private int _nextInstanceId;
 
     public GameEngine(ulong seed = 0, IWallClock? clock = null)
     {
@@ -29,6 +30,9 @@ public sealed partial class GameEngine : IDisposable
         DelayedCalls = new DelayedCalls(this);
         MakeCurrent();
     }
+
+    // a scene may be built on a loading thread while the frame runs
+    internal int NextInstanceId() => Interlocked.Increment(ref _nextInstanceId);
 
     /// <summary>
     /// The engine whose frame runs on this thread (the latest one created or ticked here), for the

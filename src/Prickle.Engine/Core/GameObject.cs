@@ -5,7 +5,6 @@ public sealed class GameObject : EngineObject
 {
     public const string Untagged = "Untagged";
 
-    private static int _nextInstanceId;
     private int _layer;
     internal readonly List<Component> components = [];
     internal bool activeInHierarchy;
@@ -14,7 +13,9 @@ public sealed class GameObject : EngineObject
     /// <summary>Creates a root object in a scene.</summary>
     public GameObject(string name, Scene scene) : base(name)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         Scene = scene;
+        InstanceId = scene.Engine.NextInstanceId();
         Transform = new Transform();
         Transform.Attach(this);
         components.Add(Transform);
@@ -25,7 +26,9 @@ public sealed class GameObject : EngineObject
     /// <summary>Creates an object under a parent, in the parent's scene.</summary>
     public GameObject(string name, Transform parent) : base(name)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         Scene = parent.GameObject.Scene;
+        InstanceId = Scene.Engine.NextInstanceId();
         Transform = new Transform();
         Transform.Attach(this);
         components.Add(Transform);
@@ -35,8 +38,12 @@ public sealed class GameObject : EngineObject
 
     public Transform Transform { get; }
 
-    /// <summary>A number no other object of the run has (objects are never copied field by field).</summary>
-    public int InstanceId { get; } = Interlocked.Increment(ref _nextInstanceId);
+    /// <summary>
+    /// A number no other object of its engine has (objects are never copied field by field),
+    /// counted by the engine, so a second engine in one process numbers its objects as a new
+    /// process would.
+    /// </summary>
+    public int InstanceId { get; }
 
     public Scene Scene { get; internal set; }
 

@@ -10,7 +10,6 @@ namespace Prickle.Engine.Physics;
 /// </summary>
 public sealed class PhysicsCollider
 {
-    private static int nextId;
     private RigidBodyShape[] shapes = [];
     private bool enabled = true;
     private bool isTrigger;
@@ -24,7 +23,7 @@ public sealed class PhysicsCollider
         Geometry = geometry;
         this.localPosition = localPosition;
         this.localRotation = localRotation;
-        Id = Interlocked.Increment(ref nextId);
+        Id = body.World.NextColliderId();
     }
 
     internal int Id { get; }

@@ -16,6 +16,10 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<PhysicsCollider> kinematicSolids = [];
     private readonly Dictionary<ulong, PhysicsCollider> shapeOwners = [];
     private readonly List<PhysicsEvent> events = [];
+    // colliders are numbered by their world, so pairs order the same in every world built alike
+    private int nextColliderId;
+
+    internal int NextColliderId() => Interlocked.Increment(ref nextColliderId);
 
     public PhysicsWorld()
     {

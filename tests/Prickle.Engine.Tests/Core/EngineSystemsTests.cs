@@ -34,6 +34,21 @@ public sealed class EngineSystemsTests
     }
 
     [Fact]
+    public void A_second_engine_in_the_process_numbers_its_objects_as_a_new_process_would()
+    {
+        static int[] Build()
+        {
+            using var engine = new GameEngine();
+            var scene = engine.Scenes.CreateScene("s");
+            var root = new GameObject("root", scene);
+            var child = new GameObject("child", root.Transform);
+            return [root.InstanceId, child.InstanceId, new GameObject("other", scene).InstanceId];
+        }
+
+        Assert.Equal(Build(), Build());
+    }
+
+    [Fact]
     public void A_missing_system_is_named_when_asked_for_and_never_made_on_the_spot()
     {
         using var engine = new GameEngine();
