@@ -65,7 +65,6 @@ public abstract class SceneTest : IDisposable
         for (var i = 0; i < frames; i++) Engine.Tick(FrameTime);
     }
 
-    /// <summary>Runs as many frames as cover the given seconds of real time.</summary>
     /// <summary>Presses and lets go of <paramref name="key"/>, a frame each, <paramref name="times"/> over.</summary>
     protected void TapKey(Key key, int times = 1)
     {
@@ -90,6 +89,7 @@ public abstract class SceneTest : IDisposable
         }
     }
 
+    /// <summary>Runs as many frames as cover the given seconds of real time.</summary>
     protected void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-6));
 
     /// <summary>Steps frame by frame until the condition holds; throws when it has not within the timeout.</summary>

@@ -83,10 +83,10 @@ public sealed class Fish : Behaviour, ICreated, IFirstFrame, IPhysicsStep, ITrig
         if (other.GameObject.CompareTag("Player")) speed = normalSpeed;
     }
 
-    /// <summary>The point <paramref name="distance"/> along the direction, or where something on <see cref="layerMask"/> stops the way there.</summary>
     /// <summary>How far short of what stops its way a fish's point lies: about its own length.</summary>
     public const float ClearOfWay = 0.3f;
 
+    /// <summary>The point <paramref name="distance"/> along the direction, or where something on <see cref="layerMask"/> stops the way there.</summary>
     private Vector3 PointInDirection(Vector3 from, Vector3 direction, float distance)
     {
         // the ray and the point past it measure the same distance only along a unit direction
