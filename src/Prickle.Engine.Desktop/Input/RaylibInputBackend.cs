@@ -17,6 +17,8 @@ public sealed class RaylibInputBackend : IInputBackend
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
     private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
     private static readonly GamepadAxis[] AllSticks = Enum.GetValues<GamepadAxis>();
+    private static readonly Key[] FromRaylib = KeysByRaylibCode();
+    private readonly bool[] _wentDown = new bool[FromRaylib.Length];
     private readonly Dictionary<string, float> _smoothed = new(StringComparer.Ordinal);
     private readonly Touch[] _touch = new Touch[1];
     private Vector2 _lastMouse;
@@ -26,8 +28,15 @@ public sealed class RaylibInputBackend : IInputBackend
     public void Poll(InputSystem input)
     {
         var dt = Raylib.GetFrameTime();
+        ReadKeyPresses();
         foreach (var key in AllKeys)
-            input.SetKey(key, Raylib.IsKeyDown(ToRaylib(key)));
+        {
+            var code = (int)ToRaylib(key);
+            // a key pressed and let go between two frames is only in the queue of presses
+            if (_wentDown[code]) input.SetKey(key, true);
+            _wentDown[code] = false;
+            input.SetKey(key, Raylib.IsKeyDown((KeyboardKey)code));
+        }
 
         // an unplugged pad reads as released buttons and centred sticks
         var pad = Raylib.IsGamepadAvailable(0);
@@ -77,6 +86,21 @@ public sealed class RaylibInputBackend : IInputBackend
         }
         _mouseWasDown = down;
         _lastMouse = mouse;
+    }
+
+    private void ReadKeyPresses()
+    {
+        for (var code = Raylib.GetKeyPressed(); code > 0; code = Raylib.GetKeyPressed())
+        {
+            if (code < FromRaylib.Length && FromRaylib[code] != Key.None) _wentDown[code] = true;
+        }
+    }
+
+    private static Key[] KeysByRaylibCode()
+    {
+        var keys = new Key[(int)AllKeys.Max(k => ToRaylib(k)) + 1];
+        foreach (var key in AllKeys) keys[(int)ToRaylib(key)] = key;
+        return keys;
     }
 
     private static bool AnyDown(InputSystem input, IReadOnlyList<Key> keys)
