@@ -1,3 +1,4 @@
+using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using System.Numerics;
 using Raylib_cs;
@@ -12,7 +13,8 @@ namespace Prickle.Engine.Desktop.Input;
 /// only while the right button is held (or, with toggles asked for, from one press of it to the next),
 /// so pointing at the interface never swings the camera.
 /// </summary>
-public sealed class RaylibInputBackend : IInputBackend
+/// <param name="log">Told once when a click let go between two frames cannot be seen.</param>
+public sealed class RaylibInputBackend(EngineLog? log = null) : IInputBackend
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
     private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
@@ -24,10 +26,16 @@ public sealed class RaylibInputBackend : IInputBackend
     private Vector2 _lastMouse;
     private bool _mouseWasDown;
     private MouseLook _look;
+    private bool _listening;
 
     public void Poll(InputSystem input)
     {
         var dt = Raylib.GetFrameTime();
+        if (!_listening)
+        {
+            _listening = true;
+            if (QuickClicks.Install() is { } why) log?.Warning("A click let go before the next frame goes unseen: " + why);
+        }
         ReadKeyPresses();
         foreach (var key in AllKeys)
         {
@@ -73,7 +81,8 @@ public sealed class RaylibInputBackend : IInputBackend
         }
 
         input.MousePosition = mouse;
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // a click pressed and let go since the last frame is down for this one
+        var down = QuickClicks.TakePressed(MouseButton.Left) | Raylib.IsMouseButtonDown(MouseButton.Left);
         if (down || _mouseWasDown)
         {
             var phase = !_mouseWasDown ? TouchPhase.Began : !down ? TouchPhase.Ended : mouse != _lastMouse ? TouchPhase.Moved : TouchPhase.Stationary;
