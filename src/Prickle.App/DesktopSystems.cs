@@ -43,7 +43,7 @@ internal sealed class DesktopSystems : IDisposable
     public static DesktopSystems AddWindowed(GameHost host)
     {
         // a scripted run keeps its script; otherwise the devices feed the input
-        var input = host.ScriptInput ?? new RaylibInputBackend();
+        var input = host.ScriptInput ?? new RaylibInputBackend(host.Engine.Log);
         var render = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
         // a scripted run plays by itself: it never sends the player's browser anywhere
         IProcessStarter links = host.Scripted ? new HeadlessProcessStarter() : new SystemProcessStarter();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Prickle.App.Bot;
+using Prickle.Content.Scenes;
 using Prickle.Engine.Platform;
 using Prickle.Game;
 using Prickle.Testing;
@@ -33,6 +34,16 @@ public sealed class BotTests : IDisposable
         Assert.True(report.GetProperty("sessions").GetInt32() > 1, "the bot restarts the game on the way");
         var unlocked = report.GetProperty("achievements").EnumerateArray().Select(a => a.GetString()).ToHashSet();
         Assert.Superset(unlocked, new HashSet<string?> { GPGSIds.achievement_the_first_meal, GPGSIds.achievement_helped_the_criminal, GPGSIds.achievement_the_birth_of_a_child, GPGSIds.achievement_game_completed });
+
+        // the report counts what the game did, as the save keeps it: one day's reward in one day of
+        // sessions, and the skins owned beside the classic one, of which the story's coins buy one
+        using var file = File.OpenRead(Path.Combine(_directory, "data", "game.save"));
+        Assert.True(SaveFileFormat.TryRead(file, out var save, out var reason), reason);
+        var streak = Assert.IsType<SavableDataDailyStreak>(Assert.IsType<GameSaveItemRaw>(save[SaveIds.DAILY_STREAK]).data);
+        Assert.Equal((1, 1), (streak.daysInStreak, report.GetProperty("dailyRewards").GetInt32()));
+        var skins = Assert.IsType<SavableDataSkinChanger>(Assert.IsType<GameSaveItemRaw>(save[SaveIds.SKINS]).data);
+        Assert.Equal(skins.ownIds!.Length - 1, report.GetProperty("skinsBought").GetInt32());
+        Assert.True(skins.ownIds.Length > 1, "the bot bought no skin");
     }
 
     public static TheoryData<string> Faults => [.. ServiceFaults.Names];

@@ -46,7 +46,15 @@ public sealed class CreaturesTourTests : IDisposable
     private static List<JsonElement> Kind(JsonElement dump, string kind) =>
         [.. dump.GetProperty("creatures").EnumerateArray().Where(c => c.GetProperty("kind").GetString() == kind)];
 
-    private JsonElement Run(long frames) => ScriptedRuns.Headless(new AppOptions
+    // from the fresh start's wallet, with the story's opening card (which stops the game) seen before
+    private JsonElement Run(long frames)
+    {
+        Directory.CreateDirectory(Path.Combine(_directory, "data"));
+        ScriptedRuns.WriteSave(Path.Combine(_directory, "data"), 100, storyOpened: true);
+        return Play(frames);
+    }
+
+    private JsonElement Play(long frames) => ScriptedRuns.Headless(new AppOptions
     {
         Headless = true,
         Frames = frames,

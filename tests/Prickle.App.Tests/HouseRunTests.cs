@@ -26,7 +26,7 @@ public sealed class HouseRunTests : IDisposable
     [Fact]
     public void Three_stages_bought_at_the_table_are_saved_and_the_next_run_shows_the_whole_house()
     {
-        ScriptedRuns.WriteSave(_directory, coins: 650);
+        ScriptedRuns.WriteSave(_directory, coins: 650, storyOpened: true);
 
         var dump = Run(1100, Build);
         var house = dump.GetProperty("house");
@@ -43,7 +43,7 @@ public sealed class HouseRunTests : IDisposable
     [Fact]
     public void Too_few_coins_at_the_table_build_nothing_and_the_save_keeps_the_house_unbuilt()
     {
-        ScriptedRuns.WriteSave(_directory, coins: 60);
+        ScriptedRuns.WriteSave(_directory, coins: 60, storyOpened: true);
 
         var dump = Run(1100, Build);
         Assert.Equal(0, dump.GetProperty("house").GetProperty("builtStages").GetInt32());
@@ -58,6 +58,7 @@ public sealed class HouseRunTests : IDisposable
     [InlineData("1986", 100)]
     public void The_grave_s_pin_typed_on_the_shed_s_pad_opens_its_door_to_the_coins_inside_and_another_pin_does_not(string pin, long coins)
     {
+        ScriptedRuns.WriteSave(_directory, coins: 100, storyOpened: true);
         var script = Path.Combine(_directory, "shed.txt");
         File.WriteAllText(script, File.ReadAllText(ShedOpen).Replace("tap pin_7", "tap pin_" + pin[3], StringComparison.Ordinal));
 
@@ -70,6 +71,7 @@ public sealed class HouseRunTests : IDisposable
     [Fact]
     public void The_number_keys_type_on_the_pin_pad_as_its_buttons_do()
     {
+        ScriptedRuns.WriteSave(_directory, coins: 100, storyOpened: true);
         var script = Path.Combine(_directory, "shed-keys.txt");
         File.WriteAllText(script, File.ReadAllText(ShedOpen).Replace("tap pin_", "key Digit", StringComparison.Ordinal));
 

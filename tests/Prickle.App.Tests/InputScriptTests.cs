@@ -34,12 +34,14 @@ public sealed class InputScriptTests : IDisposable
             engine.Tick(1.0 / 60.0);
             if (input.GetButtonDown(InputNames.Bound.Jump)) seen.Add($"jump down {engine.Time.FrameCount}");
             if (input.GetButtonUp(InputNames.Bound.Jump)) seen.Add($"jump up {engine.Time.FrameCount}");
-            if (input.GetButtonDown(InputNames.OnScreen.Dig) && input.GetButtonUp(InputNames.OnScreen.Dig) && !input.GetButton(InputNames.OnScreen.Dig)) seen.Add($"dig tap {engine.Time.FrameCount}");
+            // a tap is held for its frame and comes up in the next
+            if (input.GetButtonDown(InputNames.OnScreen.Dig)) seen.Add($"dig down {engine.Time.FrameCount}");
+            if (input.GetButtonUp(InputNames.OnScreen.Dig)) seen.Add($"dig up {engine.Time.FrameCount}");
             if (engine.Time.FrameCount == 1) Assert.Equal(1f, input.GetAxis(InputNames.Axes.Vertical));
             if (engine.Time.FrameCount == 30) Assert.Equal(0f, input.GetAxis(InputNames.Axes.Vertical));
         }
 
-        Assert.Equal(["jump down 30", "jump up 36", "dig tap 42"], seen);
+        Assert.Equal(["jump down 30", "jump up 36", "dig down 42", "dig up 43"], seen);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
 using Prickle.Game;
 using Prickle.Testing;
@@ -42,14 +43,19 @@ internal static class ScriptedRuns
     /// <summary>
     /// A save in <paramref name="directory"/> holding the wallet, so a run starts with <paramref name="coins"/>
     /// (and <paramref name="xp"/> experience), and, when given, the story's chain at the mission of
-    /// <paramref name="missionIndex"/> and the house with <paramref name="houseStages"/> stages built.
+    /// <paramref name="missionIndex"/> and the house with <paramref name="houseStages"/> stages built;
+    /// with <paramref name="storyOpened"/>, the story's opening card has been shown in an earlier run.
     /// </summary>
-    public static void WriteSave(string directory, ulong coins, ulong xp = 0, int? missionIndex = null, int? houseStages = null)
+    public static void WriteSave(string directory, ulong coins, ulong xp = 0, int? missionIndex = null, int? houseStages = null, bool storyOpened = false)
     {
         var store = new Dictionary<string, object?>
         {
             [SaveIds.PLAYER_DATA] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataPlayerData { coins = coins, xp = xp } },
         };
+        if (storyOpened)
+        {
+            store[MeadowStory.IntroSaveId] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataPlotScreen { countShowed = 1 } };
+        }
         if (missionIndex is { } index)
         {
             store[SaveIds.MISSIONS] = new GameSaveItemRaw { position = [0f, 0f, 0f], rotation = [0f, 0f, 0f], data = new SavableDataMissionManager { currentIndex = index } };

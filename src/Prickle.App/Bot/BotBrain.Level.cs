@@ -62,6 +62,16 @@ internal sealed partial class BotBrain
         }
 
         var atEnd = chain?.CurrentMission?.GetComponent<MissionEndOfGame>() is not null;
+        // the story's coins buy a skin at its end, so a whole run also goes through the shop
+        if (atEnd && !_shoppedAtEnd && report.SkinsBought == 0 && AffordableSkin() is not null)
+        {
+            _shoppedAtEnd = true;
+            _menuDone = false;
+            report.MenuVisits++;
+            hands.Halt();
+            hands.Key(Key.Escape);
+            return;
+        }
         if (atEnd && soakSeconds <= 0)
         {
             Finished = true;
@@ -137,7 +147,7 @@ internal sealed partial class BotBrain
         {
             _threwAt = now;
             hands.Halt();
-            hands.Tap(InputNames.OnScreen.Throw);
+            hands.Act(InputNames.OnScreen.Throw);
             return;
         }
         // not the ones riding in its own bag

@@ -34,7 +34,7 @@ internal sealed partial class BotBrain
                 {
                     _actedAt = now;
                     _digs++;
-                    hands.Tap(InputNames.OnScreen.Dig);
+                    hands.Act(InputNames.OnScreen.Dig);
                 }
                 break;
             case MissionFindForMe find:
@@ -79,7 +79,7 @@ internal sealed partial class BotBrain
         if (now - _actedAt > 0.6)
         {
             _actedAt = now;
-            hands.Tap(InputNames.OnScreen.Attack);
+            hands.Act(InputNames.OnScreen.Attack);
         }
     }
 
@@ -149,7 +149,7 @@ internal sealed partial class BotBrain
             else if (now - _actedAt > 1)
             {
                 _actedAt = now;
-                hands.Tap(InputNames.OnScreen.Throw);
+                hands.Act(InputNames.OnScreen.Throw);
             }
             return;
         }
@@ -164,7 +164,7 @@ internal sealed partial class BotBrain
         hands.Halt();
         if (now - _actedAt <= 1) return;
         _actedAt = now;
-        hands.Tap(InputNames.OnScreen.Take);
+        hands.Act(InputNames.OnScreen.Take);
     }
 
     /// <summary>The house bought stage by stage at the builder's table, then the wife brought home to it.</summary>
@@ -185,10 +185,19 @@ internal sealed partial class BotBrain
             if (Find<HouseBuilderTable>() is { } table) Go(hands, player, table.Transform.Position, 0.3f);
             return;
         }
-        if (Find<NpcGirl>() is { } girl && !girl.savebleDataNpcGirl.isFollowPlayer && now - _actedAt > 2)
+        if (Find<NpcGirl>() is { } girl && !girl.savebleDataNpcGirl.isFollowPlayer)
         {
-            _actedAt = now;
-            hands.Tap(InputNames.OnScreen.WifeFollow);
+            // her follow button shows only beside her
+            if (!hands.Shows(InputNames.OnScreen.WifeFollow))
+            {
+                Go(hands, player, girl.Transform.Position, 0.6f);
+                return;
+            }
+            if (now - _actedAt > 2)
+            {
+                _actedAt = now;
+                hands.Act(InputNames.OnScreen.WifeFollow);
+            }
         }
         if (waypoint is { } home) Go(hands, player, home, 0.4f);
     }

@@ -19,8 +19,9 @@ internal sealed partial class BotBrain(BotReport report, EngineRandom random, do
     private const int Hurt = 35;
     private const double StuckSeconds = 60;
 
-    // coins kept back when shopping for skins: the house's three stages cost 600, and the doctor a few more
-    private const ulong SkinReserve = 700;
+    // coins kept back when shopping for skins: the house's three stages cost 600 while it is unbuilt, and the doctor a few more
+    private const ulong HouseReserve = 600;
+    private const ulong DoctorReserve = 100;
 
     private GameEngine? _engine;
     private BotHands? _hands;
@@ -29,6 +30,8 @@ internal sealed partial class BotBrain(BotReport report, EngineRandom random, do
     private double _restartAt;
     private double _menuVisitAt;
     private bool _menuDone;
+    private bool _shoppedAtEnd;
+    private ulong _coinsBefore;
     private double _dialogSince = double.NaN;
     private string? _dialogView;
     private int _dialogActs;
@@ -162,20 +165,26 @@ internal sealed partial class BotBrain(BotReport report, EngineRandom random, do
             hands.Click(TextKeys.MenuBack);
             return;
         }
+        // what the menu offers depends on the save, which a player's first look waits for
+        if (!SaveSystemManagerStatic.loadingFinished) return;
         if (!_menuDone)
         {
             _menuDone = true;
+            // counted by what the game paid and sold, not by the clicks
             if (Find<DailyStreak>() is { CanGetMoney: true })
             {
-                report.DailyRewards++;
-                Then(() => hands.Click(TextKeys.MenuDailyReward), () => hands.Press("ButtonCollect"), () => hands.Click(TextKeys.MenuBack));
+                Then(() => hands.Click(TextKeys.MenuDailyReward),
+                    () => { _coinsBefore = Coins; return hands.Press("ButtonCollect"); },
+                    () => { if (Coins > _coinsBefore) report.DailyRewards++; return hands.Click(TextKeys.MenuBack); });
             }
             if (AffordableSkin() is { } skin)
             {
+                var changer = Find<SkinChanger>()!;
+                var wanted = changer.skins[(changer.currentSkinId + skin) % changer.countSkins];
                 var pages = new List<Func<bool>> { () => hands.Click(TextKeys.MenuSkins) };
                 for (var i = 0; i < skin; i++) pages.Add(() => hands.Press("ButtonNext"));
-                pages.Add(() => { report.SkinsBought += hands.Click(TextKeys.MenuSkinBuy) ? 1 : 0; return true; });
-                pages.Add(() => hands.Click(TextKeys.MenuBack));
+                pages.Add(() => hands.Click(TextKeys.MenuSkinBuy));
+                pages.Add(() => { if (wanted.isOwn) report.SkinsBought++; return hands.Click(TextKeys.MenuBack); });
                 Then([.. pages]);
             }
             return;
@@ -183,16 +192,19 @@ internal sealed partial class BotBrain(BotReport report, EngineRandom random, do
         hands.Click(TextKeys.MenuPlay);
     }
 
-    /// <summary>How many pages on from the worn skin lies one the bot can buy, or null.</summary>
+    private ulong Coins => GameState.commonComponents?.playerData?.playerCoins?.coins.Count ?? 0;
+
+    /// <summary>How many pages on from the worn skin lies one the bot can buy and still pay for the house and the doctor, or null.</summary>
     private int? AffordableSkin()
     {
         var changer = Find<SkinChanger>();
         var data = GameState.commonComponents?.playerData;
         if (changer is null || data?.playerCoins is null || data.playerXP is null) return null;
+        var reserve = DoctorReserve + (Find<HouseStepBuild>() is { IsCompleted: true } ? 0 : HouseReserve);
         for (var step = 1; step < changer.countSkins; step++)
         {
             var skin = changer.skins[(changer.currentSkinId + step) % changer.countSkins];
-            if (!skin.isOwn && skin.level >= 0 && data.playerCoins.coins.Count >= (ulong)skin.price + SkinReserve && data.playerXP.xp.Level >= (ulong)skin.level)
+            if (!skin.isOwn && skin.level >= 0 && data.playerCoins.coins.Count >= (ulong)skin.price + reserve && data.playerXP.xp.Level >= (ulong)skin.level)
                 return step;
         }
         return null;

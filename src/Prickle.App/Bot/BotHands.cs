@@ -1,4 +1,6 @@
 using System.Numerics;
+using Prickle.Content.Interface;
+using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
@@ -8,7 +10,8 @@ namespace Prickle.App.Bot;
 
 /// <summary>
 /// What the bot can do, and nothing more than a player can: the walking axes, the game's virtual
-/// buttons (held for one frame when tapped), keys, and clicks on what the interface shows.
+/// buttons (held for one frame when tapped), the on-screen buttons that show, keys, and clicks on
+/// what the interface shows.
 /// </summary>
 internal sealed class BotHands(GameEngine engine)
 {
@@ -19,6 +22,7 @@ internal sealed class BotHands(GameEngine engine)
     private readonly ScriptPointer _pointer = new(engine);
     private readonly List<string> _tapped = [];
     private readonly List<Key> _keys = [];
+    private readonly List<GameObject> _shown = [];
     private InputSystem? _input;
     private bool _lifting;
 
@@ -38,6 +42,34 @@ internal sealed class BotHands(GameEngine engine)
     {
         _input!.SetButton(button, true);
         _tapped.Add(button);
+    }
+
+    /// <summary>
+    /// Presses an on-screen action button where it shows; one the settings hide is pressed by its
+    /// key instead, and one that neither shows nor has a key (the wife's, away from her) is not
+    /// pressed at all. False when nothing was pressed.
+    /// </summary>
+    public bool Act(string button)
+    {
+        if (Shows(button))
+        {
+            Tap(button);
+            return true;
+        }
+        if (ActionKeys.KeysOf(button) is not { } keys) return false;
+        Tap(keys);
+        return true;
+    }
+
+    /// <summary>The on-screen button of that name shows.</summary>
+    public bool Shows(string button)
+    {
+        engine.ForEachActiveObject(_shown);
+        foreach (var obj in _shown)
+        {
+            if (obj.GetComponent<ScreenButton>() is { IsActiveAndEnabled: true } shown && shown.ButtonName == button) return true;
+        }
+        return false;
     }
 
     /// <summary>A key for one frame with the buttons bound to it, as a quick press on the keyboard.</summary>

@@ -20,6 +20,16 @@ public sealed class ActionKeys(InputSystem input) : IInputSystem
         (InputNames.Bound.Restore, InputNames.OnScreen.Restore),
     ];
 
+    /// <summary>The bound button whose keys hold the on-screen button <paramref name="button"/>, or null for one no key holds.</summary>
+    public static string? KeysOf(string button)
+    {
+        foreach (var (keys, onScreen) in Pairs)
+        {
+            if (onScreen == button) return keys;
+        }
+        return null;
+    }
+
     public void ReadInput()
     {
         foreach (var (keys, button) in Pairs)

@@ -47,7 +47,7 @@ public static class MeadowStory
         var obj = UiKit.Element(layer, name, RectLayout.Stretch());
         obj.SetActive(false);
         var panel = UiKit.Element(obj, "Panel", RectLayout.Stretch());
-        // the meadow goes on under the card, and the touch controls round it stay in reach
+        // the meadow shows (standing still) under the card, and the touch controls round it stay in reach
         panel.AddComponent(new Image { Color = Backdrop, RaycastTarget = false });
         var card = UiKit.Element(panel, "Card", RectLayout.Anchored(new Vector2(0.5f, 0.5f), CardSize));
         card.AddComponent(new Image { Sprite = UiKit.Panel(CardSize, 36, UiKit.Cream, UiKit.Bark, 5f) });

@@ -48,6 +48,8 @@ internal static class SettingsAccessibilityPanel
             panel.SetActive(false);
             closed();
         };
+        // Escape or the pad's B goes back to the settings' page, as Back does, not out of the settings
+        panel.AddComponent(new LevelOverlay { close = back.Click });
         return (panel, first);
     }
 }

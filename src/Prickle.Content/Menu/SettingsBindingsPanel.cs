@@ -69,6 +69,8 @@ internal static class SettingsBindingsPanel
             panel.SetActive(false);
             closed();
         };
+        // Escape or the pad's B goes back to the settings' page, as Back does, not out of the settings
+        panel.AddComponent(new LevelOverlay { close = back.Click });
 
         Prompt(panel, capture);
         return panel;

@@ -64,11 +64,13 @@ public static class SkinShopScreen
         buy.OnClick += shop.Buy;
         apply.OnClick += shop.Apply;
         screen.AddComponent(new SkinShopStanding { shop = shop, standing = standing, fast = fast.GameObject });
-        MenuLook.BackButton(card, () =>
+        var backButton = MenuLook.BackButton(card, () =>
         {
             shop.SetAppliedSkinToCurrent();
             back();
         });
+        // Escape or the pad's B leaves as Back does: the worn skin goes back on the hedgehog
+        screen.AddComponent(new LevelOverlay { close = backButton.Click });
         screen.SetActive(false);
         return shop;
     }

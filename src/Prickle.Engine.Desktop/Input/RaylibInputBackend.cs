@@ -1,3 +1,4 @@
+using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using System.Numerics;
 using Raylib_cs;
@@ -12,22 +13,38 @@ namespace Prickle.Engine.Desktop.Input;
 /// only while the right button is held (or, with toggles asked for, from one press of it to the next),
 /// so pointing at the interface never swings the camera.
 /// </summary>
-public sealed class RaylibInputBackend : IInputBackend
+/// <param name="log">Told once when a click let go between two frames cannot be seen.</param>
+public sealed class RaylibInputBackend(EngineLog? log = null) : IInputBackend
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
     private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
     private static readonly GamepadAxis[] AllSticks = Enum.GetValues<GamepadAxis>();
+    private static readonly Key[] FromRaylib = KeysByRaylibCode();
+    private readonly bool[] _wentDown = new bool[FromRaylib.Length];
     private readonly Dictionary<string, float> _smoothed = new(StringComparer.Ordinal);
     private readonly Touch[] _touch = new Touch[1];
     private Vector2 _lastMouse;
     private bool _mouseWasDown;
     private MouseLook _look;
+    private bool _listening;
 
     public void Poll(InputSystem input)
     {
         var dt = Raylib.GetFrameTime();
+        if (!_listening)
+        {
+            _listening = true;
+            if (QuickClicks.Install() is { } why) log?.Warning("A click let go before the next frame goes unseen: " + why);
+        }
+        ReadKeyPresses();
         foreach (var key in AllKeys)
-            input.SetKey(key, Raylib.IsKeyDown(ToRaylib(key)));
+        {
+            var code = (int)ToRaylib(key);
+            // a key pressed and let go between two frames is only in the queue of presses
+            if (_wentDown[code]) input.SetKey(key, true);
+            _wentDown[code] = false;
+            input.SetKey(key, Raylib.IsKeyDown((KeyboardKey)code));
+        }
 
         // an unplugged pad reads as released buttons and centred sticks
         var pad = Raylib.IsGamepadAvailable(0);
@@ -64,7 +81,8 @@ public sealed class RaylibInputBackend : IInputBackend
         }
 
         input.MousePosition = mouse;
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // a click pressed and let go since the last frame is down for this one
+        var down = QuickClicks.TakePressed(MouseButton.Left) | Raylib.IsMouseButtonDown(MouseButton.Left);
         if (down || _mouseWasDown)
         {
             var phase = !_mouseWasDown ? TouchPhase.Began : !down ? TouchPhase.Ended : mouse != _lastMouse ? TouchPhase.Moved : TouchPhase.Stationary;
@@ -77,6 +95,21 @@ public sealed class RaylibInputBackend : IInputBackend
         }
         _mouseWasDown = down;
         _lastMouse = mouse;
+    }
+
+    private void ReadKeyPresses()
+    {
+        for (var code = Raylib.GetKeyPressed(); code > 0; code = Raylib.GetKeyPressed())
+        {
+            if (code < FromRaylib.Length && FromRaylib[code] != Key.None) _wentDown[code] = true;
+        }
+    }
+
+    private static Key[] KeysByRaylibCode()
+    {
+        var keys = new Key[(int)AllKeys.Max(k => ToRaylib(k)) + 1];
+        foreach (var key in AllKeys) keys[(int)ToRaylib(key)] = key;
+        return keys;
     }
 
     private static bool AnyDown(InputSystem input, IReadOnlyList<Key> keys)

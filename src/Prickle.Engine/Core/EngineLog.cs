@@ -12,8 +12,50 @@ public enum LogLevel
 /// <summary>One line of the engine log.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, long Frame, double RealTime)
 {
-    public override string ToString() =>
-        string.Create(CultureInfo.InvariantCulture, $"[{RealTime,9:0.000}] {Level.ToString().ToUpperInvariant(),-7} {Message}");
+    /// <summary>The line as the log file has it: "[    0.017] WARNING text".</summary>
+    public override string ToString()
+    {
+        // room for the widest time a double writes
+        var line = new char[Message.Length + 48];
+        return TryFormat(line, out var written) ? new string(line, 0, written) : Message;
+    }
+
+    /// <summary>Writes the line as <see cref="ToString"/> has it, allocating nothing; false when it does not fit.</summary>
+    public bool TryFormat(Span<char> destination, out int written)
+    {
+        // by hand: an interpolated number is boxed where the compiler does not optimise
+        written = 0;
+        Span<char> time = stackalloc char[32];
+        if (!RealTime.TryFormat(time, out var digits, "0.000", CultureInfo.InvariantCulture)) return false;
+        var level = LevelName;
+        var length = 1 + Math.Max(9, digits) + 2 + Math.Max(7, level.Length) + 1 + Message.Length;
+        if (destination.Length < length) return false;
+        destination[written++] = '[';
+        written += Padded(destination[written..], time[..digits], 9, right: true);
+        destination[written++] = ']';
+        destination[written++] = ' ';
+        written += Padded(destination[written..], level, 7, right: false);
+        destination[written++] = ' ';
+        Message.CopyTo(destination[written..]);
+        written += Message.Length;
+        return true;
+    }
+
+    private static int Padded(Span<char> destination, ReadOnlySpan<char> text, int width, bool right)
+    {
+        var pad = Math.Max(0, width - text.Length);
+        destination[..pad].Fill(' ');
+        text.CopyTo(destination[(right ? pad : 0)..]);
+        if (!right) destination.Slice(text.Length, pad).Fill(' ');
+        return text.Length + pad;
+    }
+
+    private string LevelName => Level switch
+    {
+        LogLevel.Info => "INFO",
+        LogLevel.Warning => "WARNING",
+        _ => "ERROR",
+    };
 }
 
 /// <summary>Where log lines go: the console, a file, a test's capture.</summary>

@@ -3,13 +3,15 @@ namespace Prickle.Engine.Core;
 /// <summary>Info lines to standard output, warnings and errors to standard error.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
+    private readonly LogLine _line = new();
+
     public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
 
     public void Write(in LogEntry entry)
     {
         if (entry.Level < MinimumLevel) return;
         var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
-        writer.WriteLine(entry.ToString());
+        writer.WriteLine(_line.Of(entry));
     }
 
     public override string ToString() => "The console";
@@ -19,6 +21,7 @@ public sealed class ConsoleLogSink : ILogSink
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter _writer;
+    private readonly LogLine _line = new();
 
     public FileLogSink(string path)
     {
@@ -29,7 +32,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public string Path { get; }
 
-    public void Write(in LogEntry entry) => _writer.WriteLine(entry.ToString());
+    public void Write(in LogEntry entry) => _writer.WriteLine(_line.Of(entry));
 
     public override string ToString() => $"The log file {Path}";
 
@@ -66,4 +69,17 @@ public sealed class CapturedLog(int capacity = int.MaxValue) : ILogSink
     public IEnumerable<string> Lines(LogLevel level) => _entries.Where(e => e.Level == level).Select(e => e.Message);
 
     public void Clear() => _entries.Clear();
+}
+
+/// <summary>A line's text in a buffer kept for the next, so a line written in play allocates nothing.</summary>
+internal sealed class LogLine
+{
+    private char[] _buffer = new char[256];
+
+    public ReadOnlySpan<char> Of(in LogEntry entry)
+    {
+        int written;
+        while (!entry.TryFormat(_buffer, out written)) _buffer = new char[_buffer.Length * 2];
+        return _buffer.AsSpan(0, written);
+    }
 }

@@ -21,7 +21,7 @@ public static class StandardSystems
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(backends);
-        var input = engine.AddSystem(new InputSystem { Backend = backends.Input });
+        var input = engine.AddSystem(new InputSystem(engine.Time) { Backend = backends.Input });
         engine.AddSystem(new PhysicsSystem(engine));
         engine.AddSystem(new NavigationSystem());
         var screen = engine.AddSystem(new Screen());

@@ -10,6 +10,7 @@ public sealed partial class ScriptedInput
     private Vector2 _lastPointer;
     private bool _pointerHeld;
     private bool _pointerWasHeld;
+    private bool _pointerWentDown;
 
     public void PressKey(Key key) => _keys.Enqueue((key, true));
 
@@ -20,10 +21,12 @@ public sealed partial class ScriptedInput
     {
         _pointer = position;
         _pointerHeld = true;
+        _pointerWentDown = true;
     }
 
     public void PointerMove(Vector2 position) => _pointer = position;
 
+    /// <summary>The pointer comes up; one that went down since the last frame is down for one frame first, as a quick click is.</summary>
     public void PointerUp() => _pointerHeld = false;
 
     private void PollDevices(InputSystem input)
@@ -31,9 +34,11 @@ public sealed partial class ScriptedInput
         while (_keys.TryDequeue(out var k))
             input.SetKey(k.Key, k.Held);
         input.MousePosition = _pointer;
-        if (_pointerHeld || _pointerWasHeld)
+        var held = _pointerHeld || _pointerWentDown;
+        _pointerWentDown = false;
+        if (held || _pointerWasHeld)
         {
-            var phase = !_pointerWasHeld ? TouchPhase.Began : !_pointerHeld ? TouchPhase.Ended : _pointer != _lastPointer ? TouchPhase.Moved : TouchPhase.Stationary;
+            var phase = !_pointerWasHeld ? TouchPhase.Began : !held ? TouchPhase.Ended : _pointer != _lastPointer ? TouchPhase.Moved : TouchPhase.Stationary;
             var delta = phase == TouchPhase.Began ? Vector2.Zero : _pointer - _lastPointer;
             input.SetTouches([new Touch(0, _pointer, delta, 1f / 60f, phase)]);
         }
@@ -42,6 +47,6 @@ public sealed partial class ScriptedInput
             input.SetTouches([]);
         }
         _lastPointer = _pointer;
-        _pointerWasHeld = _pointerHeld;
+        _pointerWasHeld = held;
     }
 }

@@ -71,7 +71,8 @@ public sealed class GameMenu : Behaviour, ICreated, IFirstFrame, IAfterFrame
             dialog.ClickCancel();
             return;
         }
-        // a story screen or the journal over the level closes first, as the dialog does
+        // a story screen or the journal over the level closes first, as the dialog does, and a menu
+        // page with a Back of its own goes back through it
         if (Engine.FindFirst<LevelOverlay>() is { } overlay)
         {
             overlay.Close();

@@ -23,8 +23,9 @@ public sealed class InitLevel : Behaviour, ICreated, IEnabled, IDestroyed
     public SkinChanger? menuPlayerSkinChanger;
     public AudioManager? audioManager;
 
-    // the announced gift not shown yet: its offer waits for the dialog, and a level hidden meanwhile stops that wait
+    // the announced gift not answered yet: its offer waits for the dialog, and a level hidden meanwhile stops that wait
     private bool giftWaiting;
+    private bool giftAnswered;
     private TimedTask? offer;
 
     public void OnCreated()
@@ -116,15 +117,28 @@ public sealed class InitLevel : Behaviour, ICreated, IEnabled, IDestroyed
         offer = StartTask(OfferGift(modalWindow));
     }
 
+    // Offered until it is answered: a dialog that takes the gift's place (the death offer) is
+    // answered first, and the gift comes back after it.
     private IEnumerator<Wait> OfferGift(ModalWindow window)
     {
-        // a dialog already asking something (a save notice) is answered first; the gift waits its turn
-        if (window.IsOpen)
+        while (!giftAnswered)
         {
-            yield return Wait.Until(() => !window.IsOpen);
+            // a dialog already asking something (a save notice) is answered first; the gift waits its turn
+            if (window.IsOpen)
+            {
+                yield return Wait.Until(() => !window.IsOpen);
+            }
+            var text = Engine.GetSystem<Localization>().Get(TextKeys.GetGift1k);
+            window.Show(text, imageCoin, AnswerGift, AnswerGift);
+            var opening = window.OpenCount;
+            yield return Wait.Until(() => giftAnswered || !window.IsOpen || window.OpenCount != opening);
         }
         giftWaiting = false;
-        var text = Engine.GetSystem<Localization>().Get(TextKeys.GetGift1k);
-        window.Show(text, imageCoin, Add1kCoins, Add1kCoins);
+    }
+
+    private void AnswerGift()
+    {
+        giftAnswered = true;
+        Add1kCoins();
     }
 }

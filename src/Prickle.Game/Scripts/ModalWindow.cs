@@ -30,6 +30,9 @@ public sealed class ModalWindow : Behaviour, ICreated
     /// <summary>Showing something; another message must not replace it.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>Counts the openings, so a caller can tell that another view has taken its place.</summary>
+    public int OpenCount { get; private set; }
+
     public void OnCreated()
     {
         animator = GetComponent<Animator>();
@@ -101,6 +104,7 @@ public sealed class ModalWindow : Behaviour, ICreated
 
     private void Clear()
     {
+        OpenCount++;
         DefaultView?.SetActive(false);
         AdsView?.SetActive(false);
         LockView?.SetActive(false);

@@ -7,7 +7,8 @@ namespace Prickle.Game;
 
 /// <summary>
 /// Asks the player to rate the game in the store, ten seconds after the mission at
-/// <see cref="missionIndex"/> of the chain has been completed: each time it is.
+/// <see cref="missionIndex"/> of the chain has been completed: each time it is. A dialog already
+/// open (the gift, a question) is answered first, so the prompt never pushes it aside.
 /// </summary>
 public sealed class RateUs : Behaviour, ICreated, IDestroyed
 {
@@ -42,8 +43,18 @@ public sealed class RateUs : Behaviour, ICreated, IDestroyed
         // The dialog may live in another scene than this prompt; then it is the first one loaded.
         var window = modalWindow != null ? modalWindow : Engine.FindFirst<ModalWindow>();
         if (window == null) return;
-        window.Show(Engine.GetSystem<Localization>().Get(TextKeys.RateUsGooglePlay), imageRateUs, OpenStore, null);
+        if (window.IsOpen) StartTask(ShowWhenFree(window));
+        else Show(window);
     }
+
+    private IEnumerator<Wait> ShowWhenFree(ModalWindow window)
+    {
+        yield return Wait.Until(() => !window.IsOpen);
+        Show(window);
+    }
+
+    private void Show(ModalWindow window) =>
+        window.Show(Engine.GetSystem<Localization>().Get(TextKeys.RateUsGooglePlay), imageRateUs, OpenStore, null);
 
     private void OpenStore()
     {

@@ -65,8 +65,10 @@ public sealed class ColourAndComfortTests : MeadowTest
         Assert.False(Mark("Health").ActiveSelf);
         Assert.Equal(rest, bar.AnchoredPosition);
 
+        // the flash is set by the next fixed step, which a frame of 1/60 s does not always run
+        var stepped = Time.FixedTime;
         Health.TakeDamage(10);
-        Step();
+        do Step(); while (Time.FixedTime == stepped);
         Assert.InRange(flash.Color.A, LevelHud.FlashColour.A * flashShare * 0.8f - 0.001f, LevelHud.FlashColour.A * flashShare + 0.001f);
     }
 

@@ -103,6 +103,29 @@ public sealed class MeadowMovementTests : MeadowTest
         Assert.Equal(MathF.Sqrt(Movement.jumpHeight * factor * -3f * g), impulse, 0.01f);
     }
 
+    [Theory]
+    [InlineData(InputNames.Bound.Jump, false)]
+    [InlineData(InputNames.OnScreen.Jump, false)]
+    [InlineData(InputNames.Bound.Jump, true)]
+    [InlineData(InputNames.OnScreen.Jump, true)]
+    public void A_jump_tapped_within_one_frame_jumps_once_walking_or_climbing(string button, bool climbing)
+    {
+        if (climbing) Engine.GetSystem<GameSettings>().Change(d => d.climbing = true);
+        StepSeconds(1);
+        var jumps = 0;
+        Player.GetComponent<InputManager>()!.onJump += () => jumps++;
+        // frames of 1/60 s, of which one in six runs no fixed step: each of those is tried
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Script.Tap(button);
+            Step();
+            StepSeconds(1.5);
+        }
+
+        Assert.Equal(6, jumps);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void Holding_jump_jumps_once_per_landing_and_never_within_half_a_second()
     {

@@ -6,7 +6,7 @@ using Prickle.Game;
 namespace Prickle.Content.Tests.Meadow;
 
 /// <summary>The story's screens and the journal in the running meadow.</summary>
-public sealed class MeadowStoryTests : MeadowTest
+public sealed class MeadowStoryTests() : MeadowTest(closeOpeningCard: false)
 {
     private PlotScreen Screen(string name) => Find(name).GetComponent<PlotScreen>()!;
 

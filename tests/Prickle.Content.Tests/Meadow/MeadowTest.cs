@@ -16,7 +16,8 @@ namespace Prickle.Content.Tests.Meadow;
 /// </summary>
 public abstract class MeadowTest : SceneTest
 {
-    protected MeadowTest()
+    /// <param name="closeOpeningCard">Closes the story's opening card, which stops the game, as a player's first press does.</param>
+    protected MeadowTest(bool closeOpeningCard = true)
     {
         // the menu loads the save on its first frame: a fresh store and a file of its own, never the player's
         FreshRun.Start();
@@ -28,6 +29,7 @@ public abstract class MeadowTest : SceneTest
         Meadow = Engine.Scenes.GetSceneByName(GameConfig.SCENES_MAIN)!;
         Player = Engine.FindWithTag("Player")!;
         Step();
+        if (closeOpeningCard) Find("PlotIntro").GetComponent<PlotScreen>()!.Hide();
     }
 
     protected Scene Meadow { get; }

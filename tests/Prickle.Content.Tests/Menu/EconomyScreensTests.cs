@@ -57,6 +57,26 @@ public sealed class EconomyScreensTests : MenuTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Back")]
+    public void Leaving_the_shop_on_a_skin_not_owned_puts_the_worn_one_back_and_the_shop_opens_on_it_again(string how)
+    {
+        var worn = BodyTexture(Changer.GameObject);
+        Click(Button("ButtonSkins"));
+        Click(Button("ButtonNext"));
+        Assert.NotSame(worn, BodyTexture(Changer.GameObject));
+
+        if (how == "Escape") Cancel();
+        else Click(Button("ButtonBack"));
+        Assert.Equal(MenuScreen.main, Menu.menuScreen);
+        Assert.Same(worn, BodyTexture(Changer.GameObject));
+
+        Click(Button("ButtonSkins"));
+        Assert.Equal("1/6", Label("Counter"));
+        Assert.Equal(Changer.selectedSkinId, Changer.currentSkinId);
+    }
+
     [Fact]
     public void A_skin_the_level_does_not_allow_yet_says_which_level_it_needs_and_cannot_be_bought()
     {

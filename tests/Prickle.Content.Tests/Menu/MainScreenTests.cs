@@ -66,6 +66,26 @@ public sealed class MainScreenTests : MenuTest
         Assert.True(screen.ActiveSelf);
 
         Cancel();
+        Cancel();
+        Assert.Equal(MenuScreen.main, Menu.menuScreen);
+    }
+
+    [Theory]
+    [InlineData("SettingsPage/Content/Controls/Rows/" + TextKeys.SettingsKeyBindings, "KeyBindings")]
+    [InlineData("SettingsPage/AccessibilityButton", "Accessibility")]
+    public void Escape_on_a_settings_panel_goes_back_one_page_and_again_out_of_the_settings(string opener, string panel)
+    {
+        Click(Button("ButtonSettings"));
+        var screen = Menu.settingsScreen!;
+        ClickAt(screen, opener);
+        Assert.True(screen.Transform.Find(panel)!.GameObject.ActiveSelf);
+
+        Cancel();
+        Assert.Equal(MenuScreen.settings, Menu.menuScreen);
+        Assert.False(screen.Transform.Find(panel)!.GameObject.ActiveSelf);
+        Assert.True(screen.Transform.Find("SettingsPage")!.GameObject.ActiveSelf);
+
+        Cancel();
         Assert.Equal(MenuScreen.main, Menu.menuScreen);
     }
 

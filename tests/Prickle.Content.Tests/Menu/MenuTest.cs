@@ -59,5 +59,8 @@ public abstract class MenuTest : SceneTest
     {
         Menu.OnClickPlay();
         Until(() => Menu.menuScreen == MenuScreen.hide, 5, "the meadow showing");
+        // the story's opening card stops the game until it is closed, as a player's first press does
+        Step();
+        if (Engine.FindFirst<PlotScreen>() is { IsShown: true } card) card.Hide();
     }
 }

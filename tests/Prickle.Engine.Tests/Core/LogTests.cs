@@ -27,6 +27,30 @@ public sealed class LogTests
     }
 
     [Fact]
+    public void A_line_written_to_the_log_file_allocates_nothing_and_reads_as_its_text()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"prickle-log-{Guid.NewGuid():N}.log");
+        try
+        {
+            var log = new EngineLog();
+            using (var file = new FileLogSink(path))
+            {
+                log.AddSink(file);
+                // the attack button's line, written on every bite of a fight
+                Assert.Equal(0, Testing.Allocations.Of(() => log.Info("onAttackDown")));
+                log.Warning(new string('x', 600));
+            }
+            var lines = File.ReadAllLines(path);
+            Assert.Equal("[    0.000] INFO    onAttackDown", lines[0]);
+            Assert.Equal("[    0.000] WARNING " + new string('x', 600), lines[^1]);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void Times_in_log_lines_read_the_same_under_every_locale()
     {
         var before = CultureInfo.CurrentCulture;

@@ -104,6 +104,38 @@ public sealed class InitLevelTests : GameSceneTest
         Assert.Equal((false, 0ul), (_dialog.IsOpen, _wallet.coins.Count));
     }
 
+    [Theory]
+    [InlineData("the death offer")]
+    [InlineData("another question")]
+    public void A_gift_pushed_aside_by_another_dialog_comes_back_after_it_and_is_paid_once(string other)
+    {
+        GameState.needGetGift = true;
+        Level();
+        Step();
+        Assert.Equal("A gift: 1000 coins!", _dialog.textObj!.Text);
+
+        if (other == "the death offer")
+        {
+            // the hedgehog dies under the gift: the offer shows, and watching hides it
+            _dialog.ShowAds();
+            Step(3);
+            _dialog.Hide();
+        }
+        else
+        {
+            _dialog.Show("Rate us?", null, null, null);
+            Step(3);
+            _dialog.ClickCancel();
+        }
+        Assert.Equal(0ul, _wallet.coins.Count);
+        Step(2);
+        Assert.Equal(("A gift: 1000 coins!", true), (_dialog.textObj.Text, _dialog.IsOpen));
+
+        _dialog.ClickCancel();
+        Step(5);
+        Assert.Equal((1000ul, false, false), (_wallet.coins.Count, GameState.needGetGift, _dialog.IsOpen));
+    }
+
     [Fact]
     public void A_dialog_already_open_is_answered_before_the_gift_is_offered()
     {

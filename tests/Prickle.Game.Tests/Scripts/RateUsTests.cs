@@ -60,6 +60,22 @@ public sealed class RateUsTests : GameSceneTest
     }
 
     [Fact]
+    public void A_dialog_open_when_the_prompt_is_due_is_answered_first_and_keeps_its_answers()
+    {
+        Prompt(_chain, _dialog);
+        Step();
+        var paid = 0;
+        _dialog.Show("A gift: 1000 coins!", null, () => paid++, () => paid++);
+        _chain.Complete(6);
+        StepSeconds(11);
+        Assert.Equal("A gift: 1000 coins!", _dialog.textObj!.Text);
+
+        _dialog.ClickOk();
+        Step(2);
+        Assert.Equal((1, true, "Rate us!"), (paid, _dialog.IsOpen, _dialog.textObj.Text));
+    }
+
+    [Fact]
     public void Ok_opens_the_store_page_of_this_game_and_close_only_closes()
     {
         Prompt(_chain, _dialog);

@@ -3,8 +3,9 @@ using Prickle.Engine.Core;
 namespace Prickle.Game;
 
 /// <summary>
-/// A countdown in game time that runs a callback at its end. Starting again without a reset
-/// continues from the seconds already counted.
+/// A countdown in game time (or in real time, <see cref="unscaled"/>, for a screen that stops the
+/// game) that runs a callback at its end. Starting again without a reset continues from the
+/// seconds already counted.
 /// </summary>
 public sealed class SimpleTimer : Behaviour, IFrameUpdate
 {
@@ -12,6 +13,7 @@ public sealed class SimpleTimer : Behaviour, IFrameUpdate
     public bool isActive;
     public Notify? OnEnd;
     public float durationSec = 3f;
+    public bool unscaled;
 
     public void StartTimer(Notify OnEnd, float durationSec)
     {
@@ -30,7 +32,7 @@ public sealed class SimpleTimer : Behaviour, IFrameUpdate
     public void OnFrame()
     {
         if (!isActive) return;
-        current += Time.DeltaTime;
+        current += unscaled ? Time.UnscaledDeltaTime : Time.DeltaTime;
         // frame times summed in float fall a hair short of whole seconds; without the margin a
         // one-second timer would end a frame late
         if (current >= durationSec - 1e-4f) OnEndTimer();

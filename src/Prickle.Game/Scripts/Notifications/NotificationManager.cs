@@ -6,8 +6,10 @@ namespace Prickle.Game;
 /// <summary>
 /// Keeps the gift notification on the device: every start of the game moves it to a day after that
 /// start, and each arrival while the game runs is passed on through <see cref="onRecieveNotification"/>.
+/// A gift that has arrived and is not paid when the game quits stays due, so the next start finds it
+/// arrived while the game was closed and offers it again.
 /// </summary>
-public sealed class NotificationManager : Behaviour, IFirstFrame, IDestroyed
+public sealed class NotificationManager : Behaviour, IFirstFrame, IApplicationQuit, IDestroyed
 {
     public const int notificationIDReturnToGame = 10000;
     public const string ChannelId = "channel_id_silence";
@@ -62,6 +64,12 @@ public sealed class NotificationManager : Behaviour, IFirstFrame, IDestroyed
         scheduler.Send(notificationIDReturnToGame, notification, ChannelId);
     }
 
+    public void OnApplicationQuit()
+    {
+        if (scheduler is null || !GameState.needGetGift) return;
+        scheduler.Send(notificationIDReturnToGame, BuildGiftNotification(Engine.Clock.LocalNow), ChannelId);
+    }
+
     public void OnDestroyed()
     {
         if (scheduler is not null) scheduler.Received -= Receive;
@@ -69,13 +77,15 @@ public sealed class NotificationManager : Behaviour, IFirstFrame, IDestroyed
 
     private void Receive(ReceivedNotification data) => onRecieveNotification?.Invoke(data);
 
-    private LocalNotification BuildGiftNotification()
+    private LocalNotification BuildGiftNotification() => BuildGiftNotification(Engine.Clock.LocalNow.AddDays(1));
+
+    private LocalNotification BuildGiftNotification(DateTime fireTime)
     {
         var texts = Engine.FindSystem<Localization>();
         return new LocalNotification(
             texts?.Get(TextKeys.GetGiftTitle) ?? TextKeys.GetGiftTitle,
             texts?.Get(TextKeys.GetGiftText) ?? TextKeys.GetGiftText,
-            Engine.Clock.LocalNow.AddDays(1),
+            fireTime,
             SmallIcon,
             LargeIcon);
     }

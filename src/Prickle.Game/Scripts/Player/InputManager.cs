@@ -43,7 +43,6 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
 
     private InputSystem? input;
     private Screen? screen;
-    private bool releaseJumpNextFrame;
 
     public float MoveHorizontal => Move(joystick?.Horizontal ?? 0f, InputNames.Axes.Horizontal);
 
@@ -53,7 +52,9 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
 
     public float DeltaRotateY => getRotate(Direction.vertical);
 
-    public bool isJump => _isJump || (input?.GetButton(InputNames.Bound.Jump) ?? false);
+    // the on-screen button is read as well as its handlers' flag, so a physics step in the frame it
+    // went down sees it before this hub's own frame update has
+    public bool isJump => _isJump || (input is { } i && (i.GetButton(InputNames.Bound.Jump) || i.GetButton(InputNames.OnScreen.Jump)));
 
     public void OnCreated()
     {
@@ -145,21 +146,10 @@ public sealed class InputManager : Behaviour, ICreated, IFirstFrame, IFrameUpdat
         return (float)Math.Round((double)keys, 1, MidpointRounding.ToEven);
     }
 
-    // A tap (pressed and released in one frame) still holds the jump for one frame, so the
-    // movement sees it whichever of the two runs first in the frame.
+    // the input holds a tap down until the game has seen it, so the up comes in a later frame
     private void ReadJumpButton(InputSystem source)
     {
-        if (releaseJumpNextFrame)
-        {
-            releaseJumpNextFrame = false;
-            if (!source.GetButton(InputNames.OnScreen.Jump)) onJumpUp();
-        }
-        var pressed = source.GetButtonDown(InputNames.OnScreen.Jump);
-        if (pressed) onJumpDown();
-        if (source.GetButtonUp(InputNames.OnScreen.Jump))
-        {
-            if (pressed) releaseJumpNextFrame = true;
-            else onJumpUp();
-        }
+        if (source.GetButtonDown(InputNames.OnScreen.Jump)) onJumpDown();
+        if (source.GetButtonUp(InputNames.OnScreen.Jump)) onJumpUp();
     }
 }

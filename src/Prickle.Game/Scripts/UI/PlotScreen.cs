@@ -6,7 +6,8 @@ namespace Prickle.Game;
 /// <summary>
 /// A story screen: shows its panel for <see cref="waitSec"/> seconds, at most once over all runs
 /// when <see cref="showOnce"/> is set, counting its showings in the save. A show asked before the
-/// save has loaded waits for the load.
+/// save has loaded waits for the load. The game stands still while the panel is up, as under every
+/// dialog, so its seconds are real ones; closing it gives the game back the pace it had.
 /// </summary>
 public sealed class PlotScreen : Behaviour, ISavable, ICreated, IEnabled, IDisabled
 {
@@ -18,6 +19,9 @@ public sealed class PlotScreen : Behaviour, ISavable, ICreated, IEnabled, IDisab
     public SimpleTimer? simpleTimer;
     public Notify? OnHide;
     public bool showAfterLoad;
+
+    private float scaleBefore = 1f;
+    private bool stoppedTime;
 
     /// <summary>The panel is up.</summary>
     public bool IsShown => missionScreenPanel != null && missionScreenPanel.ActiveSelf;
@@ -42,16 +46,39 @@ public sealed class PlotScreen : Behaviour, ISavable, ICreated, IEnabled, IDisab
             return;
         }
         if (showOnce && savableDataPlotScreen.countShowed != 0) return;
-        simpleTimer?.StartTimer(Hide, this.waitSec);
+        if (simpleTimer != null)
+        {
+            simpleTimer.unscaled = true;
+            simpleTimer.StartTimer(Hide, this.waitSec);
+        }
+        // shown first: a card already up puts itself away and gives back the time it stopped
         missionScreenPanel?.SetActive(true);
         savableDataPlotScreen.countShowed++;
+        StopTime();
     }
 
     public void Hide()
     {
         simpleTimer?.Reset();
         missionScreenPanel?.SetActive(false);
+        GiveTimeBack();
         OnHide?.Invoke();
+    }
+
+    private void StopTime()
+    {
+        if (stoppedTime) return;
+        stoppedTime = true;
+        scaleBefore = Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
+    private void GiveTimeBack()
+    {
+        if (!stoppedTime) return;
+        stoppedTime = false;
+        // what else stopped the game meanwhile sets its own pace back when it ends
+        if (Time.TimeScale == 0f) Time.TimeScale = scaleBefore;
     }
 
     public object? OnSave() => savableDataPlotScreen;

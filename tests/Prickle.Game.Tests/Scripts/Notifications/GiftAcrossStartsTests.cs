@@ -41,6 +41,26 @@ public sealed class GiftAcrossStartsTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_not_paid_when_the_game_quits_is_offered_again_at_the_next_start_and_a_paid_one_is_not()
+    {
+        RunOnce(frames: 2);
+        _clock.Advance(TimeSpan.FromDays(2));
+        // it arrives, and the game quits before a button of its dialog has paid it
+        RunOnce(frames: 2, quit: true);
+        _clock.Advance(TimeSpan.FromHours(1));
+
+        RunOnce(frames: 2);
+        Assert.True(GameState.needGetGift);
+
+        // paid this time (each start begins with the flag down, as a new process has it)
+        RunOnce(frames: 2, quit: true);
+        _clock.Advance(TimeSpan.FromHours(1));
+        var scheduler = RunOnce(frames: 2);
+        Assert.False(GameState.needGetGift);
+        Assert.Equal(NotificationStatus.Scheduled, Assert.Single(scheduler.Notifications).Status);
+    }
+
+    [Fact]
     public void A_gift_that_comes_due_while_the_game_runs_sets_the_flag_once_and_is_delivered()
     {
         using var host = Host();
@@ -63,12 +83,13 @@ public sealed class GiftAcrossStartsTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private DesktopNotificationScheduler RunOnce(int frames, CapturedLog? log = null)
+    private DesktopNotificationScheduler RunOnce(int frames, CapturedLog? log = null, bool quit = false)
     {
         FreshRun.ResetHub();
         using var host = Host(log);
         Build(host.Engine);
         for (var i = 0; i < frames; i++) host.Engine.Tick(1 / 60.0);
+        if (quit) host.Engine.SendApplicationQuit();
         return host.Engine.GetSystem<DesktopNotificationScheduler>();
     }
 

@@ -70,7 +70,7 @@ public class InputManagerTests : PlayerSceneTest
     }
 
     [Fact]
-    public void The_jump_button_is_held_while_pressed_and_a_tap_holds_it_for_one_frame()
+    public void The_jump_button_is_held_while_pressed_and_a_tap_holds_it_until_a_fixed_step_has_seen_it()
     {
         Script.Press(InputNames.OnScreen.Jump);
         Step();
@@ -81,9 +81,15 @@ public class InputManagerTests : PlayerSceneTest
         Step();
         Assert.False(Hub.isJump);
 
+        var stepped = Time.FixedTime;
         Script.Tap(InputNames.OnScreen.Jump);
         Step();
         Assert.True(Hub.isJump);
+        while (Time.FixedTime == stepped)
+        {
+            Step();
+            Assert.True(Hub.isJump);
+        }
         Step();
         Assert.False(Hub.isJump);
 

@@ -36,6 +36,33 @@ public sealed class PlotScreenTests : GameSceneTest
         return screen;
     }
 
+    [Theory]
+    [InlineData("its seconds")]
+    [InlineData("its button")]
+    [InlineData("the level hidden")]
+    public void The_game_stands_still_while_a_card_shows_and_goes_on_at_its_pace_however_it_closes(string closedBy)
+    {
+        var screen = Screen();
+        Time.TimeScale = 0.5f;
+        screen.Show(4);
+        var gameTime = Time.GameTimeAsDouble;
+        StepSeconds(2);
+        Assert.Equal((0f, gameTime), (Time.TimeScale, Time.GameTimeAsDouble));
+
+        switch (closedBy)
+        {
+            case "its seconds": StepSeconds(2.1); break;
+            case "its button": screen.Hide(); break;
+            default: screen.GameObject.SetActive(false); break;
+        }
+        Assert.False(_panel!.ActiveSelf);
+        Assert.Equal(0.5f, Time.TimeScale);
+        // a second close gives back nothing it did not take
+        Time.TimeScale = 0f;
+        screen.Hide();
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
     [Fact]
     public void A_show_stays_up_for_its_seconds_counts_itself_and_hides_with_OnHide()
     {
