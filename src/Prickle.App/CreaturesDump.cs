@@ -1,5 +1,5 @@
-using Prickle.Content.Sky;
 using System.Text.Json;
+using Prickle.Content.Sky;
 using Prickle.Engine.Core;
 using Prickle.Game;
 

@@ -222,8 +222,8 @@ public sealed class PhotoMode : Behaviour, ICreated, IFrameUpdate, IDisabled
     private void Adjust()
     {
         var dt = Time.UnscaledDeltaTime;
-        var zoom = Axis(Key.X, Key.Z, GamepadButton.DPadDown, GamepadButton.DPadUp);
-        camera!.FieldOfView = Math.Clamp(camera.FieldOfView + zoom * 30f * dt, MinFieldOfView, MaxFieldOfView);
+        var zoomIn = Axis(Key.X, Key.Z, GamepadButton.DPadDown, GamepadButton.DPadUp);
+        camera!.FieldOfView = Math.Clamp(camera.FieldOfView - zoomIn * 30f * dt, MinFieldOfView, MaxFieldOfView);
         Roll = Math.Clamp(Roll + Axis(Key.Q, Key.E, GamepadButton.DPadLeft, GamepadButton.DPadRight) * -45f * dt, -45f, 45f);
         if (input!.GetKeyDown(Key.C)) Exposure = MathF.Max(-2f, Exposure - 0.25f);
         if (input.GetKeyDown(Key.V)) Exposure = MathF.Min(2f, Exposure + 0.25f);
