@@ -40,6 +40,8 @@ internal static class SkyRun
             engine.Tick(FrameTime);
         var day = engine.FindFirst<DayCycle>()!;
         var weather = engine.FindFirst<WeatherCycle>()!;
+        // rain, whatever the season the machine's clock says: snow is lighter to draw
+        weather.winterDressing = null;
         var render = engine.GetSystem<RenderSystem>();
 
         var noon = new List<double>();

@@ -25,6 +25,9 @@ public sealed class PhotoMode : Behaviour, ICreated, IFrameUpdate, IDisabled
     public const GamepadButton OpenButton = GamepadButton.DPadUp;
     public const float Reach = 4f;
     public const float MoveSpeed = 2f;
+
+    /// <summary>Degrees a second the camera turns at a whole unit of the look axes: slower than play's, for framing.</summary>
+    public const float LookSpeed = 120f;
     public const float CameraRadius = 0.12f;
     public const float ToastSeconds = 4f;
     public const float MinFieldOfView = 20f;
@@ -247,8 +250,8 @@ public sealed class PhotoMode : Behaviour, ICreated, IFrameUpdate, IDisabled
     private void Fly()
     {
         var dt = Time.UnscaledDeltaTime;
-        yaw += input!.GetAxis(InputNames.Axes.MouseX) * 60f * dt * 10f;
-        pitch = Math.Clamp(pitch - input.GetAxis(InputNames.Axes.MouseY) * 60f * dt * 10f, -80f, 80f);
+        yaw += input!.GetAxis(InputNames.Axes.MouseX) * LookSpeed * dt;
+        pitch = Math.Clamp(pitch - input.GetAxis(InputNames.Axes.MouseY) * LookSpeed * dt, -80f, 80f);
         var rotation = Rotations.FromEuler(pitch, yaw, Roll);
         var flat = Rotations.FromEuler(0f, yaw, 0f);
         var move = Vector3.Transform(new Vector3(input.GetAxis(InputNames.Axes.Horizontal), 0f, input.GetAxis(InputNames.Axes.Vertical)), flat);

@@ -34,12 +34,14 @@ public static class SkyBodies
             var a = random.Range(0f, MathF.Tau);
             var flat = MathF.Sqrt(1f - y * y);
             var d = new Vector3(flat * MathF.Cos(a), y, flat * MathF.Sin(a));
-            var size = random.Range(0.25f, 0.75f);
+            // many faint small ones, a few bright
+            var bright = random.Value();
+            var size = 0.16f + 0.4f * bright * bright;
             var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, d)) * size;
             var up = Vector3.Normalize(Vector3.Cross(d, right)) * size;
             var c = d * (SkyLook.SkyDistance - 5f);
             var warmth = random.Value();
-            b.Color = Color.Lerp(Color.FromHex("#dfe8ff"), Color.FromHex("#fff2d2"), warmth);
+            b.Color = Color.Lerp(Color.FromHex("#dfe8ff"), Color.FromHex("#fff2d2"), warmth) * (0.55f + 0.45f * bright);
             var v0 = b.AddVertex(c - right - up, -d, Vector2.Zero);
             var v1 = b.AddVertex(c + right - up, -d, Vector2.UnitX);
             var v2 = b.AddVertex(c + right + up, -d, Vector2.One);

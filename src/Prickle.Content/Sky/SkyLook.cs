@@ -126,6 +126,7 @@ public sealed class SkyLook : Behaviour, ICreated, IFirstFrame, IAfterFrame
     {
         if (disc == null) return;
         disc.SetActive(shown);
-        if (shown) disc.Transform.Position = eye + toward * SkyDistance;
+        // turned so its near side (the moon's seas) faces the camera
+        if (shown) disc.Transform.SetPositionAndRotation(eye + toward * SkyDistance, Rotations.LookRotation(toward));
     }
 }
