@@ -54,6 +54,7 @@ public static class MainScene
         MeadowFood.BuildGrove(kit);
         MeadowFood.BuildFeedingZone(kit);
         MeadowFood.BuildHerbPatch(kit);
+        GroundVariation.Paint(kit);
         yield return 0.66f;
         MeadowPickups.Build(kit);
         yield return 0.86f;
