@@ -31,7 +31,7 @@ public sealed class DayCycle : Behaviour, ICreated, IFrameUpdate, ISavable
 
     public void OnCreated()
     {
-        settings = Engine.GetSystem<GameSettings>();
+        settings = Engine.FindSystem<GameSettings>();
         record.hours = morningHour;
         Hours = Shown();
     }

@@ -46,7 +46,7 @@ public sealed class WeatherCycle : Behaviour, ICreated, IFrameUpdate
     public void OnCreated()
     {
         random = new EngineRandom(Engine.Random.Seed ^ SeedSalt);
-        settings = Engine.GetSystem<GameSettings>();
+        settings = Engine.FindSystem<GameSettings>();
         day = GetComponent<DayCycle>();
         spellLeft = Length();
         sinceChange = changeSeconds;
