@@ -36,6 +36,7 @@ public sealed class PhotoMode : Behaviour, ICreated, IFrameUpdate, IDisabled
     public Canvas? canvas;
     public GameObject? hint;
     public Label? toast;
+    public GameObject? toastPill;
     public int solidMask = PhysicsLayers.Everything;
 
     /// <summary>Where pictures go; null leaves them nowhere (every picture then fails).</summary>
@@ -164,6 +165,8 @@ public sealed class PhotoMode : Behaviour, ICreated, IFrameUpdate, IDisabled
         paused.Clear();
         input!.StopListening();
         if (ui != null) ui.Solo = null;
+        // a line about the last picture stays for its while over the HUD; the hint goes
+        if (hint != null) hint.SetActive(false);
         if (canvas != null) canvas.GameObject.SetActive(toastLeft > 0f);
         Look = PhotoLook.Natural;
         Exposure = 0f;
@@ -210,7 +213,7 @@ public sealed class PhotoMode : Behaviour, ICreated, IFrameUpdate, IDisabled
         canvas.GameObject.SetActive(true);
         if (ui != null) ui.Solo = canvas;
         if (hint != null) hint.SetActive(withHint);
-        if (toast != null) toast.GameObject.SetActive(toastLeft > 0f);
+        if (toastPill != null) toastPill.SetActive(toastLeft > 0f);
     }
 
     private void TickToast()
@@ -218,7 +221,7 @@ public sealed class PhotoMode : Behaviour, ICreated, IFrameUpdate, IDisabled
         if (toastLeft <= 0f) return;
         toastLeft -= Time.UnscaledDeltaTime;
         if (toastLeft > 0f) return;
-        if (toast != null) toast.GameObject.SetActive(false);
+        if (toastPill != null) toastPill.SetActive(false);
         if (!IsOpen && canvas != null) canvas.GameObject.SetActive(false);
     }
 

@@ -21,8 +21,10 @@ public static class PhotoOverlay
         var hint = UiKit.Element(layer, "Hint", RectLayout.Anchored(new Vector2(0.5f, 1f), new Vector2(1240, 34), new Vector2(0, -12)));
         hint.AddComponent(new Image { Color = Color.FromHex("#1d140c").WithAlpha(0.55f) });
         UiKit.LocalizedText(hint, "Text", RectLayout.Stretch(4f), TextKeys.PhotoHint, 15, Color.White);
-        var toast = UiKit.Text(layer, "Saved", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(1200, 40), new Vector2(0, 16)), "", 20, Color.White);
-        toast.GameObject.SetActive(false);
-        return mode.AddComponent(new PhotoMode { canvas = canvas, hint = hint, toast = toast, solidMask = solidMask });
+        var pill = UiKit.Element(layer, "Saved", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(1200, 40), new Vector2(0, 16)));
+        pill.AddComponent(new Image { Color = Color.FromHex("#1d140c").WithAlpha(0.6f) });
+        var toast = UiKit.Text(pill, "Text", RectLayout.Stretch(4f), "", 18, Color.White);
+        pill.SetActive(false);
+        return mode.AddComponent(new PhotoMode { canvas = canvas, hint = hint, toast = toast, toastPill = pill, solidMask = solidMask });
     }
 }
