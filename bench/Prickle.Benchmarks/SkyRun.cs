@@ -20,7 +20,7 @@ internal static class SkyRun
     public const string Command = "sky";
 
     private const double FrameTime = 1.0 / 60.0;
-    private const int Rounds = 7;
+    private const int Rounds = 11;
     private const int Settle = 30;
 
     public static void Run(int frames)
@@ -54,13 +54,15 @@ internal static class SkyRun
             night.Add(Time(engine, frames, () => Set(day, weather, 23f, WeatherKind.Rain)));
             nightFrame = render.LastFrame;
         }
+        // each round's two halves ran side by side, so their ratio holds even while the machine's load drifts
+        var ratios = noon.Zip(night, (a, b) => b / a).Order().ToList();
         noon.Sort();
         night.Sort();
         var n = noon[Rounds / 2];
         var r = night[Rounds / 2];
         Console.WriteLine($"A clear noon frame: {noonFrame}. A night frame in the rain: {nightFrame}.");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Median of {Rounds} rounds of {frames} frames: clear noon {n:F2} ms a frame ({1000 / n:F1} a second), night in the rain {r:F2} ms ({1000 / r:F1} a second), ratio {r / n:F3}."));
+            $"Median of {Rounds} rounds of {frames} frames: clear noon {n:F2} ms a frame ({1000 / n:F1} a second), night in the rain {r:F2} ms ({1000 / r:F1} a second), ratio {r / n:F3}; the rounds' own ratios {ratios[0]:F3} to {ratios[^1]:F3}, median {ratios[Rounds / 2]:F3}."));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Rounds, noon: {string.Join(", ", noon.Select(x => x.ToString("F2", CultureInfo.InvariantCulture)))}; night in rain: {string.Join(", ", night.Select(x => x.ToString("F2", CultureInfo.InvariantCulture)))}."));
         File.Delete(SaveSystem2.pathToData);
     }

@@ -61,7 +61,7 @@ public static class MeadowSky
     private static void Falling(Scene scene, GameObject root, SkyLook look, WeatherCycle weather)
     {
         var fall = scene.CreateObject("Rainfall", root.Transform);
-        var rainMesh = Rainfall.Pieces("rain", 700, new Vector2(0.01f, 0.45f), Color.FromHex("#c9d6e3"), 41);
+        var rainMesh = Rainfall.Pieces("rain", 900, new Vector2(0.016f, 0.45f), Color.FromHex("#c9d6e3"), 41);
         var snowMesh = Rainfall.Pieces("snow", 500, new Vector2(0.06f, 0.06f), Color.White, 42);
         var rainMaterial = new Material("rain") { Lit = false, Transparent = true, Color = Color.White.WithAlpha(0.4f) };
         var snowMaterial = new Material("snow") { Lit = false, Transparent = true, Color = Color.White.WithAlpha(0.9f) };
