@@ -13,6 +13,8 @@ else if (args is [FirstSaveRun.Command, ..])
     FirstSaveRun.Run(cold: args is [_, "cold"]);
 else if (args is [WindowRun.Command, ..])
     WindowRun.Run(Count(120));
+else if (args is [SkyRun.Command, ..])
+    SkyRun.Run(Count(120));
 else
     BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 

@@ -74,7 +74,7 @@ internal static class WindowRun
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
     }
 
-    private static GameEngine Meadow(IRenderBackend render, IAudioBackend audio)
+    internal static GameEngine Meadow(IRenderBackend render, IAudioBackend audio)
     {
         var engine = new GameEngine(1);
         StandardSystems.AddTo(engine, new SystemBackends(new ScriptedInput(), render, audio));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Prickle.Content.Sky;
 using Prickle.Engine.Core;
 using Prickle.Game;
 
@@ -56,7 +57,7 @@ internal static class CreaturesDump
         if (obj.GetComponent<AnotherCockroachNavigation>() is { } cockroach) return ("cockroach", cockroach.status.ToString());
         if (obj.GetComponent<NpcDoctor>() is { } doctor) return ("doctor", doctor.status.ToString());
         if (obj.GetComponent<NpcMan>() is { } man) return ("man", man.timeUnlock != 0f ? "stopped" : "strolling");
-        if (obj.GetComponent<NpcSparrow>() is { } sparrow) return ("sparrow", sparrow.animatorBody != null && sparrow.animatorBody.IsInState(NpcSparrow.FlyState) ? "flying" : "walking");
+        if (obj.GetComponent<NpcSparrow>() is { } sparrow) return ("sparrow", SparrowRoost.IsRoosting(sparrow) ? "roosting" : sparrow.animatorBody != null && sparrow.animatorBody.IsInState(NpcSparrow.FlyState) ? "flying" : "walking");
         if (obj.GetComponent<Fish>() is { } fish) return ("fish", fish.speed == fish.scarySpeed ? "fleeing" : "swimming");
         return null;
     }

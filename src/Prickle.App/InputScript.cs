@@ -1,6 +1,7 @@
 using System.Globalization;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
+using Prickle.Game;
 
 namespace Prickle.App;
 
@@ -23,6 +24,8 @@ namespace Prickle.App;
 /// 22.0 walk Wife           # walks to the nearest object of that tag
 /// 23.0 walk Man            # ... or, with no object of that tag, of that name
 /// 30.0 clock 2027-01-02T09:00:00  # the wall clock shows this local time and runs on from it
+/// 31.0 daytime 21.5               # the meadow's day cycle stands at half past nine in the evening
+/// 32.0 weather rain               # the weather turns to rain at once (clear, cloudy, rain, fog, snow)
 /// </code>
 /// </summary>
 internal sealed class InputScript
@@ -38,6 +41,8 @@ internal sealed class InputScript
         Walk,
         Clock,
         Press,
+        DayTime,
+        Weather,
     }
 
     /// <summary>One line of the script; <see cref="Point"/> is where a <c>walk</c> leads, on the ground's x and z.</summary>
@@ -93,7 +98,7 @@ internal sealed class InputScript
         {
             switch (e.What)
             {
-                case Kind.Key or Kind.Walk or Kind.Clock or Kind.Press:
+                case Kind.Key or Kind.Walk or Kind.Clock or Kind.Press or Kind.DayTime or Kind.Weather:
                     // parsing has checked the key names and the points already
                     break;
                 case Kind.Click:
@@ -118,7 +123,7 @@ internal sealed class InputScript
         {
             throw new FormatException($"input script line {line}: '{words[0]}' is not a time in seconds");
         }
-        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY', 'TIME press BUTTON_NAME', 'TIME walk|face X Z|TAG' or 'TIME clock YYYY-MM-DDTHH:MM:SS'");
+        if (words.Length < 3) throw new FormatException($"input script line {line}: expected 'TIME axis NAME VALUE', 'TIME down|up|tap NAME', 'TIME key KEY', 'TIME click TEXT_KEY', 'TIME press BUTTON_NAME', 'TIME walk|face X Z|TAG', 'TIME clock YYYY-MM-DDTHH:MM:SS', 'TIME daytime HOURS' or 'TIME weather KIND'");
         var name = words[2];
         switch (words[1])
         {
@@ -158,12 +163,24 @@ internal sealed class InputScript
                     throw new FormatException($"input script line {line}: 'clock' takes a local date and time as YYYY-MM-DDTHH:MM:SS, e.g. clock 2027-01-02T09:00:00");
                 }
                 return new Event(time, Kind.Clock, name, 0f, line) { At = at };
+            case "daytime":
+                if (words.Length != 3 || !float.TryParse(name, NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) || !float.IsFinite(hours) || hours < 0 || hours >= 24)
+                {
+                    throw new FormatException($"input script line {line}: 'daytime' takes the meadow's hour from 0 to under 24, e.g. daytime 21.5");
+                }
+                return new Event(time, Kind.DayTime, name, hours, line);
+            case "weather":
+                if (words.Length != 3 || !Enum.TryParse<WeatherKind>(name, ignoreCase: true, out _) || int.TryParse(name, out _))
+                {
+                    throw new FormatException($"input script line {line}: 'weather' takes one of {string.Join(", ", Enum.GetNames<WeatherKind>().Select(n => n.ToLowerInvariant()))}");
+                }
+                return new Event(time, Kind.Weather, name, 0f, line);
             case "down" or "up" or "tap":
                 if (words.Length != 3) throw new FormatException($"input script line {line}: '{words[1]}' takes only a button name");
                 var kind = words[1] switch { "down" => Kind.Down, "up" => Kind.Up, _ => Kind.Tap };
                 return new Event(time, kind, name, 0f, line);
             default:
-                throw new FormatException($"input script line {line}: unknown event '{words[1]}' (axis, down, up, tap, key, click, press, walk, face or clock)");
+                throw new FormatException($"input script line {line}: unknown event '{words[1]}' (axis, down, up, tap, key, click, press, walk, face, clock, daytime or weather)");
         }
     }
 }

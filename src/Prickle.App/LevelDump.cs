@@ -20,6 +20,8 @@ internal static class LevelDump
         StateDump.Add(CreaturesDump.Creatures);
         StateDump.Add(CreaturesDump.Spawner);
         StateDump.Add(HouseDump.House);
+        StateDump.Add(SkyDump.Sky);
+        StateDump.Add(SkyDump.Photo);
         StateDump.Add(WifeDump.Wife);
         StateDump.Add(EconomyDump.Streak);
         StateDump.Add(EconomyDump.Skins);

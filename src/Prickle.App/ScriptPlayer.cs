@@ -54,6 +54,8 @@ internal sealed class ScriptPlayer(InputScript script, GameEngine engine, Script
                     pointerBusy = _pointer.Busy;
                     break;
                 case InputScript.Kind.Clock: clock.Set(e.At); break;
+                case InputScript.Kind.DayTime: engine.FindFirst<DayCycle>()?.SetHours(e.Value); break;
+                case InputScript.Kind.Weather: engine.FindFirst<WeatherCycle>()?.Set(Enum.Parse<WeatherKind>(e.Name, ignoreCase: true)); break;
             }
         }
         _walk.Steer(input);

@@ -9,14 +9,15 @@ namespace Prickle.Content.Menu;
 
 /// <summary>
 /// The accessibility and comfort panel of the settings: the interface scale, sound captions, the
-/// colour-blind palette of the HUD bars, how strongly the screen flashes and shakes, and whether the
-/// right mouse button is held or toggled to look around. Each takes
+/// colour-blind palette of the HUD bars, how strongly the screen flashes and shakes, whether the
+/// right mouse button is held or toggled to look around, how the meadow's day passes, whether its
+/// weather changes, and how bright its night stays at least. Each takes
 /// effect at once, as every setting does.
 /// </summary>
 internal static class SettingsAccessibilityPanel
 {
-    // the heading, five rows and the scale's note, with the rows' inset
-    private static readonly Vector2 CardSize = new(620, 36 + 5 * SettingsRows.RowHeight + 40 + 32);
+    // the heading, eight rows and the scale's note, with the rows' inset
+    private static readonly Vector2 CardSize = new(620, 36 + 8 * SettingsRows.RowHeight + 40 + 32);
 
     private static readonly FlashesAndShake[] Flashes = [FlashesAndShake.Full, FlashesAndShake.Reduced, FlashesAndShake.Off];
 
@@ -40,6 +41,11 @@ internal static class SettingsAccessibilityPanel
         rows.Choice(TextKeys.SettingsFlashesAndShake, [TextKeys.SettingsFull, TextKeys.SettingsReduced, TextKeys.SettingsOff],
             d => Array.IndexOf(Flashes, d.flashesAndShake), (d, i) => d.flashesAndShake = Flashes[i]);
         rows.Choice(TextKeys.SettingsMouseLook, [TextKeys.SettingsHold, TextKeys.SettingsToggle], d => d.toggleLook ? 1 : 0, (d, i) => d.toggleLook = i == 1);
+        rows.Choice(TextKeys.SettingsDayCycle, [TextKeys.SettingsDayCycleCycle, TextKeys.SettingsDayCycleClock, TextKeys.SettingsDayCycleAlwaysDay],
+            d => (int)d.dayCycle, (d, i) => d.dayCycle = (DayCycleMode)i);
+        rows.Toggle(TextKeys.SettingsWeather, d => d.weather, (d, on) => d.weather = on);
+        rows.Choice(TextKeys.SettingsNightBrightness, [TextKeys.SettingsStandard, TextKeys.SettingsBrighter, TextKeys.SettingsBrightest],
+            d => (int)d.nightBrightness, (d, i) => d.nightBrightness = (NightBrightness)i);
 
         var back = UiKit.LocalizedButton(panel, "Back", SettingsScreen.Footer(), TextKeys.SettingsBack, UiKit.Berry, Color.White, 26f);
         back.HighlightedColor = SettingsRows.Focus;

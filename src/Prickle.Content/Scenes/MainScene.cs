@@ -2,6 +2,7 @@ using System.Numerics;
 using Prickle.Content.Ads;
 using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
+using Prickle.Content.Sky;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
@@ -42,7 +43,7 @@ public static class MainScene
         var level = scene.CreateObject(LevelRootName);
         level.Tag = GameMenu.LevelRootTag;
         level.AddComponent(new SceneAir { FogColor = Color.FromHex("#b9d3e6"), FogDensity = 0.012f, ShadowDistance = 12f });
-        Sun(scene);
+        var sun = Sun(scene);
 
         var kit = new MeadowKit(scene, new MeadowTerrain(LayoutSeed), LayoutSeed);
         var respawn = MeadowBounds.BuildStart(kit);
@@ -53,25 +54,28 @@ public static class MainScene
         MeadowFood.BuildGrove(kit);
         MeadowFood.BuildFeedingZone(kit);
         MeadowFood.BuildHerbPatch(kit);
+        GroundVariation.Paint(kit);
         yield return 0.66f;
         MeadowPickups.Build(kit);
         yield return 0.86f;
-        MeadowWinter.Build(kit);
+        var winter = MeadowWinter.Build(kit);
         MeadowAchievements.Build(kit);
         var spawner = MeadowDen.Build(kit);
         MeadowClinic.Build(kit);
         var man = MeadowCottage.Build(kit).GetComponentInChildren<NpcMan>(includeInactive: true)!;
-        MeadowOak.Build(kit);
+        var oak = MeadowOak.Build(kit);
         MeadowFish.Build(kit);
         var house = MeadowHouse.Build(kit);
         MeadowShed.Build(kit);
+        MeadowSky.Build(kit, sun, winter, house, oak);
         MeadowBounds.BuildOutOfBounds(kit, respawn);
         yield return 0.88f;
 
         var hud = LevelHud.Build(scene);
         yield return 0.96f;
         var player = HedgehogBuilder.BuildPlayer(kit, hud, MeadowPickups.DirtMoundTemplate(kit.Plain), respawn.Transform.Position);
-        HedgehogBuilder.BuildCamera(kit, player, hud);
+        var camera = HedgehogBuilder.BuildCamera(kit, player, hud);
+        PhotoOverlay.Build(scene, camera.GetComponent<CameraControll>()!.RayFromCameraMask);
         FrameFigures.AddTo(DebugOverlay.Build(scene, player.GetComponent<PlayerMovement>()!));
         var girl = MeadowGirl.Build(kit, player, hud);
         var story = MeadowStory.Build(kit, hud);
@@ -90,11 +94,11 @@ public static class MainScene
         yield return 1f;
     }
 
-    private static void Sun(Scene scene)
+    private static Light Sun(Scene scene)
     {
         var sun = scene.CreateObject("Sun");
-        sun.AddComponent(new Light { Color = Color.FromHex("#fff1d6"), Intensity = 1.05f });
         sun.Transform.Rotation = Rotations.LookRotation(new Vector3(0.55f, -0.8f, 0.35f));
+        return sun.AddComponent(new Light { Color = Color.FromHex("#fff1d6"), Intensity = 1.05f });
     }
 
     /// <summary>Hangs every other root of the level's scene under <paramref name="level"/>, so that nothing the pieces made escapes the switch.</summary>

@@ -11,4 +11,5 @@ public static class SaveIds
     public const string DAILY_STREAK = "8e2d4b61-5f3a-4c9e-b7d0-1a6c3e9f2b57";
     public const string SKINS = "f47a2c93-1e6b-4d58-a0c2-9b3e7d5f8a16";
     public const string MISSIONS = "8e2d4b71-6a3f-4c95-b0e8-1f7a9c3d5e26";
+    public const string DAY_CYCLE = "2c9d7e14-b36a-4f08-8e5d-61a0f3c7b249";
 }

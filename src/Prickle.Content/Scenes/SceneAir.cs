@@ -31,5 +31,10 @@ public sealed class SceneAir : Behaviour, IEnabled
         settings.FogDensity = FogDensity;
         settings.ShadowStrength = ShadowStrength;
         settings.ShadowDistance = ShadowDistance;
+        // the meadow's weather and a picture's grade do not follow into another world
+        settings.Wetness = 0f;
+        settings.Exposure = 1f;
+        settings.GradeTint = Color.White;
+        settings.GradeGray = 0f;
     }
 }

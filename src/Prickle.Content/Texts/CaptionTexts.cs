@@ -14,6 +14,7 @@ public static class CaptionTexts
         new(TextKeys.CaptionNotification, "Notification", "Уведомление"),
         new(TextKeys.CaptionMusicBox, "Music box playing", "Играет музыкальная шкатулка"),
         new(TextKeys.CaptionMusicBoxStops, "Music box stops", "Шкатулка замолкла"),
+        new(TextKeys.CaptionRain, "Rain falling", "Идёт дождь"),
         new(TextKeys.HudExhausted, "Exhausted", "Истощение"),
         new(TextKeys.HudHurt, "Hurt!", "Больно!"),
     ];

@@ -11,7 +11,7 @@ public static class GameTexts
             .Concat(HudTexts.Entries).Concat(ControlsTexts.Entries).Concat(SaveTexts.Entries).Concat(StoryTexts.Entries)
             .Concat(WorldTexts.Entries).Concat(RewardTexts.Entries).Concat(SkinTexts.Entries).Concat(ServiceTexts.Entries).Concat(ProfileTexts.Entries)
             .Concat(SettingsTexts.Entries).Concat(MenuTexts.Entries).Concat(AdsTexts.Entries).Concat(SignpostTexts.Entries)
-            .Concat(WifeTexts.Entries).Concat(JournalTexts.Entries).Concat(CaptionTexts.Entries);
+            .Concat(WifeTexts.Entries).Concat(JournalTexts.Entries).Concat(CaptionTexts.Entries).Concat(PhotoTexts.Entries);
 
     /// <summary>Fills the engine's localization table, if it has one, with every text in English and Russian.</summary>
     public static void Install(GameEngine engine)

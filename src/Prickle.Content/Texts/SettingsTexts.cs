@@ -102,5 +102,14 @@ public static class SettingsTexts
         new(TextKeys.SettingsMouseLook, "Mouse look (right button)", "Обзор мышью (ПКМ)"),
         new(TextKeys.SettingsHold, "Hold", "Удерживать"),
         new(TextKeys.SettingsToggle, "Toggle", "Переключать"),
+        new(TextKeys.SettingsDayCycle, "Time of day", "Время суток"),
+        new(TextKeys.SettingsDayCycleCycle, "Cycle", "Смена дня и ночи"),
+        new(TextKeys.SettingsDayCycleClock, "Computer's clock", "По часам компьютера"),
+        new(TextKeys.SettingsDayCycleAlwaysDay, "Always day", "Всегда день"),
+        new(TextKeys.SettingsWeather, "Weather", "Погода"),
+        new(TextKeys.SettingsNightBrightness, "Night brightness", "Яркость ночи"),
+        new(TextKeys.SettingsStandard, "Standard", "Обычная"),
+        new(TextKeys.SettingsBrighter, "Brighter", "Ярче"),
+        new(TextKeys.SettingsBrightest, "Brightest", "Ещё ярче"),
     ];
 }

@@ -27,6 +27,7 @@ public sealed unsafe partial class RaylibRenderBackend
         SetVec3(_locCamera, GlFrame.Point(camera.Position));
         BindShadows(lighting);
         BindWind(lighting);
+        BindGrade(lighting);
     }
 
     public void DrawInstances(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> placements)

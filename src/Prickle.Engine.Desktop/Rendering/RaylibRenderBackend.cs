@@ -58,6 +58,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         _locShadowOn = Raylib.GetShaderLocation(_shader, "shadowOn");
         _locShadowStrength = Raylib.GetShaderLocation(_shader, "shadowStrength");
         LocateWind();
+        LocateGrade();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _depthShader = Raylib.LoadShaderFromMemory(RaylibShaders.Vertex, RaylibShaders.DepthFragment);

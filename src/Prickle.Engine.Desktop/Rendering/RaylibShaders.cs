@@ -73,6 +73,10 @@ internal static class RaylibShaders
         uniform sampler2D texture1;
         uniform float shadowOn;
         uniform float shadowStrength;
+        uniform float wetness;
+        uniform float exposure;
+        uniform vec3 gradeTint;
+        uniform float gradeGray;
         out vec4 finalColor;
         float shadowAt(vec3 n)
         {
@@ -97,9 +101,19 @@ internal static class RaylibShaders
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 light = mix(vec3(1.0), ambient + sunColor * wrap * wrap * (1.0 - shade), lit);
             vec3 color = albedo.rgb * light;
-            float d = length(fragPosition - cameraPosition) * fogDensity;
+            vec3 toEye = cameraPosition - fragPosition;
+            // wet ground: what faces up darkens and, seen at a low angle, mirrors the grey air
+            float wet = wetness * max(n.y, 0.0) * lit;
+            if (wet > 0.0)
+            {
+                float glance = 1.0 - max(dot(normalize(toEye), n), 0.0);
+                color = color * (1.0 - 0.3 * wet) + fogColor * (glance * glance * glance * 0.45 * wet);
+            }
+            float d = length(toEye) * fogDensity;
             float fog = (1.0 - exp(-d * d)) * fogged;
-            finalColor = vec4(mix(color, fogColor, fog), albedo.a);
+            color = mix(color, fogColor, fog);
+            color = mix(color, vec3(dot(color, vec3(0.299, 0.587, 0.114))), gradeGray) * gradeTint * exposure;
+            finalColor = vec4(color, albedo.a);
         }
         """;
 

@@ -16,6 +16,16 @@ public sealed class RenderSettings
     /// <summary>How much of the sunlight a shadow takes away, 0 (no shadows) to 1.</summary>
     public float ShadowStrength { get; set; } = Lighting.Default.ShadowStrength;
 
+    /// <summary>0 dry to 1 soaked (see <see cref="Lighting.Wetness"/>).</summary>
+    public float Wetness { get; set; }
+
+    /// <summary>The picture's grade: exposure, tint and greyness (see <see cref="Lighting"/>).</summary>
+    public float Exposure { get; set; } = 1f;
+
+    public Color GradeTint { get; set; } = Color.White;
+
+    public float GradeGray { get; set; }
+
     /// <summary>Shadows fall within this many units of the middle of the view (half the shadowed square).</summary>
     public float ShadowDistance { get; set; } = 10f;
 }

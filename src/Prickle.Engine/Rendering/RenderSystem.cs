@@ -18,7 +18,7 @@ public sealed partial class RenderSystem : IRenderSystem
     private readonly List<ParticleBurst> _particles = [];
     private readonly List<IOverlay> _overlays = [];
     private readonly Screen _screen;
-    private readonly List<string> _screenshotPaths = [];
+    private readonly List<(string Path, Action<bool>? Written)> _screenshots = [];
 
     /// <param name="screen">Kept at the backend's size each frame, for whoever reads the screen.</param>
     public RenderSystem(GameEngine engine, IRenderBackend backend, Screen screen)
@@ -55,8 +55,11 @@ public sealed partial class RenderSystem : IRenderSystem
         }
     }
 
-    /// <summary>Writes the next rendered frame, interface included, as a PNG at <paramref name="path"/>.</summary>
-    public void RequestScreenshot(string path) => _screenshotPaths.Add(path);
+    /// <summary>
+    /// Writes the next rendered frame, interface included, as a PNG at <paramref name="path"/>;
+    /// <paramref name="written"/> hears whether it was.
+    /// </summary>
+    public void RequestScreenshot(string path, Action<bool>? written = null) => _screenshots.Add((path, written));
 
     /// <summary>Screenshots asked for that could not be written.</summary>
     public int FailedScreenshots { get; private set; }
@@ -89,8 +92,8 @@ public sealed partial class RenderSystem : IRenderSystem
         _cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
         // with no camera (a menu of interface only) the sky colour still fills the window
-        Backend.BeginFrame(_cameras.Count > 0 ? _cameras[0].ClearColor : Camera.DefaultClearColor);
         var lighting = CurrentLighting();
+        Backend.BeginFrame(lighting.Graded(_cameras.Count > 0 ? _cameras[0].ClearColor : Camera.DefaultClearColor));
         foreach (var camera in _cameras)
         {
             var view = camera.View;
@@ -102,9 +105,10 @@ public sealed partial class RenderSystem : IRenderSystem
         foreach (var overlay in _overlays)
             overlay.Draw(Backend);
         // taken before the frame is shown, while the drawn picture is surely still there
-        foreach (var path in _screenshotPaths)
+        foreach (var (path, written) in _screenshots)
         {
-            if (TryFolderOf(path, out var problem) && Backend.SaveScreenshot(path))
+            var ok = TryFolderOf(path, out var problem) && Backend.SaveScreenshot(path);
+            if (ok)
             {
                 _engine.Log.Info($"Screenshot of frame {_engine.Time.FrameCount} written to {path}.");
             }
@@ -113,8 +117,9 @@ public sealed partial class RenderSystem : IRenderSystem
                 FailedScreenshots++;
                 _engine.Log.Error($"The screenshot of frame {_engine.Time.FrameCount} could not be written to {path}{problem}.");
             }
+            written?.Invoke(ok);
         }
-        _screenshotPaths.Clear();
+        _screenshots.Clear();
         LastFrame = new FrameStatistics(_drawCalls, _triangles, _shadowDrawCalls, _shadowTriangles);
         Backend.EndFrame();
     }
@@ -153,7 +158,13 @@ public sealed partial class RenderSystem : IRenderSystem
             Settings.FogColor,
             Settings.FogDensity,
             Settings.ShadowStrength,
-            _engine.Time.GameTime);
+            _engine.Time.GameTime)
+        {
+            Wetness = Settings.Wetness,
+            Exposure = Settings.Exposure,
+            GradeTint = Settings.GradeTint,
+            GradeGray = Settings.GradeGray,
+        };
     }
 }
 

@@ -48,6 +48,13 @@ public sealed partial class UiSystem : IInputSystem, IOverlay
         set => _userScale = float.IsFinite(value) ? Math.Clamp(value, MinUserScale, MaxUserScale) : 1f;
     }
 
+    /// <summary>
+    /// While set, only this canvas lays out, draws and takes the pointer: a view that wants the
+    /// whole window (a camera for pictures) hides the rest without touching it. A canvas that is
+    /// switched off then leaves the window bare.
+    /// </summary>
+    public Canvas? Solo { get; set; }
+
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
@@ -80,6 +87,7 @@ public sealed partial class UiSystem : IInputSystem, IOverlay
         _canvases.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
         foreach (var canvas in _canvases)
         {
+            if (Solo is not null && canvas != Solo) continue;
             var fit = CanvasScaling.ScaleFactor(width, height, canvas.ReferenceWidth, canvas.ReferenceHeight, canvas.Match);
             canvas.ScaleFactor = CanvasScaling.WithUserScale(fit, _userScale, width, height, canvas.MinimumRoom);
             var root = new Rect(0, 0, width, height);

@@ -10,6 +10,7 @@ public static partial class TextKeys
     public const string CaptionNotification = "caption_notification";
     public const string CaptionMusicBox = "caption_music_box";
     public const string CaptionMusicBoxStops = "caption_music_box_stops";
+    public const string CaptionRain = "caption_rain";
 
     /// <summary>The mark on the satiety bar while the hedgehog is exhausted.</summary>
     public const string HudExhausted = "hud_exhausted";
@@ -29,6 +30,15 @@ public static partial class TextKeys
     public const string SettingsMouseLook = "settings_mouse_look";
     public const string SettingsHold = "settings_hold";
     public const string SettingsToggle = "settings_toggle";
+    public const string SettingsDayCycle = "settings_day_cycle";
+    public const string SettingsDayCycleCycle = "settings_day_cycle_cycle";
+    public const string SettingsDayCycleClock = "settings_day_cycle_clock";
+    public const string SettingsDayCycleAlwaysDay = "settings_day_cycle_always_day";
+    public const string SettingsWeather = "settings_weather";
+    public const string SettingsNightBrightness = "settings_night_brightness";
+    public const string SettingsStandard = "settings_standard";
+    public const string SettingsBrighter = "settings_brighter";
+    public const string SettingsBrightest = "settings_brightest";
 
     /// <summary>The controls panel's mouse look once the right button toggles it.</summary>
     public const string ControlsLookMouseToggle = "controls_look_mouse_toggle";

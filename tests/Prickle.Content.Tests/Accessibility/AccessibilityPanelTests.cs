@@ -49,6 +49,13 @@ public sealed class AccessibilityPanelTests : SceneTest
         Assert.Equal((true, true, FlashesAndShake.Off, true), (Data.captions, Data.colourBlindPalette, Data.flashesAndShake, Data.toggleLook));
         Assert.True(Engine.GetSystem<InputSystem>().MouseLookToggles);
         Assert.Contains("150%", RenderBackend.Texts);
+        TapPad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.DPadRight);
+        TapPad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.DPadLeft);
+        TapPad(GamepadButton.DPadDown);
+        TapPad(GamepadButton.DPadRight);
+        Assert.Equal((DayCycleMode.Clock, false, NightBrightness.Brighter), (Data.dayCycle, Data.weather, Data.nightBrightness));
 
         TapPad(GamepadButton.DPadDown);
         Assert.Equal("Back", Focused);

@@ -62,6 +62,15 @@ public sealed class SettingsData
     public bool colourBlindPalette;
     public FlashesAndShake flashesAndShake = FlashesAndShake.Full;
 
+    /// <summary>How the meadow's day passes: a cycle, the computer's clock, or always day.</summary>
+    public DayCycleMode dayCycle = DayCycleMode.Cycle;
+
+    /// <summary>The weather changes; off, the sky stays clear.</summary>
+    public bool weather = true;
+
+    /// <summary>How bright the night stays at least.</summary>
+    public NightBrightness nightBrightness = NightBrightness.Standard;
+
     /// <summary>The right mouse button turns mouse look on and off instead of being held.</summary>
     public bool toggleLook;
 

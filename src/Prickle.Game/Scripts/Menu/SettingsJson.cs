@@ -42,6 +42,9 @@ public static class SettingsJson
         w.WriteBoolean(nameof(data.captions), data.captions);
         w.WriteBoolean(nameof(data.colourBlindPalette), data.colourBlindPalette);
         w.WriteString(nameof(data.flashesAndShake), data.flashesAndShake.ToString());
+        w.WriteString(nameof(data.dayCycle), data.dayCycle.ToString());
+        w.WriteBoolean(nameof(data.weather), data.weather);
+        w.WriteString(nameof(data.nightBrightness), data.nightBrightness.ToString());
         w.WriteBoolean(nameof(data.toggleLook), data.toggleLook);
         w.WriteStartObject(nameof(data.bindings));
         foreach (var action in BindableAction.All)
@@ -91,6 +94,9 @@ public static class SettingsJson
                 case nameof(data.captions): read.Bool(member, ref data.captions); break;
                 case nameof(data.colourBlindPalette): read.Bool(member, ref data.colourBlindPalette); break;
                 case nameof(data.flashesAndShake): read.Enum(member, ref data.flashesAndShake); break;
+                case nameof(data.dayCycle): read.Enum(member, ref data.dayCycle); break;
+                case nameof(data.weather): read.Bool(member, ref data.weather); break;
+                case nameof(data.nightBrightness): read.Enum(member, ref data.nightBrightness); break;
                 case nameof(data.toggleLook): read.Bool(member, ref data.toggleLook); break;
                 case nameof(data.bindings): BindingsJson.Read(v, data.bindings, warn); break;
                 default: warn($"'{member.Name}' is not a setting of this game; it is ignored."); break;

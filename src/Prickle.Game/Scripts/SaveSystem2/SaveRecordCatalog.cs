@@ -14,7 +14,7 @@ public static class SaveRecordCatalog
     [
         typeof(SavableDataPlayerData), typeof(SavableDataHouseStepBuild), typeof(SavableDataMissionManager),
         typeof(SavebleDataNpcGirl), typeof(SavableDataSkinChanger), typeof(SavableDataDailyStreak),
-        typeof(SavableDataPlotScreen),
+        typeof(SavableDataPlotScreen), typeof(SavableDataDayCycle),
     ];
 
     public static NrbfCatalog Catalog { get; } = new(
@@ -42,7 +42,9 @@ public static class SaveRecordCatalog
             NrbfMember.Primitive<SavableDataDailyStreak, double>("lastTimeCheckIn", r => r.lastTimeCheckIn, (r, v) => r.lastTimeCheckIn = v),
             NrbfMember.Primitive<SavableDataDailyStreak, int>("daysInStreak", r => r.daysInStreak, (r, v) => r.daysInStreak = v)),
         Class(() => new SavableDataPlotScreen(),
-            NrbfMember.Primitive<SavableDataPlotScreen, int>("countShowed", r => r.countShowed, (r, v) => r.countShowed = v)));
+            NrbfMember.Primitive<SavableDataPlotScreen, int>("countShowed", r => r.countShowed, (r, v) => r.countShowed = v)),
+        Class(() => new SavableDataDayCycle(),
+            NrbfMember.Primitive<SavableDataDayCycle, float>("hours", r => r.hours, (r, v) => r.hours = v)));
 
     /// <summary>A fresh instance of every record class an entry may hold.</summary>
     internal static IEnumerable<object> NewRecords() => Records.Select(type => Catalog.FindByType(type)!.Create());
