@@ -25,7 +25,7 @@ internal static class SkyRun
 
     public static void Run(int frames)
     {
-        using var window = RaylibWindow.TryOpen(1280, 720, "Prickle sky run", resizable: false, antiAliasing: false, out var failure);
+        using var window = RaylibWindow.TryOpen(null, 1280, 720, "Prickle sky run", resizable: false, antiAliasing: false, out var failure);
         if (window is null)
         {
             Console.Error.WriteLine(failure);
