@@ -1,19 +1,24 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Prickle.Engine.Audio;
 using Raylib_cs;
 
 namespace Prickle.Engine.Desktop.Audio;
 
 /// <summary>
-/// Mixes every voice on the main thread into one Raylib stereo stream, refilled each frame as the
-/// device drains it; mixing ourselves gives seeking, pitch, play position and the gain and pan of
-/// three-dimensional sources (worked out by the audio system each frame) that Raylib's own sounds lack.
+/// Plays the voices through one Raylib stereo stream whose callback, on the device's own thread,
+/// asks the <see cref="AudioMixer"/> for samples: a long frame on the main thread (a level loading,
+/// a stall) never leaves the device without sound. Mixing ourselves gives seeking, pitch, play
+/// position and the gain and pan of three-dimensional sources that Raylib's own sounds lack.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
     private const int Rate = 44100;
-    private const int ChunkFrames = 2048;
-    private readonly List<AudioVoice> _voices = [];
-    private readonly float[] _mix = new float[ChunkFrames * 2];
+
+    // the device's callback carries no state of its own: it asks the one open backend's mixer
+    private static AudioMixer? s_playing;
+
+    private readonly AudioMixer _mixer = new(Rate);
     private AudioStream _stream;
     private bool _open;
 
@@ -33,31 +38,22 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
             return null;
-        Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
         var backend = new RaylibAudioBackend { _stream = Raylib.LoadAudioStream(Rate, 32, 2), _open = true };
+        s_playing = backend._mixer;
+        Raylib.SetAudioStreamCallback(backend._stream, &Fill);
         Raylib.PlayAudioStream(backend._stream);
         return backend;
     }
 
-    public void Add(AudioVoice voice) => _voices.Add(voice);
+    public void Add(AudioVoice voice) => _mixer.Add(voice);
 
-    public void Remove(AudioVoice voice) => _voices.Remove(voice);
+    public void Remove(AudioVoice voice) => _mixer.Remove(voice);
 
+    /// <summary>Hands the mixer the frame's master volume; the device's thread moves the voices on. A mix that failed there fails here.</summary>
     public void Update(float realDeltaSeconds, float masterVolume)
     {
-        if (!_open)
-            return;
-        // at most the two halves of the stream's buffer can be waiting
-        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(_stream); i++)
-        {
-            Array.Clear(_mix);
-            foreach (var voice in _voices)
-                voice.MixInto(_mix, Rate, masterVolume);
-            for (var s = 0; s < _mix.Length; s++)
-                _mix[s] = Math.Clamp(_mix[s], -1f, 1f);
-            fixed (float* p = _mix)
-                Raylib.UpdateAudioStream(_stream, p, ChunkFrames);
-        }
+        _mixer.MasterVolume = masterVolume;
+        _mixer.ThrowIfFailed();
     }
 
     public void Dispose()
@@ -65,7 +61,19 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         if (!_open)
             return;
         _open = false;
+        // unloading takes the stream out of the device's mix, so no callback runs after it
         Raylib.UnloadAudioStream(_stream);
+        s_playing = null;
         Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var stereo = new Span<float>(buffer, (int)frames * 2);
+        if (s_playing is { } mixer)
+            mixer.Mix(stereo);
+        else
+            stereo.Clear();
     }
 }
