@@ -1,5 +1,6 @@
 using Prickle.Content.Models;
 using Prickle.Engine.Audio;
+using Prickle.Game;
 
 namespace Prickle.Content.Tests.Models;
 
@@ -55,10 +56,11 @@ public class MeadowMusicTests
             HedgehogSounds.Take(), HedgehogSounds.Throw(), HedgehogSounds.Turn(), Sounds.Jump(), Sounds.Splash(), Sounds.Coin(),
             Sounds.MissionComplete(),
         ];
-        var music = Db(Peak(MeadowMusic.Day()) * MusicBalance.MeadowVolume);
-        Assert.All(meadowEffects, effect => Assert.InRange(Db(Peak(effect)) - music, MusicBalance.LeastUnderEffects, MusicBalance.MostUnderEffects));
-        var menu = Db(Peak(Sounds.MenuTune()) * MusicBalance.MenuVolume);
-        Assert.InRange(Db(Peak(Sounds.Click())) - menu, MusicBalance.LeastUnderEffects, MusicBalance.MostUnderEffects);
+        var settings = new SettingsData();
+        double Under(AudioClip effect, AudioClip tune, float volume) =>
+            Db(Peak(effect) * settings.effectsVolume) - Db(Peak(tune) * volume * settings.musicVolume);
+        Assert.All(meadowEffects, effect => Assert.InRange(Under(effect, MeadowMusic.Day(), MusicBalance.MeadowVolume), MusicBalance.LeastUnderEffects, MusicBalance.MostUnderEffects));
+        Assert.InRange(Under(Sounds.Click(), Sounds.MenuTune(), MusicBalance.MenuVolume), MusicBalance.LeastUnderEffects, MusicBalance.MostUnderEffects);
     }
 
     [Fact]
