@@ -1,25 +1,32 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Prickle.Engine.Audio;
 using Raylib_cs;
 
 namespace Prickle.Engine.Desktop.Audio;
 
 /// <summary>
-/// Plays the voices through one Raylib stereo stream whose callback, on the device's own thread,
-/// asks the <see cref="AudioMixer"/> for samples: a long frame on the main thread (a level loading,
-/// a stall) never leaves the device without sound. Mixing ourselves gives seeking, pitch, play
-/// position and the gain and pan of three-dimensional sources that Raylib's own sounds lack.
+/// Plays the voices through one Raylib stereo stream, fed by a thread of its own: whenever the
+/// device has drained one half of the stream's buffer, that thread asks the <see cref="AudioMixer"/>
+/// for the next half, so a long frame on the main thread (a level loading, a stall) never leaves the
+/// device without sound. The device's own thread only copies from the stream's buffer and never
+/// enters managed code, so a garbage collection cannot hold it up either. Mixing ourselves gives
+/// seeking, pitch, play position and the gain and pan of three-dimensional sources that Raylib's own
+/// sounds lack.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
     private const int Rate = 44100;
 
-    // the device's callback carries no state of its own: it asks the one open backend's mixer
-    private static AudioMixer? s_playing;
+    // each half of the stream's buffer: 46 ms, which is how late the feeding thread may wake
+    private const int ChunkFrames = 2048;
+
+    // far shorter than a half, so the feeding thread finds a drained half long before the other runs out
+    private const int PollMilliseconds = 2;
 
     private readonly AudioMixer _mixer = new(Rate);
+    private readonly float[] _chunk = new float[ChunkFrames * 2];
     private AudioStream _stream;
+    private Thread? _feeder;
+    private volatile bool _stopping;
     private bool _open;
 
     private RaylibAudioBackend()
@@ -33,15 +40,17 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     {
         // Raylib's and ALSA's own complaints would be more lines; the caller writes the one warning
         AlsaMessages.Silence();
+        SoundServerLatency.Request();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
             return null;
+        Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
         var backend = new RaylibAudioBackend { _stream = Raylib.LoadAudioStream(Rate, 32, 2), _open = true };
-        s_playing = backend._mixer;
-        Raylib.SetAudioStreamCallback(backend._stream, &Fill);
         Raylib.PlayAudioStream(backend._stream);
+        backend._feeder = new Thread(backend.Feed) { Name = "Prickle audio", IsBackground = true, Priority = ThreadPriority.Highest };
+        backend._feeder.Start();
         return backend;
     }
 
@@ -49,7 +58,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public void Remove(AudioVoice voice) => _mixer.Remove(voice);
 
-    /// <summary>Hands the mixer the frame's master volume; the device's thread moves the voices on. A mix that failed there fails here.</summary>
+    /// <summary>Hands the mixer the frame's master volume; the feeding thread moves the voices on. A mix that failed there fails here.</summary>
     public void Update(float realDeltaSeconds, float masterVolume)
     {
         _mixer.MasterVolume = masterVolume;
@@ -61,19 +70,25 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         if (!_open)
             return;
         _open = false;
-        // unloading takes the stream out of the device's mix, so no callback runs after it
+        // the stream is only unloaded once nothing feeds it any more
+        _stopping = true;
+        _feeder?.Join();
         Raylib.UnloadAudioStream(_stream);
-        s_playing = null;
         Raylib.CloseAudioDevice();
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Fill(void* buffer, uint frames)
+    // only this thread touches the stream while it is open: Raylib's stream has one writer
+    private void Feed()
     {
-        var stereo = new Span<float>(buffer, (int)frames * 2);
-        if (s_playing is { } mixer)
-            mixer.Mix(stereo);
-        else
-            stereo.Clear();
+        while (!_stopping)
+        {
+            while (Raylib.IsAudioStreamProcessed(_stream))
+            {
+                _mixer.Mix(_chunk);
+                fixed (float* samples = _chunk)
+                    Raylib.UpdateAudioStream(_stream, samples, ChunkFrames);
+            }
+            Thread.Sleep(PollMilliseconds);
+        }
     }
 }

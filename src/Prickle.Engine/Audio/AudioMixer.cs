@@ -3,9 +3,9 @@ using System.Runtime.ExceptionServices;
 namespace Prickle.Engine.Audio;
 
 /// <summary>
-/// Sums the voices into interleaved stereo whenever a sound device asks, on whatever thread it asks
-/// from, while the main thread adds, removes and sets voices: so no frame, however long, keeps the
-/// device waiting. A mix allocates nothing and waits only on the voices' locks.
+/// Sums the voices into interleaved stereo whenever a sound device needs more, on the thread that
+/// feeds the device, while the main thread adds, removes and sets voices: so no frame, however
+/// long, keeps the device waiting. A mix allocates nothing and waits only on the voices' locks.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -44,8 +44,8 @@ public sealed class AudioMixer
 
     /// <summary>
     /// Fills <paramref name="stereo"/> with the voices' next samples, clipped to -1..1. It never
-    /// throws: a device's thread cannot take an exception, so a failed mix is silence and
-    /// <see cref="ThrowIfFailed"/> raises its fault on the main thread.
+    /// throws: an exception would end the feeding thread and the sound with it, so a failed mix is
+    /// silence and <see cref="ThrowIfFailed"/> raises its fault on the main thread.
     /// </summary>
     public void Mix(Span<float> stereo)
     {
