@@ -103,6 +103,9 @@ public static class HedgehogBuilder
             audioClipDirty = HedgehogSounds.Dig(),
             audioClipWaterSplash = Sounds.Splash(),
             audioClipTakeDamage = HedgehogSounds.Hurt(),
+            audioClipTake = HedgehogSounds.Take(),
+            audioClipThrow = HedgehogSounds.Throw(),
+            audioClipTurn = HedgehogSounds.Turn(),
         });
 
         return player;

@@ -4,8 +4,9 @@ using Prickle.Engine.Audio;
 namespace Prickle.Content.Models;
 
 /// <summary>
-/// The hedgehog's own sounds, synthesised: its steps, bite, munching, digging and hurt squeak (its
-/// jump and splash are <see cref="Sounds.Jump"/> and <see cref="Sounds.Splash"/>).
+/// The hedgehog's own sounds, synthesised: its steps, bite, munching, digging, hurt squeak, the
+/// soft sounds of taking, throwing and turning on the spot (its jump and splash are
+/// <see cref="Sounds.Jump"/> and <see cref="Sounds.Splash"/>).
 /// </summary>
 public static class HedgehogSounds
 {
@@ -56,4 +57,24 @@ public static class HedgehogSounds
     public static AudioClip Hurt() => Synth.Layer("hurt",
         (new SoundRecipe { Wave = Waveform.Triangle, Frequency = 1250, FrequencyEnd = 1850, Duration = 0.08f, Decay = 0.2f, VibratoRate = 28f, VibratoDepth = 0.02f, Volume = 0.35f }, 0f),
         (new SoundRecipe { Wave = Waveform.Triangle, Frequency = 1850, FrequencyEnd = 1050, Duration = 0.16f, Decay = 0.07f, VibratoRate = 28f, VibratoDepth = 0.025f, Volume = 0.35f }, 0.075f));
+
+    /// <summary>Something taken into the bag: a soft rustle and a low, rounded pop.</summary>
+    public static AudioClip Take() => Synth.Layer("take",
+        (new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, Attack = 0.015f, Duration = 0.12f, Decay = 0.04f, Brightness = 0.15f, Volume = 0.5f, Seed = 31 }, 0f),
+        (new SoundRecipe { Wave = Waveform.Sine, Frequency = 330, FrequencyEnd = 520, Attack = 0.01f, Duration = 0.12f, Decay = 0.05f, Volume = 0.32f }, 0.04f));
+
+    /// <summary>Something thrown: a soft whoosh of air that rises and dies away.</summary>
+    public static AudioClip Throw() => Synth.Layer("throw",
+        (new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, Attack = 0.08f, Duration = 0.28f, Decay = 0.09f, Brightness = 0.2f, Volume = 0.6f, Seed = 41 }, 0f),
+        (new SoundRecipe { Wave = Waveform.Sine, Frequency = 420, FrequencyEnd = 260, Attack = 0.05f, Duration = 0.2f, Decay = 0.07f, Volume = 0.16f }, 0.03f));
+
+    /// <summary>
+    /// Turning on the spot: two soft shuffles of feet in the grass, a seamless loop that plays while
+    /// the hedgehog turns without moving.
+    /// </summary>
+    public static AudioClip Turn()
+    {
+        var shuffle = new Instrument(new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, Attack = 0.02f, Duration = 0.12f, Decay = 0.04f, Brightness = 0.09f, Volume = 0.85f }) { Unpitched = true };
+        return new Sequencer(100).Track(shuffle, "x - x - - -").Render("turn");
+    }
 }

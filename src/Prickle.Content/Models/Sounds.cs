@@ -14,27 +14,13 @@ public static class Sounds
 
     public static AudioClip Wrong() => Synth.Render("wrong pin", new SoundRecipe { Wave = Waveform.Square, Frequency = 220, FrequencyEnd = 150, Duration = 0.3f, Decay = 0.2f, Brightness = 0.3f, Volume = 0.4f });
 
-    public static AudioClip MeadowTune()
-    {
-        var pluck = new Instrument(new SoundRecipe { Wave = Waveform.Triangle, Duration = 0.3f, Decay = 0.18f, Volume = 0.35f });
-        var bass = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Duration = 0.4f, Decay = 0.4f, Volume = 0.4f });
-        var tick = new Instrument(new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, Duration = 0.04f, Decay = 0.015f, Brightness = 0.5f, Volume = 0.15f }) { Unpitched = true };
-        return new Sequencer(96)
-            .Track(pluck, "C5 - E5 - G5 - E5 - D5 - F5 - A5 - F5 - E5 - G5 - C6 - G5 - D5 ~ B4 ~ C5 ~ ~ ~")
-            .Track(bass, "C3 ~ ~ ~ - - - - D3 ~ ~ ~ - - - - E3 ~ ~ ~ - - - - G2 ~ ~ ~ C3 ~ ~ ~")
-            .Track(tick, "x - x - x - x -")
-            .Render("meadow tune");
-    }
-
     /// <summary>
-    /// The menu's calm tune: a soft celesta over warm held chords (F, D minor, B flat, C) and a
-    /// slow bass, half the meadow tune's pace and without its ticking.
+    /// The menu's calm tune: the <see cref="GentleBand"/>'s celesta over warm held chords (F,
+    /// D minor, B flat, C) and a slow bass, a 27-second loop.
     /// </summary>
     public static AudioClip MenuTune()
     {
-        var celesta = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Attack = 0.01f, Duration = 0.9f, Decay = 0.45f, Volume = 0.3f, VibratoRate = 5f, VibratoDepth = 0.002f });
-        var pad = new Instrument(new SoundRecipe { Wave = Waveform.Triangle, Attack = 0.35f, Duration = 2.6f, Decay = 1.1f, Brightness = 0.3f, Volume = 0.15f });
-        var bass = new Instrument(new SoundRecipe { Wave = Waveform.Sine, Attack = 0.02f, Duration = 1.4f, Decay = 0.9f, Volume = 0.3f });
+        var (celesta, pad, bass) = (GentleBand.Celesta, GentleBand.Pad, GentleBand.Bass);
         return new Sequencer(72, 2)
             .Track(celesta, "A5 ~ ~ C6 A5 ~ G5 ~ F5 ~ ~ ~ - - C5 ~ D5 ~ F5 ~ A5 ~ ~ G5 F5 ~ ~ ~ E5 ~ D5 ~ "
                 + "D5 ~ F5 ~ Bb5 ~ ~ A5 G5 ~ ~ ~ F5 ~ D5 ~ E5 ~ G5 ~ C6 ~ Bb5 ~ A5 ~ ~ ~ G5 ~ ~ ~")
@@ -59,6 +45,17 @@ public static class Sounds
     public static AudioClip Splash() => Synth.Render("splash", new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, Duration = 0.45f, Decay = 0.3f, Brightness = 0.35f, Volume = 0.45f });
 
     public static AudioClip Bite() => Synth.Render("bite", new SoundRecipe { Wave = Waveform.Noise, Frequency = 1, NoiseMix = 1f, Duration = 0.09f, Decay = 0.05f, Brightness = 0.7f, Volume = 0.5f });
+
+    /// <summary>A mission completed: three notes of the <see cref="GentleBand"/>'s celesta rising over a soft chord.</summary>
+    public static AudioClip MissionComplete()
+    {
+        var bell = GentleBand.Celesta.Voice with { Volume = 0.17f };
+        return Synth.Layer("mission complete",
+            (bell with { Frequency = Sequencer.NoteFrequency("C5") }, 0f),
+            (bell with { Frequency = Sequencer.NoteFrequency("F5") }, 0.14f),
+            (bell with { Frequency = Sequencer.NoteFrequency("A5"), Duration = 1.1f, Decay = 0.5f }, 0.28f),
+            (GentleBand.Pad.Voice with { Frequency = Sequencer.NoteFrequency("F4"), Attack = 0.08f, Duration = 1.2f, Decay = 0.5f, Volume = 0.08f }, 0f));
+    }
 
     /// <summary>The music box's tinkling waltz, played once through each time it is wound.</summary>
     public static AudioClip MusicBoxTune()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Prickle.Content.Ads;
 using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
+using Prickle.Content.Models;
 using Prickle.Content.Sky;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
@@ -84,6 +85,7 @@ public static class MainScene
         var dialog = engine.FindFirst<ModalWindow>();
         scene.CreateObject("SaveNotice").AddComponent(new SaveNotice { modalWindow = dialog, hudNotice = hud.Notice, hudNoticeText = hud.NoticeText });
         RatePrompt.Build(scene, dialog, missions);
+        scene.CreateObject("MissionChime").AddComponent(new MissionChime { missionManager = missions, audioClip = Sounds.MissionComplete() });
         AdsObjects.BuildRestoreOffer(scene, dialog);
         hud.OnPause = hud.PauseButton.AddComponent(new PauseButton()).Pause;
         var entry = scene.CreateObject("InitLevel");

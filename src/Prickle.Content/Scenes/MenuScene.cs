@@ -68,9 +68,14 @@ public static class MenuScene
         common.Tag = "AudioManager";
         var audioManager = common.AddComponent(new AudioManager
         {
-            environmentMusicAudioClip = Sounds.MeadowTune(),
+            // the music sits under the effects: its peaks 6 to 10 dB below theirs (docs/WORLD.md)
+            menuMusicVolume = MusicBalance.MenuVolume,
+            envMusicVolume = MusicBalance.MeadowVolume,
+            environmentMusicAudioClip = MeadowMusic.Day(),
+            nightMusicAudioClip = MeadowMusic.Night(),
             menuMusicAudioClip = Sounds.MenuTune(),
             musicAudioSource = common.AddComponent(new AudioSource { Loop = true, Group = AudioGroup.Music }),
+            musicSecondAudioSource = common.AddComponent(new AudioSource { Loop = true, Group = AudioGroup.Music }),
             // it carries the hedgehog's steps, a loop
             efxAudioSource = common.AddComponent(new AudioSource { Loop = true }),
             efxSecondAudioSource = common.AddComponent(new AudioSource()),

@@ -71,7 +71,8 @@ public static class ShowcaseScene
         audio.Tag = "AudioManager";
         var manager = audio.AddComponent(new AudioManager
         {
-            menuMusicAudioClip = Sounds.MeadowTune(),
+            menuMusicVolume = MusicBalance.MeadowVolume,
+            menuMusicAudioClip = MeadowMusic.Day(),
             musicAudioSource = audio.AddComponent(new AudioSource { Loop = true }),
             efxSecondAudioSource = audio.AddComponent(new AudioSource()),
             uiAudioSource = audio.AddComponent(new AudioSource()),

@@ -15,6 +15,10 @@ public static class CaptionTexts
         new(TextKeys.CaptionMusicBox, "Music box playing", "Играет музыкальная шкатулка"),
         new(TextKeys.CaptionMusicBoxStops, "Music box stops", "Шкатулка замолкла"),
         new(TextKeys.CaptionRain, "Rain falling", "Идёт дождь"),
+        new(TextKeys.CaptionTake, "Something picked up", "Что-то подобрано"),
+        new(TextKeys.CaptionThrow, "Something thrown", "Что-то брошено"),
+        new(TextKeys.CaptionTurn, "Grass rustles", "Шуршит трава"),
+        new(TextKeys.CaptionMissionComplete, "Mission complete chime", "Звон: задание выполнено"),
         new(TextKeys.HudExhausted, "Exhausted", "Истощение"),
         new(TextKeys.HudHurt, "Hurt!", "Больно!"),
     ];

@@ -38,37 +38,65 @@ public sealed class Sequencer
         return this;
     }
 
-    /// <summary>Renders the loop once; shorter tracks repeat to fill the longest.</summary>
+    /// <summary>
+    /// Renders the loop once; shorter tracks repeat to fill the longest. Tracks render side by side,
+    /// each into a buffer of its own, summed in their order: the samples never depend on the threads.
+    /// </summary>
     public AudioClip Render(string name)
     {
         var steps = StepCount;
-        var samples = new float[Math.Max(1, (int)MathF.Round(steps * StepSeconds * Synth.SampleRate))];
-        var noteIndex = 0UL;
-        foreach (var (instrument, pattern) in _tracks)
+        var length = Math.Max(1, (int)MathF.Round(steps * StepSeconds * Synth.SampleRate));
+        var firstNotes = new ulong[_tracks.Count];
+        for (var t = 1; t < _tracks.Count; t++)
+            firstNotes[t] = firstNotes[t - 1] + (ulong)CountNotes(_tracks[t - 1].Steps, steps);
+        var buffers = new float[_tracks.Count][];
+        Parallel.For(0, _tracks.Count, t => buffers[t] = RenderTrack(_tracks[t], steps, length, firstNotes[t]));
+        var samples = new float[length];
+        foreach (var buffer in buffers)
         {
-            for (var s = 0; s < steps; s++)
-            {
-                var step = pattern[s % pattern.Length];
-                if (step is "-" or "~")
-                    continue;
-                var held = 1;
-                while (s + held < steps && pattern[(s + held) % pattern.Length] == "~")
-                    held++;
-                var voice = instrument.Voice;
-                var recipe = voice with
-                {
-                    Frequency = instrument.Unpitched || step == "x" ? voice.Frequency : NoteFrequency(step),
-                    FrequencyEnd = instrument.Unpitched ? voice.FrequencyEnd : null,
-                    Duration = Math.Max(voice.Duration, held * StepSeconds),
-                    Volume = voice.Volume * instrument.Gain,
-                    Seed = voice.Seed + noteIndex++,
-                };
-                var start = (int)MathF.Round(s * StepSeconds * Synth.SampleRate);
-                Synth.RenderInto(samples, start, recipe, wrap: true);
-            }
+            for (var i = 0; i < length; i++)
+                samples[i] += buffer[i];
         }
         Synth.Limit(samples);
         return new AudioClip(name, samples, Synth.SampleRate);
+    }
+
+    private float[] RenderTrack((Instrument Instrument, string[] Steps) track, int steps, int length, ulong noteIndex)
+    {
+        var (instrument, pattern) = track;
+        var samples = new float[length];
+        for (var s = 0; s < steps; s++)
+        {
+            var step = pattern[s % pattern.Length];
+            if (step is "-" or "~")
+                continue;
+            var held = 1;
+            while (s + held < steps && pattern[(s + held) % pattern.Length] == "~")
+                held++;
+            var voice = instrument.Voice;
+            var recipe = voice with
+            {
+                Frequency = instrument.Unpitched || step == "x" ? voice.Frequency : NoteFrequency(step),
+                FrequencyEnd = instrument.Unpitched ? voice.FrequencyEnd : null,
+                Duration = Math.Max(voice.Duration, held * StepSeconds),
+                Volume = voice.Volume * instrument.Gain,
+                Seed = voice.Seed + noteIndex++,
+            };
+            var start = (int)MathF.Round(s * StepSeconds * Synth.SampleRate);
+            Synth.RenderInto(samples, start, recipe, wrap: true);
+        }
+        return samples;
+    }
+
+    private static int CountNotes(string[] pattern, int steps)
+    {
+        var notes = 0;
+        for (var s = 0; s < steps; s++)
+        {
+            if (pattern[s % pattern.Length] is not ("-" or "~"))
+                notes++;
+        }
+        return notes;
     }
 
     /// <summary>Equal-tempered frequency of a note name, A4 = 440 Hz.</summary>

@@ -45,7 +45,7 @@ public static class Synth
             var t = (float)i / SampleRate;
             var progress = count > 1 ? (float)i / (count - 1) : 1f;
             // exponential slide sounds even to the ear, linear would rush the low end
-            var f = recipe.Frequency * MathF.Pow(ratio, progress);
+            var f = ratio == 1f ? recipe.Frequency : recipe.Frequency * MathF.Pow(ratio, progress);
             if (recipe.VibratoDepth > 0f)
                 f *= 1f + recipe.VibratoDepth * MathF.Sin(MathF.Tau * recipe.VibratoRate * t);
             phase += f / SampleRate;

@@ -3,16 +3,23 @@ namespace Prickle.Engine.Audio;
 /// <summary>
 /// One playing position in a clip with its volume, pitch and loop flag: the state behind an audio
 /// source. Backends move it forward, the headless one by time, the device one by the samples it mixes.
+/// The device mixes on its own thread while the game sets the voice on the main thread, so whatever
+/// reads or changes the position and the playing state together takes the voice's lock (which
+/// allocates nothing); a single level, pitch or flag is written whole and read once a mix.
 /// </summary>
 public sealed class AudioVoice
 {
+    private readonly Lock _sync = new();
     private AudioClip? _clip;
+    private bool _playing;
+    private bool _paused;
     private double _position;
     private float _volume = 1f;
     private float _pitch = 1f;
     private float _gain = 1f;
     private float _spatialGain = 1f;
     private float _pan;
+    private bool _loop;
     // the levels the last mix ended on; a change of gain or pan glides from them over the next
     // buffer, so a source moving past the ears does not click once a frame
     private float _mixedLeft = float.NaN;
@@ -27,10 +34,11 @@ public sealed class AudioVoice
         get => _clip;
         set
         {
+            using var held = _sync.EnterScope();
             if (ReferenceEquals(value, _clip))
                 return;
             _clip = value;
-            Stop();
+            Rewind();
         }
     }
 
@@ -71,18 +79,27 @@ public sealed class AudioVoice
         set => _pitch = Math.Clamp(value, 0f, 8f);
     }
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => _loop;
+        set => _loop = value;
+    }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => _playing;
 
-    public bool IsPaused { get; private set; }
+    public bool IsPaused => _paused;
 
     /// <summary>The play position in seconds; setting it clamps into the clip.</summary>
     public float Time
     {
-        get => _clip is null ? 0f : (float)(_position / _clip.Frequency);
+        get
+        {
+            using var held = _sync.EnterScope();
+            return _clip is null ? 0f : (float)(_position / _clip.Frequency);
+        }
         set
         {
+            using var held = _sync.EnterScope();
             if (_clip is null)
                 return;
             _position = Math.Clamp(value, 0f, _clip.Length) * (double)_clip.Frequency;
@@ -92,42 +109,45 @@ public sealed class AudioVoice
     /// <summary>Plays from the current position (the start after a stop); a voice without a clip stays silent.</summary>
     public void Play()
     {
+        using var held = _sync.EnterScope();
         if (_clip is null)
             return;
         if (_position >= _clip.Samples)
             _position = 0;
-        IsPlaying = true;
-        IsPaused = false;
+        _playing = true;
+        _paused = false;
         _mixedLeft = float.NaN;
     }
 
     public void Pause()
     {
-        if (!IsPlaying)
+        using var held = _sync.EnterScope();
+        if (!_playing)
             return;
-        IsPlaying = false;
-        IsPaused = true;
+        _playing = false;
+        _paused = true;
     }
 
     public void UnPause()
     {
-        if (!IsPaused)
+        using var held = _sync.EnterScope();
+        if (!_paused)
             return;
-        IsPaused = false;
-        IsPlaying = true;
+        _paused = false;
+        _playing = true;
     }
 
     public void Stop()
     {
-        IsPlaying = false;
-        IsPaused = false;
-        _position = 0;
+        using var held = _sync.EnterScope();
+        Rewind();
     }
 
     /// <summary>Moves the position on by <paramref name="seconds"/> of real time, as a device would.</summary>
     public void Advance(double seconds)
     {
-        if (!IsPlaying || _clip is null)
+        using var held = _sync.EnterScope();
+        if (!_playing || _clip is null)
             return;
         _position += seconds * _clip.Frequency * _pitch;
         WrapOrEnd();
@@ -140,7 +160,9 @@ public sealed class AudioVoice
     /// </summary>
     public void MixInto(Span<float> stereo, int outputRate, float gain)
     {
-        if (!IsPlaying || _clip is null)
+        using var held = _sync.EnterScope();
+        // a position set to the clip's very end is past its last sample
+        if (!_playing || _clip is null || !WrapOrEnd())
             return;
         var data = _clip.Data;
         var channels = _clip.Channels;
@@ -157,7 +179,7 @@ public sealed class AudioVoice
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
             var index = (int)_position;
-            var next = index + 1 < frames ? index + 1 : Loop ? 0 : index;
+            var next = index + 1 < frames ? index + 1 : _loop ? 0 : index;
             var t = (float)(_position - index);
             var l0 = data[index * channels];
             var l1 = data[next * channels];
@@ -186,12 +208,19 @@ public sealed class AudioVoice
         var frames = _clip!.Samples;
         if (_position < frames)
             return true;
-        if (Loop && frames > 0)
+        if (_loop && frames > 0)
         {
             _position %= frames;
             return true;
         }
-        Stop();
+        Rewind();
         return false;
+    }
+
+    private void Rewind()
+    {
+        _playing = false;
+        _paused = false;
+        _position = 0;
     }
 }

@@ -11,6 +11,10 @@ public static partial class TextKeys
     public const string CaptionMusicBox = "caption_music_box";
     public const string CaptionMusicBoxStops = "caption_music_box_stops";
     public const string CaptionRain = "caption_rain";
+    public const string CaptionTake = "caption_take";
+    public const string CaptionThrow = "caption_throw";
+    public const string CaptionTurn = "caption_turn";
+    public const string CaptionMissionComplete = "caption_mission_complete";
 
     /// <summary>The mark on the satiety bar while the hedgehog is exhausted.</summary>
     public const string HudExhausted = "hud_exhausted";

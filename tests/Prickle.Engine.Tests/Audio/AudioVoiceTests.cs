@@ -95,4 +95,21 @@ public class AudioVoiceTests
         voice.Gain = 3f;
         Assert.Equal(1f, voice.Gain);
     }
+
+    [Fact]
+    public void A_voice_set_to_its_clips_very_end_loops_from_the_start_or_ends()
+    {
+        var looped = new AudioVoice { Clip = Clip(), Loop = true };
+        var once = new AudioVoice { Clip = Clip() };
+        foreach (var voice in new[] { looped, once })
+        {
+            voice.Play();
+            voice.Time = 2f;
+            voice.MixInto(new float[20], 1000, gain: 1f);
+        }
+
+        Assert.True(looped.IsPlaying);
+        Assert.Equal(0.01f, looped.Time, 3);
+        Assert.False(once.IsPlaying);
+    }
 }

@@ -20,6 +20,12 @@ public sealed class PlayerBag : Behaviour, ICreated, IFrameUpdate, IDisabled
     public float takableSphereRadius = 0.5f;
     public Vector3 offsetTakableSphere = Vector3.Zero;
 
+    /// <summary>Raised when an object goes into the bag.</summary>
+    public Notify? OnTake;
+
+    /// <summary>Raised when an object leaves the bag, thrown.</summary>
+    public Notify? OnThrow;
+
     private const float LandingDelay = 0.1f;
     private const float MinBoxSize = 0.01f;
 
@@ -54,6 +60,7 @@ public sealed class PlayerBag : Behaviour, ICreated, IFrameUpdate, IDisabled
         if (units.Count >= maxUnitsCount) return;
         SetCollidersEnabled(obj, false);
         units.Add(obj);
+        OnTake?.Invoke();
     }
 
     public void ThrowLastObject()
@@ -68,8 +75,9 @@ public sealed class PlayerBag : Behaviour, ICreated, IFrameUpdate, IDisabled
         var obj = units[index];
         // An object destroyed while carried is not thrown, but it must not keep its slot for good.
         units.RemoveAt(index);
-        if (obj != null)
-            StartTask(Throw(obj));
+        if (obj == null) return;
+        StartTask(Throw(obj));
+        OnThrow?.Invoke();
     }
 
     public void OnFrame()

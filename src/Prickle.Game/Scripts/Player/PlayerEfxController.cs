@@ -5,8 +5,10 @@ namespace Prickle.Game;
 
 /// <summary>
 /// The hedgehog's sounds through the shared audio manager: its steps as a loop on the first effects
-/// player, rising in pitch with ground speed and silent in the air, and every short effect (jump,
-/// bite, eating, digging, splash, hurt) on the second effects player, each cutting off the last.
+/// player, rising in pitch with ground speed and silent in the air, a soft shuffle on the same
+/// player while it turns on the spot, and every short effect (jump, bite, eating, digging, splash,
+/// hurt, taking into the bag, throwing) on the second effects player, each cutting off the last.
+/// Taking, throwing and turning post their captions; so does a hurt.
 /// </summary>
 public sealed class PlayerEfxController : Behaviour, ICreated, IDisabled, IPhysicsStep
 {
@@ -17,6 +19,9 @@ public sealed class PlayerEfxController : Behaviour, ICreated, IDisabled, IPhysi
     public AudioClip? audioClipDirty;
     public AudioClip? audioClipWaterSplash;
     public AudioClip? audioClipTakeDamage;
+    public AudioClip? audioClipTake;
+    public AudioClip? audioClipThrow;
+    public AudioClip? audioClipTurn;
     public float pitchMoving = 0.5f;
     public CharacterMovement? characterMovement;
     public InputManager? inputManager;
@@ -24,8 +29,10 @@ public sealed class PlayerEfxController : Behaviour, ICreated, IDisabled, IPhysi
     public PlayerHungry? playerHungry;
     public PlayerDirty? playerDirty;
     public PlayerHealth? playerHealth;
+    public PlayerBag? playerBag;
     public AudioManager? audioManager;
     public bool isPlayedMove;
+    public bool isPlayedTurn;
 
     public void OnCreated()
     {
@@ -36,6 +43,7 @@ public sealed class PlayerEfxController : Behaviour, ICreated, IDisabled, IPhysi
         playerHungry = GetComponent<PlayerHungry>();
         playerDirty = GetComponent<PlayerDirty>();
         playerHealth = GetComponent<PlayerHealth>();
+        playerBag = GetComponent<PlayerBag>();
         if (characterMovement != null) characterMovement.OnWaterSplash += () => Play(audioClipWaterSplash);
         // the movement raises the hub's onJump at the moment a jump really starts
         if (inputManager != null) inputManager.onJump += () => Play(audioClipJump);
@@ -45,8 +53,13 @@ public sealed class PlayerEfxController : Behaviour, ICreated, IDisabled, IPhysi
         if (playerHealth != null) playerHealth.OnTakeDamage += () =>
         {
             Play(audioClipTakeDamage);
-            Engine.FindSystem<CaptionQueue>()?.Post(TextKeys.CaptionHurt);
+            Caption(TextKeys.CaptionHurt);
         };
+        if (playerBag != null)
+        {
+            playerBag.OnTake += () => PlayWithCaption(audioClipTake, TextKeys.CaptionTake);
+            playerBag.OnThrow += () => PlayWithCaption(audioClipThrow, TextKeys.CaptionThrow);
+        }
     }
 
     public void OnPhysicsStep()
@@ -64,10 +77,31 @@ public sealed class PlayerEfxController : Behaviour, ICreated, IDisabled, IPhysi
             audioManager.efxAudioSource.Pitch = (MathF.Abs(velocity.X) + MathF.Abs(velocity.Z)) * pitchMoving + 0.6f;
         if (!(moving && characterMovement.groundedPlayer))
             StopMove();
+        Turn(!moving && characterMovement.groundedPlayer && !characterMovement.isPaused && characterMovement.rotation.Y != 0f);
     }
 
     // a hedgehog hidden mid-stride (the menu shown over the level) must not leave its steps playing
-    public void OnDisabled() => StopMove();
+    public void OnDisabled()
+    {
+        StopMove();
+        Turn(false);
+    }
+
+    // the shuffle shares the steps' player: the steps take over when the hedgehog sets off
+    private void Turn(bool turning)
+    {
+        if (turning && !isPlayedTurn)
+        {
+            isPlayedTurn = true;
+            audioManager?.PlayEfx(audioClipTurn);
+            Caption(TextKeys.CaptionTurn);
+        }
+        else if (!turning && isPlayedTurn)
+        {
+            isPlayedTurn = false;
+            if (!isPlayedMove) audioManager?.StopEfx();
+        }
+    }
 
     private void StopMove()
     {
@@ -83,4 +117,12 @@ public sealed class PlayerEfxController : Behaviour, ICreated, IDisabled, IPhysi
     }
 
     private void Play(AudioClip? clip) => audioManager?.PlaySecondEfx(clip);
+
+    private void PlayWithCaption(AudioClip? clip, string caption)
+    {
+        Play(clip);
+        Caption(caption);
+    }
+
+    private void Caption(string key) => Engine.FindSystem<CaptionQueue>()?.Post(key);
 }

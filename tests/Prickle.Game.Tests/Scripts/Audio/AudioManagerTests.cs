@@ -9,12 +9,14 @@ public class AudioManagerTests : SceneTest
 
     private readonly AudioManager _manager;
     private readonly AudioSource _music;
+    private readonly AudioSource _secondMusic;
 
     public AudioManagerTests()
     {
         var obj = Create("audio");
         obj.Tag = "AudioManager";
         _music = obj.AddComponent(new AudioSource { Loop = true });
+        _secondMusic = obj.AddComponent(new AudioSource { Loop = true });
         _manager = obj.AddComponent(new AudioManager
         {
             musicAudioSource = _music,
@@ -23,6 +25,8 @@ public class AudioManagerTests : SceneTest
             uiAudioSource = obj.AddComponent(new AudioSource()),
             menuMusicAudioClip = Track("menu"),
             environmentMusicAudioClip = Track("meadow"),
+            nightMusicAudioClip = Track("night", 120f),
+            musicSecondAudioSource = _secondMusic,
         });
         Step();
     }
@@ -115,5 +119,62 @@ public class AudioManagerTests : SceneTest
         Assert.False(_manager.efxSecondAudioSource!.IsPlaying);
         _manager.StopEfx();
         Assert.False(_manager.efxAudioSource.IsPlaying);
+    }
+
+    [Fact]
+    public void Night_crossfades_the_playing_meadow_tune_into_the_night_one_at_the_same_place_in_the_score()
+    {
+        _manager.PlayEnvironmentMusic();
+        StepSeconds(3.1);
+        var share = _music.PlayPosition / 60f;
+
+        _manager.SetNightMusic(true);
+        Assert.True(_manager.IsNightMusic);
+        Assert.Same(_secondMusic, _manager.musicAudioSource);
+        Assert.Equal("night", _secondMusic.Clip!.Name);
+        Assert.Equal(share * 120f, _secondMusic.PlayPosition, 1);
+        StepSeconds(2);
+        Assert.True(_music.IsPlaying && _secondMusic.IsPlaying);
+        Assert.InRange(_music.Volume, 0.4f, 0.6f);
+        Assert.InRange(_secondMusic.Volume, 0.4f, 0.6f);
+        StepSeconds(2.1);
+        Assert.False(_music.IsPlaying);
+        Assert.Equal(1f, _secondMusic.Volume);
+
+        _manager.SetNightMusic(false);
+        StepSeconds(4.1);
+        Assert.Same(_music, _manager.musicAudioSource);
+        Assert.Equal("meadow", _music.Clip!.Name);
+        Assert.False(_secondMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void Day_asked_back_mid_crossfade_rises_again_from_where_it_had_fallen()
+    {
+        _manager.PlayEnvironmentMusic();
+        StepSeconds(3.1);
+        _manager.SetNightMusic(true);
+        StepSeconds(1);
+        var position = _music.PlayPosition;
+
+        _manager.SetNightMusic(false);
+        Assert.Same(_music, _manager.musicAudioSource);
+        Assert.Equal(position, _music.PlayPosition, 2);
+        Assert.InRange(_music.Volume, 0.6f, 0.9f);
+        StepSeconds(4.1);
+        Assert.Equal(1f, _music.Volume);
+        Assert.False(_secondMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void Night_over_the_menu_leaves_its_music_and_the_next_meadow_music_is_the_night_tune()
+    {
+        _manager.PlayMenuMusic();
+        _manager.SetNightMusic(true);
+        Assert.Equal("menu", _music.Clip!.Name);
+        Assert.False(_secondMusic.IsPlaying);
+
+        _manager.PlayEnvironmentMusic();
+        Assert.Equal("night", _manager.musicAudioSource!.Clip!.Name);
     }
 }

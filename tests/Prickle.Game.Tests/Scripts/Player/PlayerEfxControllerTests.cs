@@ -1,3 +1,4 @@
+using System.Numerics;
 using Prickle.Engine.Audio;
 using Prickle.Game;
 
@@ -6,9 +7,15 @@ namespace Prickle.Game.Tests.Scripts.Player;
 public class PlayerEfxControllerTests : PresentationTest
 {
     private readonly PlayerEfxController efx;
+    private readonly PlayerBag bag;
+    private readonly CaptionQueue captions;
 
     public PlayerEfxControllerTests()
     {
+        captions = Engine.AddSystem(new CaptionQueue());
+        var slots = Create("bag", Player.Transform);
+        Create("slot", slots.Transform);
+        bag = Player.AddComponent(new PlayerBag { bag = slots });
         efx = Player.AddComponent(new PlayerEfxController
         {
             audioClipMove = Clip("steps"),
@@ -18,8 +25,19 @@ public class PlayerEfxControllerTests : PresentationTest
             audioClipDirty = Clip("dig"),
             audioClipWaterSplash = Clip("splash"),
             audioClipTakeDamage = Clip("hurt"),
+            audioClipTake = Clip("take"),
+            audioClipThrow = Clip("throw"),
+            audioClipTurn = Clip("turn"),
         });
         Step();
+    }
+
+    private List<string> Captions()
+    {
+        var keys = new List<string>();
+        while (captions.Take() is { } caption)
+            keys.Add(caption.Key);
+        return keys;
     }
 
     private string? Playing(AudioSource source) => source.IsPlaying ? source.Clip?.Name : null;
@@ -73,12 +91,30 @@ public class PlayerEfxControllerTests : PresentationTest
     }
 
     [Fact]
-    public void Turning_in_place_and_flying_through_the_air_are_silent()
+    public void Turning_in_place_shuffles_on_the_steps_player_until_it_stops_or_sets_off()
     {
         Deflect(1, 0);
         StepSeconds(0.5);
-        Assert.Null(Playing(FirstEfx));
+        Assert.Equal("turn", Playing(FirstEfx));
+        Assert.Equal([TextKeys.CaptionTurn], Captions());
 
+        Deflect(0.5f, 1);
+        StepSeconds(0.3);
+        Assert.Equal("steps", Playing(FirstEfx));
+        Deflect(1, 0);
+        StepSeconds(0.3);
+        Assert.Equal("turn", Playing(FirstEfx));
+        Assert.Equal(1f, FirstEfx.Pitch);
+
+        ReleaseStick();
+        StepSeconds(0.1);
+        Assert.Null(Playing(FirstEfx));
+        Assert.False(efx.isPlayedTurn);
+    }
+
+    [Fact]
+    public void Flying_through_the_air_is_silent()
+    {
         Deflect(0, 1);
         StepSeconds(0.6);
         Hub.onJumpDown();
@@ -90,6 +126,25 @@ public class PlayerEfxControllerTests : PresentationTest
         Until(() => Movement.groundedPlayer, 3, "landing");
         Step(3);
         Assert.Equal("steps", Playing(FirstEfx));
+    }
+
+    [Fact]
+    public void Taking_and_throwing_sound_with_their_captions_only_when_something_goes_in_or_out()
+    {
+        var stick = Create("stick");
+        stick.Transform.Position = new Vector3(3, 0.1f, 3);
+        bag.ThrowLastObject();
+        Assert.Null(Playing(SecondEfx));
+
+        bag.TakeObject(stick, false);
+        Assert.Equal("take", Playing(SecondEfx));
+        SecondEfx.Stop();
+        bag.TakeObject(Create("another"), false);
+        Assert.Null(Playing(SecondEfx));
+
+        bag.ThrowLastObject();
+        Assert.Equal("throw", Playing(SecondEfx));
+        Assert.Equal([TextKeys.CaptionTake, TextKeys.CaptionThrow], Captions());
     }
 
     [Fact]
