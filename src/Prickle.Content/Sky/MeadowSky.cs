@@ -48,6 +48,7 @@ public static class MeadowSky
         var sparrows = new List<NpcSparrow>();
         oak.GetComponentsInChildren(sparrows, includeInactive: true);
         root.AddComponent(new SparrowRoost { day = day, sparrows = [.. sparrows] });
+        root.AddComponent(new NightMusic { day = day });
         return look;
     }
 

@@ -188,4 +188,20 @@ public sealed class MeadowSkyTests : MeadowTest
         Assert.All(sparrows, s => Assert.False(SparrowRoost.IsRoosting(s)));
         Assert.False(windows.IsLit);
     }
+
+    [Fact]
+    public void The_music_turns_to_the_night_tune_at_nightfall_and_back_at_first_light()
+    {
+        var audio = Engine.FindWithTag("AudioManager")!.GetComponent<AudioManager>()!;
+        At(12f);
+        Assert.False(audio.IsNightMusic);
+
+        At(23f);
+        Assert.True(audio.IsNightMusic);
+        StepSeconds(5);
+        Assert.Same(audio.nightMusicAudioClip, audio.musicAudioSource!.Clip);
+
+        At(6f);
+        Assert.False(audio.IsNightMusic);
+    }
 }
