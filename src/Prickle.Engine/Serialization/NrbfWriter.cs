@@ -23,6 +23,8 @@ public sealed class NrbfWriter
 
     private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<object> pending = new();
+    private readonly HashSet<object> counted = new(ReferenceEqualityComparer.Instance);
+    private NrbfLimits.Tally tally;
     private NrbfCatalog catalog = null!;
     private NrbfOutput output = null!;
     private int[] classMetadataIds = [];
@@ -53,14 +55,31 @@ public sealed class NrbfWriter
         return output.Written.ToArray();
     }
 
-    private static void Encode(NrbfOutput output, object root, NrbfCatalog catalog)
+    /// <summary>Writes past the bounds: how the tests forge the streams the reader must refuse.</summary>
+    internal static void WriteUnbounded(Stream stream, object root, NrbfCatalog catalog)
+    {
+        using var output = new NrbfOutput();
+        Encode(output, root, catalog, bounded: false);
+        stream.Write(output.Written);
+    }
+
+    private static void Encode(NrbfOutput output, object root, NrbfCatalog catalog, bool bounded = true)
     {
         var writer = idle ?? new NrbfWriter();
         idle = null;
         try
         {
             writer.Begin(output, catalog);
+            // The reader's bounds, checked the way it walks the graph, so no file is written that it refuses.
+            if (bounded)
+            {
+                writer.CheckBounds(root, depth: 0);
+            }
             writer.WriteStream(root);
+            if (bounded && NrbfLimits.Bytes(output.Written.Length) is { } tooLarge)
+            {
+                throw new ArgumentException(tooLarge);
+            }
         }
         finally
         {
@@ -85,12 +104,51 @@ public sealed class NrbfWriter
         // Nothing of this stream may outlive it: the graph is the caller's, the buffer goes back to the pool.
         ids.Clear();
         pending.Clear();
+        counted.Clear();
+        tally = default;
         Array.Clear(classMetadataIds);
         Array.Clear(libraryIds);
         lastId = 0;
         lastLookedUp = null;
         lastLookedUpId = 0;
         output = null!;
+    }
+
+    /// <summary>Walks the graph depth first in the reader's order: array elements in turn, then class members in turn.</summary>
+    private void CheckBounds(object value, int depth)
+    {
+        if (NrbfLimits.Depth(depth) is { } tooDeep)
+        {
+            throw new ArgumentException(tooDeep);
+        }
+        if (value is string || !counted.Add(value))
+        {
+            return;
+        }
+        if (tally.Add(value is Array array ? array.Length : 0) is { } tooMany)
+        {
+            throw new ArgumentException(tooMany);
+        }
+        if (value is object?[] elements)
+        {
+            foreach (var element in elements)
+            {
+                if (element is not null)
+                {
+                    CheckBounds(element, depth + 1);
+                }
+            }
+        }
+        else if (value is not Array && catalog.IndexOf(value.GetType()) is var index and >= 0)
+        {
+            foreach (var member in catalog.ClassAt(index).MemberSpan)
+            {
+                if (member.Kind != NrbfMemberKind.Primitive && member.GetReference(value) is { } referenced)
+                {
+                    CheckBounds(referenced, depth + 1);
+                }
+            }
+        }
     }
 
     private void WriteStream(object root)
