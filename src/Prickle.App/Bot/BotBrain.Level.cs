@@ -62,6 +62,7 @@ internal sealed partial class BotBrain
         }
 
         var atEnd = chain?.CurrentMission?.GetComponent<MissionEndOfGame>() is not null;
+        report.ChainEnded |= atEnd;
         if (atEnd && soakSeconds <= 0)
         {
             Finished = true;
