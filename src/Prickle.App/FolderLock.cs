@@ -12,7 +12,13 @@ internal static class FolderLock
     /// </summary>
     public static DataFolderLock? Take(string dataDirectory, Func<string?> checks, out string refusal, out int code)
     {
-        var taken = DataFolderLock.TryTake(dataDirectory, out var heldElsewhere, out var held);
+        // a running game has made the lock file; without one there is no game to refuse, and a start the checks
+        // refuse must not leave a new file behind
+        var heldElsewhere = false;
+        var held = "";
+        var taken = File.Exists(Path.Combine(dataDirectory, DataFolderLock.FileName))
+            ? DataFolderLock.TryTake(dataDirectory, out heldElsewhere, out held)
+            : null;
         var problem = heldElsewhere ? held : checks();
         taken ??= problem is null ? DataFolderLock.TryTake(dataDirectory, out heldElsewhere, out held) : null;
         if (problem is null && taken is not null)
