@@ -22,13 +22,15 @@ public sealed class PushInbox : IRemotePushService, IFrameSystem
     public const int LargestMessage = 16 * 1024;
     public const double PollSeconds = 1;
 
-    private const long QuietNanoseconds = 3_000_000_000;
+    /// <summary>Far more than a tick of the clock file times are stamped with (1 to 10 ms).</summary>
+    private const long SettledNanoseconds = 100_000_000;
 
     private readonly GameEngine _engine;
     private readonly HashSet<string> _toldNotRegular = new(StringComparer.Ordinal);
     private bool _registered;
     private bool _toldFolderIsLink;
     private FileEntry? _listed;
+    private long _listedAt;
     private bool _listAgain;
     private double _lastPoll = double.NegativeInfinity;
 
@@ -91,10 +93,11 @@ public sealed class PushInbox : IRemotePushService, IFrameSystem
             return;
         }
         // a new entry or a rename changes the folder's times; a message that could not be taken is tried again.
-        // The times are those of the kernel's coarse clock: an entry made in the same tick as the last listing
-        // leaves them as they were, so a folder changed lately is listed until it has been quiet a while.
-        if (!_listAgain && _listed == folder && !ChangedLately(folder)) return;
+        // The times come from the kernel's coarse clock: an entry made in the same tick as a listing leaves them
+        // as they were, so the folder is listed again until a listing has come a clear margin after the change.
+        if (!_listAgain && _listed == folder && _listedAt - folder.Modified > SettledNanoseconds) return;
         _listed = folder;
+        _listedAt = WallNanoseconds();
         _listAgain = false;
         string[] names;
         try
@@ -121,11 +124,8 @@ public sealed class PushInbox : IRemotePushService, IFrameSystem
         }
     }
 
-    private static bool ChangedLately(FileEntry folder)
-    {
-        var now = (DateTime.UtcNow - DateTime.UnixEpoch).Ticks * 100;
-        return now - folder.Modified < QuietNanoseconds;
-    }
+    // the clock file times are stamped from
+    private static long WallNanoseconds() => (DateTime.UtcNow - DateTime.UnixEpoch).Ticks * 100;
 
     private Dictionary<string, object?>? Take(string path, FileEntry listed)
     {
