@@ -23,8 +23,9 @@ public sealed class NrbfWriter
 
     private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<object> pending = new();
-    private readonly HashSet<object> counted = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<object> visited = new(ReferenceEqualityComparer.Instance);
     private NrbfLimits.Tally tally;
+    private bool bounded;
     private NrbfCatalog catalog = null!;
     private NrbfOutput output = null!;
     private int[] classMetadataIds = [];
@@ -71,9 +72,10 @@ public sealed class NrbfWriter
         {
             writer.Begin(output, catalog);
             // The reader's bounds, checked the way it walks the graph, so no file is written that it refuses.
+            writer.bounded = bounded;
             if (bounded)
             {
-                writer.CheckBounds(root, depth: 0);
+                writer.CheckDepth(root, depth: 0);
             }
             writer.WriteStream(root);
             if (bounded && NrbfLimits.Bytes(output.Written.Length) is { } tooLarge)
@@ -104,7 +106,7 @@ public sealed class NrbfWriter
         // Nothing of this stream may outlive it: the graph is the caller's, the buffer goes back to the pool.
         ids.Clear();
         pending.Clear();
-        counted.Clear();
+        visited.Clear();
         tally = default;
         Array.Clear(classMetadataIds);
         Array.Clear(libraryIds);
@@ -114,40 +116,69 @@ public sealed class NrbfWriter
         output = null!;
     }
 
-    /// <summary>Walks the graph depth first in the reader's order: array elements in turn, then class members in turn.</summary>
-    private void CheckBounds(object value, int depth)
+    /// <summary>
+    /// Walks the graph depth first in the reader's order (array elements in turn, then class members in turn),
+    /// checking the depth at which the reader meets each reference. Only objects that can hold other objects are
+    /// remembered, so a store's many small arrays and records cost a look each, not a set entry.
+    /// </summary>
+    private void CheckDepth(object value, int depth)
+    {
+        CheckLeaf(depth);
+        if (value is object?[] elements)
+        {
+            if (!visited.Add(value))
+            {
+                return;
+            }
+            foreach (var element in elements)
+            {
+                if (element is string)
+                {
+                    CheckLeaf(depth + 1);
+                }
+                else if (element is not null)
+                {
+                    CheckDepth(element, depth + 1);
+                }
+            }
+            return;
+        }
+        if (value is string or Array || catalog.IndexOf(value.GetType()) is not (var index and >= 0))
+        {
+            return;
+        }
+        var nrbfClass = catalog.ClassAt(index);
+        if (nrbfClass.HoldsObjects && !visited.Add(value))
+        {
+            return;
+        }
+        foreach (var member in nrbfClass.MemberSpan)
+        {
+            // a primitive array is a leaf: it needs looking at only where a leaf would be too deep
+            if (member.Kind == NrbfMemberKind.Object || (member.Kind == NrbfMemberKind.PrimitiveArray && depth >= NrbfLimits.MaxDepth))
+            {
+                if (member.GetReference(value) is { } referenced)
+                {
+                    CheckDepth(referenced, depth + 1);
+                }
+            }
+        }
+    }
+
+    private static void CheckLeaf(int depth)
     {
         if (NrbfLimits.Depth(depth) is { } tooDeep)
         {
             throw new ArgumentException(tooDeep);
         }
-        if (value is string || !counted.Add(value))
-        {
-            return;
-        }
-        if (tally.Add(value is Array array ? array.Length : 0) is { } tooMany)
+    }
+
+    /// <summary>Counts each object as it is written, which is once, against the reader's bounds.</summary>
+    private void Count(object value)
+    {
+        if (value is not string && tally.Add(value is Array array ? array.Length : 0) is { } tooMany)
         {
             throw new ArgumentException(tooMany);
-        }
-        if (value is object?[] elements)
-        {
-            foreach (var element in elements)
-            {
-                if (element is not null)
-                {
-                    CheckBounds(element, depth + 1);
-                }
-            }
-        }
-        else if (value is not Array && catalog.IndexOf(value.GetType()) is var index and >= 0)
-        {
-            foreach (var member in catalog.ClassAt(index).MemberSpan)
-            {
-                if (member.Kind != NrbfMemberKind.Primitive && member.GetReference(value) is { } referenced)
-                {
-                    CheckBounds(referenced, depth + 1);
-                }
-            }
         }
     }
 
@@ -188,6 +219,10 @@ public sealed class NrbfWriter
 
     private void WriteRecord(object value)
     {
+        if (bounded)
+        {
+            Count(value);
+        }
         var id = ids[value];
         var type = value.GetType();
         if (type == typeof(object[]))
