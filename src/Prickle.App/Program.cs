@@ -14,6 +14,9 @@ internal static class Program
     /// <summary>The run went on but could not write all it was asked to (the dump, a screenshot), or found no display.</summary>
     public const int RunFailed = 1;
 
+    /// <summary>Another game holds the data folder (as sysexits' "try again later").</summary>
+    public const int AlreadyRunning = 75;
+
     public static int Main(string[] args)
     {
         // the log, the dump and the save listing read the same under every locale
@@ -53,12 +56,18 @@ internal static class Program
             return 1;
         }
 
-        // before the host opens (and so rewrites) the log: a mistyped run must leave the last one's log alone
-        var (script, refusal) = StartChecks.Run(options);
-        if (refusal is not null)
+        // before the host opens (and so rewrites) the log: a mistyped run must leave the last one's log alone,
+        // and a second game on the folder must touch nothing there
+        InputScript? script = null;
+        using var folderLock = FolderLock.Take(options.Paths().DataDirectory, () =>
+        {
+            (script, var problem) = StartChecks.Run(options);
+            return problem;
+        }, out var refusal, out var code);
+        if (folderLock is null)
         {
             Console.Error.WriteLine($"prickle: {refusal}");
-            return UsageError;
+            return code;
         }
 
         DisplayConnection? display = null;

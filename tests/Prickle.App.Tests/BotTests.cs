@@ -57,6 +57,22 @@ public sealed class BotTests : IDisposable
         Assert.True(code == 0, output);
         Assert.Equal(0, report.GetProperty("errors").GetInt32());
         Assert.Empty(report.GetProperty("failures").EnumerateArray());
+        // two minutes end long before the chain does, and the run says so rather than that it passed
+        Assert.False(report.GetProperty("chainEnded").GetBoolean());
+        Assert.DoesNotContain("the run passed", output, StringComparison.Ordinal);
+        Assert.Contains("bot: the time ran out before the end of the chain (at mission ", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_ads_throwing_every_time_is_counted_as_the_fault_and_the_chain_still_ends()
+    {
+        var (code, report, output) = Run("--headless", "--fault", ServiceFaults.AdsThrow, "--data-dir", Path.Combine(_directory, "data"));
+
+        Assert.True(code == 0, output);
+        Assert.Equal(0, report.GetProperty("errors").GetInt32());
+        Assert.True(report.GetProperty("faultErrors").GetInt32() > 0, output);
+        Assert.True(report.GetProperty("chainEnded").GetBoolean());
+        Assert.Contains("bot: the run passed.", output, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -62,6 +62,7 @@ internal sealed partial class BotBrain
         }
 
         var atEnd = chain?.CurrentMission?.GetComponent<MissionEndOfGame>() is not null;
+        report.ChainEnded |= atEnd;
         // the story's coins buy a skin at its end, so a whole run also goes through the shop
         if (atEnd && !_shoppedAtEnd && report.SkinsBought == 0 && AffordableSkin() is not null)
         {

@@ -49,10 +49,12 @@ internal static class BotCommand
         }
         var directory = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), $"prickle-bot-{Guid.NewGuid():N}");
         var first = Session(options, directory, 0);
-        if (first.Paths().Prepare() is { } refusal)
+        // held for the whole run: the sessions are engines of this process, and no game of another may share the folder
+        using var folderLock = FolderLock.Take(first.Paths().DataDirectory, () => first.Paths().Prepare(), out var refusal, out var refusedWith);
+        if (folderLock is null)
         {
             error.WriteLine($"prickle bot: {refusal}");
-            return Program.UsageError;
+            return refusedWith;
         }
         var reportFile = options.Report ?? Path.Combine(directory, "bot-report.json");
         if (options.Screenshots is { } shotsDirectory)

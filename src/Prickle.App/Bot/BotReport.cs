@@ -66,6 +66,9 @@ internal sealed class BotReport
 
     public int MissionIndex { get; set; } = -1;
 
+    /// <summary>The chain reached its end in this run; a soak's minutes can run out before it does.</summary>
+    public bool ChainEnded { get; set; }
+
     public long ManagedStart { get; } = GC.GetTotalMemory(forceFullCollection: true);
 
     public long ProcessStart { get; } = Environment.WorkingSet;
@@ -127,6 +130,7 @@ internal sealed class BotReport
         foreach (var failure in Failures) json.WriteStringValue(failure);
         json.WriteEndArray();
         json.WriteNumber("missionIndex", MissionIndex);
+        json.WriteBoolean("chainEnded", ChainEnded);
         json.WriteStartArray("missions");
         foreach (var done in Missions)
         {
@@ -199,7 +203,9 @@ internal sealed class BotReport
     {
         var (p50, p99, max) = FrameTimes();
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(Failures.Count == 0 ? "bot: the run passed." : $"bot: the run FAILED: {string.Join("; ", Failures)}");
+        output.WriteLine(Failures.Count > 0 ? $"bot: the run FAILED: {string.Join("; ", Failures)}"
+            : ChainEnded ? "bot: the run passed."
+            : string.Create(c, $"bot: the time ran out before the end of the chain (at mission {MissionIndex}, after {GameSeconds:F0} s of play); nothing failed on the way."));
         output.WriteLine(string.Create(c, $"  missions done: {Missions.Count} (now at mission {MissionIndex}), in {GameSeconds:F0} s of play and {WallSeconds:F0} s of wall time"));
         foreach (var done in Missions) output.WriteLine(string.Create(c, $"    mission {done.Mission}: {done.Seconds:F0} s"));
         output.WriteLine(string.Create(c, $"  coins {Coins}, experience {Experience} (the chain pays {ChainCoins} coins and {ChainExperience} experience)"));

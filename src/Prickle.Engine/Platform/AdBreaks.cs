@@ -42,7 +42,7 @@ public sealed class AdBreaks : IAdvertising, IFrameSystem
         ArgumentNullException.ThrowIfNull(listener);
         if (_faults.Has(ServiceFaults.AdsInit))
         {
-            listener.InitializationFailed(AdError.Internal, $"initialisation made to fail ({ServiceFaults.AdsInit})");
+            listener.InitializationFailed(AdError.Internal, $"initialisation made to fail (fault {ServiceFaults.AdsInit})");
             return;
         }
         IsInitialized = true;
@@ -57,7 +57,7 @@ public sealed class AdBreaks : IAdvertising, IFrameSystem
         else if (!_placements.ContainsKey(placementId))
             listener.LoadFailed(placementId, AdError.InvalidArgument, "no such placement");
         else if (_faults.Has(ServiceFaults.AdsLoad))
-            listener.LoadFailed(placementId, AdError.NoFill, $"loading made to fail ({ServiceFaults.AdsLoad})");
+            listener.LoadFailed(placementId, AdError.NoFill, $"loading made to fail (fault {ServiceFaults.AdsLoad})");
         else
         {
             _loaded.Add(placementId);
@@ -69,13 +69,13 @@ public sealed class AdBreaks : IAdvertising, IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(listener);
         if (_faults.Has(ServiceFaults.AdsThrow))
-            throw new InvalidOperationException($"showing made to throw ({ServiceFaults.AdsThrow})");
+            throw new InvalidOperationException($"showing made to throw (fault {ServiceFaults.AdsThrow})");
         if (Current is not null)
             listener.ShowFailed(placementId, AdError.AlreadyShowing, "another break is on the screen");
         else if (!_loaded.Contains(placementId))
             listener.ShowFailed(placementId, AdError.NotReady, "not loaded");
         else if (_faults.Has(ServiceFaults.AdsShow))
-            listener.ShowFailed(placementId, AdError.Internal, $"showing made to fail ({ServiceFaults.AdsShow})");
+            listener.ShowFailed(placementId, AdError.Internal, $"showing made to fail (fault {ServiceFaults.AdsShow})");
         else
         {
             // a break uses up its load, as a placement's content is shown once

@@ -26,7 +26,8 @@ public static class DirectoryAccess
         }
         try
         {
-            using var probe = new FileStream(Path.Combine(full, ProbeName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            // a name of this process's own, so two starts at once do not trip over each other's probe
+            using var probe = new FileStream(Path.Combine(full, $"{ProbeName}-{Environment.ProcessId}"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             probe.WriteByte(0);
         }
         catch (UnauthorizedAccessException)

@@ -56,8 +56,11 @@ public sealed class KeptJsonFile
         byte[] bytes;
         try
         {
-            if (new FileInfo(Path).Length > _largest) return Damaged("far too large to be one", afresh);
-            bytes = File.ReadAllBytes(Path);
+            // measured on the file opened, so what is read is what was measured
+            using var stream = File.OpenRead(Path);
+            if (stream.Length > _largest) return Damaged("far too large to be one", afresh);
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,6 +10,10 @@ namespace Prickle.Engine.Platform;
 /// handed to the game on the main thread and deleted. Files whose names start with a dot are
 /// writes still in progress and are left alone; a file that is not a message is logged and
 /// removed, and anything that is not a regular file is logged once and never opened.
+/// No link is followed: an inbox folder that is a link, or a link in it, is logged once and
+/// nothing through it is read or removed; a message's size is that of the file opened. The folder
+/// is listed only when its entries have changed, so a quiet inbox costs one stat a second and
+/// allocates nothing.
 /// </summary>
 public sealed class PushInbox : IRemotePushService, IFrameSystem
 {
@@ -18,9 +22,16 @@ public sealed class PushInbox : IRemotePushService, IFrameSystem
     public const int LargestMessage = 16 * 1024;
     public const double PollSeconds = 1;
 
+    /// <summary>Far more than a tick of the clock file times are stamped with (1 to 10 ms).</summary>
+    private const long SettledNanoseconds = 100_000_000;
+
     private readonly GameEngine _engine;
     private readonly HashSet<string> _toldNotRegular = new(StringComparer.Ordinal);
     private bool _registered;
+    private bool _toldFolderIsLink;
+    private FileEntry? _listed;
+    private long _listedAt;
+    private bool _listAgain;
     private double _lastPoll = double.NegativeInfinity;
 
     public PushInbox(GameEngine engine, string folder)
@@ -73,6 +84,21 @@ public sealed class PushInbox : IRemotePushService, IFrameSystem
     /// <summary>Hands every message waiting in the inbox to the game, oldest name first.</summary>
     public void Poll()
     {
+        if (FileKinds.Entry(Folder) is not { } folder) return;
+        if (folder.IsLink)
+        {
+            if (!_toldFolderIsLink)
+                _engine.Log.Warning($"The push inbox {Folder} is a symbolic link; nothing in it is read or removed.");
+            _toldFolderIsLink = true;
+            return;
+        }
+        // a new entry or a rename changes the folder's times; a message that could not be taken is tried again.
+        // The times come from the kernel's coarse clock: an entry made in the same tick as a listing leaves them
+        // as they were, so the folder is listed again until a listing has come a clear margin after the change.
+        if (!_listAgain && _listed == folder && _listedAt - folder.Modified > SettledNanoseconds) return;
+        _listed = folder;
+        _listedAt = WallNanoseconds();
+        _listAgain = false;
         string[] names;
         try
         {
@@ -80,28 +106,48 @@ public sealed class PushInbox : IRemotePushService, IFrameSystem
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _listAgain = true;
             return;
         }
         Array.Sort(names, StringComparer.Ordinal);
         foreach (var path in names)
         {
             if (Path.GetFileName(path).StartsWith('.')) continue;
-            if (FileKinds.NotARegularFile(path) is { } why)
+            if (FileKinds.Entry(path) is not { } entry) continue;
+            if (entry.IsLink || entry.Kind != FileKind.Regular)
             {
-                if (why != "no such file" && _toldNotRegular.Add(path))
-                    _engine.Log.Warning($"The push inbox holds {path}, which {why}; it is not read.");
+                if (_toldNotRegular.Add(path))
+                    _engine.Log.Warning($"The push inbox holds {path}, which {(entry.IsLink ? "is a symbolic link" : entry.Kind == FileKind.Directory ? "is a directory" : "is not a regular file")}; it is not read.");
                 continue;
             }
-            if (Take(path) is { } message) Deliver(message);
+            if (Take(path, entry) is { } message) Deliver(message);
         }
     }
 
-    private Dictionary<string, object?>? Take(string path)
+    // the clock file times are stamped from
+    private static long WallNanoseconds() => (DateTime.UtcNow - DateTime.UnixEpoch).Ticks * 100;
+
+    private Dictionary<string, object?>? Take(string path, FileEntry listed)
     {
         try
         {
-            var length = new FileInfo(path).Length;
-            var bytes = length > LargestMessage ? null : File.ReadAllBytes(path);
+            byte[]? bytes = null;
+            long length;
+            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1))
+            {
+                // the name may have been made a link since it was looked at: only the file looked at is read
+                if (FileKinds.Entry(stream.SafeFileHandle) is not { } opened || !opened.SameFile(listed))
+                {
+                    _listAgain = true;
+                    return null;
+                }
+                length = opened.Size;
+                if (length <= LargestMessage)
+                {
+                    bytes = new byte[length];
+                    stream.ReadExactly(bytes);
+                }
+            }
             File.Delete(path);
             if (bytes is null)
             {
@@ -113,6 +159,7 @@ public sealed class PushInbox : IRemotePushService, IFrameSystem
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _listAgain = true;
             _engine.Log.Warning($"The push message {path} could not be taken ({e.Message}).");
         }
         return null;

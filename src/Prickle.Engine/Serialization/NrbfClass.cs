@@ -21,6 +21,7 @@ public sealed class NrbfClass
         this.create = create;
         this.members = members;
         MetadataLayout = EncodeLayout(name, members);
+        HoldsObjects = Array.Exists(members, m => m.Kind == NrbfMemberKind.Object);
     }
 
     public Type Type { get; }
@@ -29,6 +30,9 @@ public sealed class NrbfClass
     public IReadOnlyList<NrbfMember> Members => members;
 
     internal ReadOnlySpan<NrbfMember> MemberSpan => members;
+
+    /// <summary>Whether a member may reference another object; without one, whatever an instance references is a leaf.</summary>
+    internal bool HoldsObjects { get; }
 
     /// <summary>The class's metadata record from its name to its members' primitive types: all but the ids.</summary>
     internal byte[] MetadataLayout { get; }

@@ -8,20 +8,17 @@ namespace Prickle.Engine.Serialization;
 /// its records onto the classes of a catalogue by class and member name, each member set through its typed
 /// accessor. Any stream that is not made only of those classes, object arrays, primitive arrays, strings and
 /// nulls is refused with a reason; nothing a stream holds can crash the reader, make it allocate without bound
-/// or loop.
+/// or loop: its size is checked before it is decoded, and depth, objects and elements (<see cref="NrbfLimits"/>)
+/// as each record is taken, before its array is made.
 /// </summary>
 public sealed class NrbfReader
 {
-    /// <summary>Longest array accepted; a save holds a few dozen entries, and a forged length must not allocate gigabytes.</summary>
-    public const int MaxArrayLength = 1 << 16;
-
-    private const int MaxDepth = 32;
-
     private readonly NrbfCatalog catalog;
     private readonly Dictionary<SerializationRecordId, object> mapped = [];
     private readonly Dictionary<TypeName, NrbfClass> classByTypeName = new(ReferenceEqualityComparer.Instance);
     private TypeName? lastTypeName;
     private NrbfClass? lastClass;
+    private NrbfLimits.Tally tally;
 
     private NrbfReader(NrbfCatalog catalog) => this.catalog = catalog;
 
@@ -32,6 +29,15 @@ public sealed class NrbfReader
         var start = stream.CanSeek ? stream.Position : -1;
         try
         {
+            if (NrbfLimits.Bytes(start < 0 ? 0 : stream.Length - start) is { } tooLarge)
+            {
+                error = tooLarge;
+                return false;
+            }
+            if (start < 0)
+            {
+                return TryRead(Bounded(stream), catalog, out root, out error);
+            }
             var rootRecord = NrbfDecoder.Decode(stream, out _, options: null, leaveOpen: true);
             root = new NrbfReader(catalog).Map(rootRecord, depth: 0);
             error = "";
@@ -47,6 +53,20 @@ public sealed class NrbfReader
             error = NotAStream(stream, start) ?? $"not a readable stream ({e.GetType().Name}: {e.Message})";
         }
         return false;
+    }
+
+    /// <summary>A stream that cannot tell its length, read into memory up to one byte past the bound.</summary>
+    private static MemoryStream Bounded(Stream stream)
+    {
+        var copy = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while (copy.Length <= NrbfLimits.MaxBytes && (read = stream.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            copy.Write(buffer, 0, read);
+        }
+        copy.Position = 0;
+        return copy;
     }
 
     /// <summary>
@@ -69,9 +89,9 @@ public sealed class NrbfReader
 
     private object? Map(SerializationRecord record, int depth)
     {
-        if (depth > MaxDepth)
+        if (NrbfLimits.Depth(depth) is { } tooDeep)
         {
-            throw new NrbfContentException($"objects nested deeper than {MaxDepth} levels");
+            throw new NrbfContentException(tooDeep);
         }
         // A string maps to the very string the record holds, so two references to it stay one object unremembered.
         if (record is PrimitiveTypeRecord<string> text)
@@ -87,11 +107,11 @@ public sealed class NrbfReader
         return record switch
         {
             SZArrayRecord<SerializationRecord> array => MapObjectArray(id, array, depth),
-            SZArrayRecord<float> array => Remember(id, OwnArray(array)),
-            SZArrayRecord<int> array => Remember(id, OwnArray(array)),
-            SZArrayRecord<double> array => Remember(id, OwnArray(array)),
-            SZArrayRecord<bool> array => Remember(id, OwnArray(array)),
-            SZArrayRecord<ulong> array => Remember(id, OwnArray(array)),
+            SZArrayRecord<float> array => Remember(id, OwnArray(Count(array))),
+            SZArrayRecord<int> array => Remember(id, OwnArray(Count(array))),
+            SZArrayRecord<double> array => Remember(id, OwnArray(Count(array))),
+            SZArrayRecord<bool> array => Remember(id, OwnArray(Count(array))),
+            SZArrayRecord<ulong> array => Remember(id, OwnArray(Count(array))),
             ClassRecord classRecord => MapClass(id, classRecord, depth),
             _ => throw new NrbfContentException($"unexpected {record.RecordType} record"),
         };
@@ -105,24 +125,25 @@ public sealed class NrbfReader
 
     private static T?[] OwnArray<T>(SZArrayRecord<T> record)
     {
-        var values = CheckLength(record).GetArray();
+        var values = record.GetArray();
         // The decoder hands every empty array out as one shared instance; two empty members would then be
         // one object, and writing the store back would reference it twice instead of writing two arrays.
         return values.Length == 0 ? (T?[])values.Clone() : values;
     }
 
-    private static T CheckLength<T>(T array) where T : ArrayRecord
+    /// <summary>Counts an object against the bounds before it is made: an array's elements are allocated only once they fit.</summary>
+    private T Count<T>(T record) where T : SerializationRecord
     {
-        if (array.Lengths[0] > MaxArrayLength)
+        if (tally.Add(record is ArrayRecord array ? array.Lengths[0] : 0) is { } tooMany)
         {
-            throw new NrbfContentException($"array of {array.Lengths[0]} elements is longer than {MaxArrayLength}");
+            throw new NrbfContentException(tooMany);
         }
-        return array;
+        return record;
     }
 
     private object?[] MapObjectArray(SerializationRecordId id, SZArrayRecord<SerializationRecord> record, int depth)
     {
-        var elements = CheckLength(record).GetArray();
+        var elements = Count(record).GetArray();
         var result = new object?[elements.Length];
         Remember(id, result);
         for (var i = 0; i < elements.Length; i++)
@@ -137,7 +158,7 @@ public sealed class NrbfReader
 
     private object MapClass(SerializationRecordId id, ClassRecord record, int depth)
     {
-        var nrbfClass = ClassOf(record);
+        var nrbfClass = ClassOf(Count(record));
         var instance = Remember(id, nrbfClass.Create());
         foreach (var member in nrbfClass.MemberSpan)
         {

@@ -23,6 +23,9 @@ public sealed class NrbfWriter
 
     private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<object> pending = new();
+    private readonly HashSet<object> visited = new(ReferenceEqualityComparer.Instance);
+    private NrbfLimits.Tally tally;
+    private bool bounded;
     private NrbfCatalog catalog = null!;
     private NrbfOutput output = null!;
     private int[] classMetadataIds = [];
@@ -53,14 +56,32 @@ public sealed class NrbfWriter
         return output.Written.ToArray();
     }
 
-    private static void Encode(NrbfOutput output, object root, NrbfCatalog catalog)
+    /// <summary>Writes past the bounds: how the tests forge the streams the reader must refuse.</summary>
+    internal static void WriteUnbounded(Stream stream, object root, NrbfCatalog catalog)
+    {
+        using var output = new NrbfOutput();
+        Encode(output, root, catalog, bounded: false);
+        stream.Write(output.Written);
+    }
+
+    private static void Encode(NrbfOutput output, object root, NrbfCatalog catalog, bool bounded = true)
     {
         var writer = idle ?? new NrbfWriter();
         idle = null;
         try
         {
             writer.Begin(output, catalog);
+            // The reader's bounds, checked the way it walks the graph, so no file is written that it refuses.
+            writer.bounded = bounded;
+            if (bounded)
+            {
+                writer.CheckDepth(root, depth: 0);
+            }
             writer.WriteStream(root);
+            if (bounded && NrbfLimits.Bytes(output.Written.Length) is { } tooLarge)
+            {
+                throw new ArgumentException(tooLarge);
+            }
         }
         finally
         {
@@ -85,12 +106,80 @@ public sealed class NrbfWriter
         // Nothing of this stream may outlive it: the graph is the caller's, the buffer goes back to the pool.
         ids.Clear();
         pending.Clear();
+        visited.Clear();
+        tally = default;
         Array.Clear(classMetadataIds);
         Array.Clear(libraryIds);
         lastId = 0;
         lastLookedUp = null;
         lastLookedUpId = 0;
         output = null!;
+    }
+
+    /// <summary>
+    /// Walks the graph depth first in the reader's order (array elements in turn, then class members in turn),
+    /// checking the depth at which the reader meets each reference. Only objects that can hold other objects are
+    /// remembered, so a store's many small arrays and records cost a look each, not a set entry.
+    /// </summary>
+    private void CheckDepth(object value, int depth)
+    {
+        CheckLeaf(depth);
+        if (value is object?[] elements)
+        {
+            if (!visited.Add(value))
+            {
+                return;
+            }
+            foreach (var element in elements)
+            {
+                if (element is string)
+                {
+                    CheckLeaf(depth + 1);
+                }
+                else if (element is not null)
+                {
+                    CheckDepth(element, depth + 1);
+                }
+            }
+            return;
+        }
+        if (value is string or Array || catalog.IndexOf(value.GetType()) is not (var index and >= 0))
+        {
+            return;
+        }
+        var nrbfClass = catalog.ClassAt(index);
+        if (nrbfClass.HoldsObjects && !visited.Add(value))
+        {
+            return;
+        }
+        foreach (var member in nrbfClass.MemberSpan)
+        {
+            // a primitive array is a leaf: it needs looking at only where a leaf would be too deep
+            if (member.Kind == NrbfMemberKind.Object || (member.Kind == NrbfMemberKind.PrimitiveArray && depth >= NrbfLimits.MaxDepth))
+            {
+                if (member.GetReference(value) is { } referenced)
+                {
+                    CheckDepth(referenced, depth + 1);
+                }
+            }
+        }
+    }
+
+    private static void CheckLeaf(int depth)
+    {
+        if (NrbfLimits.Depth(depth) is { } tooDeep)
+        {
+            throw new ArgumentException(tooDeep);
+        }
+    }
+
+    /// <summary>Counts each object as it is written, which is once, against the reader's bounds.</summary>
+    private void Count(object value)
+    {
+        if (value is not string && tally.Add(value is Array array ? array.Length : 0) is { } tooMany)
+        {
+            throw new ArgumentException(tooMany);
+        }
     }
 
     private void WriteStream(object root)
@@ -130,6 +219,10 @@ public sealed class NrbfWriter
 
     private void WriteRecord(object value)
     {
+        if (bounded)
+        {
+            Count(value);
+        }
         var id = ids[value];
         var type = value.GetType();
         if (type == typeof(object[]))

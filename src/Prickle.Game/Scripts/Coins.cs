@@ -7,6 +7,9 @@ public sealed class Coins
     private ulong _count;
     [NonSerialized] public Notify? OnChange;
 
+    /// <summary>Raised after a payment has been taken.</summary>
+    [NonSerialized] public Notify? OnSpent;
+
     public Coins(ulong count)
     {
         Count = count;
@@ -30,6 +33,7 @@ public sealed class Coins
     {
         if (Count < amount) return false;
         Count -= amount;
+        OnSpent?.Invoke();
         return true;
     }
 }

@@ -71,6 +71,64 @@ public sealed class PushInboxTests : SceneTest
     }
 
     [Fact]
+    public void An_inbox_folder_that_is_a_link_is_never_read_nor_emptied()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("prickle-elsewhere-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(elsewhere, "a.json"), "{\"alert\": \"one\"}");
+            File.WriteAllText(Path.Combine(elsewhere, "notes.json"), "[1, 2]");
+            Directory.CreateDirectory(Path.GetDirectoryName(_folder)!);
+            Directory.CreateSymbolicLink(_folder, elsewhere);
+            Start();
+
+            StepSeconds(3.1);
+
+            Assert.Empty(_received);
+            Assert.Equal(2, Directory.GetFiles(elsewhere).Length);
+            Assert.Equal($"The push inbox {_folder} is a symbolic link; nothing in it is read or removed.", Assert.Single(Log.Lines(LogLevel.Warning)));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_link_in_the_inbox_is_not_followed_however_small_its_own_size()
+    {
+        var inbox = Start();
+        var outside = Path.Combine(Path.GetDirectoryName(_folder)!, "outside");
+        File.WriteAllText(outside, "{\"alert\": \"" + new string('x', 4 * PushInbox.LargestMessage) + "\"}");
+        File.CreateSymbolicLink(Path.Combine(inbox.Folder, "big.json"), outside);
+
+        StepSeconds(3.1);
+
+        Assert.Empty(_received);
+        Assert.True(File.Exists(outside));
+        Assert.Single(Log.Lines(LogLevel.Warning), l => l.EndsWith("big.json, which is a symbolic link; it is not read.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_quiet_inbox_is_looked_at_without_allocating()
+    {
+        var inbox = Start();
+        // as if the last message came a while ago
+        Directory.SetLastWriteTimeUtc(inbox.Folder, DateTime.UtcNow.AddMinutes(-1));
+        inbox.Poll();
+        inbox.Poll();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) inbox.Poll();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Drop("a.json", "{}");
+        inbox.Poll();
+        Assert.Single(_received);
+    }
+
+    [Fact]
     public void Before_registration_messages_wait_in_the_inbox()
     {
         var inbox = new PushInbox(Engine, _folder);

@@ -35,6 +35,51 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void While_saves_follow_each_other_the_file_and_once_there_is_one_the_backup_are_always_whole()
+    {
+        // a kill can come between any two steps of a write: another process watching meanwhile sees what it would leave
+        var save = PathOf("game.save");
+        var backup = PathOf("game.save.bak");
+        var whole = new byte[4096];
+        Assert.True(AtomicFile.TryWrite(save, backup, s => s.Write(whole), out _));
+        Assert.True(AtomicFile.TryWrite(save, backup, s => s.Write(whole), out _));
+        var done = false;
+        var seen = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var watcher = new Thread(() =>
+        {
+            while (!Volatile.Read(ref done))
+            {
+                foreach (var path in (string[])[save, backup])
+                {
+                    if (Length(path) is var length && length != whole.Length) seen.Enqueue($"{Path.GetFileName(path)}: {length}");
+                }
+            }
+        });
+        watcher.Start();
+        for (var i = 0; i < 2000 && seen.IsEmpty; i++)
+        {
+            Assert.True(AtomicFile.TryWrite(save, backup, s => s.Write(whole), out var error), error);
+        }
+        Volatile.Write(ref done, true);
+        watcher.Join();
+
+        Assert.Empty(seen);
+    }
+
+    private static long Length(string path)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return stream.Length;
+        }
+        catch (FileNotFoundException)
+        {
+            return -1;
+        }
+    }
+
+    [Fact]
     public void A_write_that_fails_half_way_reports_why_and_keeps_the_previous_file_and_backup()
     {
         File.WriteAllText(PathOf("game.save"), "previous");

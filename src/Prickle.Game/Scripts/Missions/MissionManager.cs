@@ -88,5 +88,6 @@ public sealed class MissionManager : Behaviour, ICreated, ISavable, IMissionChai
     {
         OnCompleteMission?.Invoke();
         NextMission();
+        SaveSystemManagerStatic.SaveSoon();
     }
 }

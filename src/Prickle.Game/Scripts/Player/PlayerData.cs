@@ -13,16 +13,21 @@ public sealed class PlayerData : Behaviour, ISavable, ICreated, IDestroyed
 
     // the model the feed was attached to, so it is detached from that one and no other
     private XP? fed;
+    private Coins? spentFrom;
 
     public void OnCreated()
     {
         fed = playerXP?.xp;
         if (fed is not null) fed.OnChange += ReportExperience;
+        // money spent is progress a crash must not take back
+        spentFrom = playerCoins?.coins;
+        if (spentFrom is not null) spentFrom.OnSpent += SaveSystemManagerStatic.SaveSoon;
     }
 
     public void OnDestroyed()
     {
         if (fed is not null) fed.OnChange -= ReportExperience;
+        if (spentFrom is not null) spentFrom.OnSpent -= SaveSystemManagerStatic.SaveSoon;
     }
 
     public void OnLoadData(object? data)

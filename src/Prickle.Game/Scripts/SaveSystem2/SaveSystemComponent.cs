@@ -7,7 +7,7 @@ namespace Prickle.Game;
 
 /// <summary>
 /// Owns its object's entry in the save store: restores position, rotation and its sibling's record when the
-/// store loads and when enabled afterwards; writes them before every save and when disabled.
+/// store loads and when enabled afterwards, each value checked first; writes them before every save and when disabled.
 /// </summary>
 public sealed class SaveSystemComponent : Behaviour, ICreated, IEnabled, IDisabled, IDestroyed
 {
@@ -60,6 +60,11 @@ public sealed class SaveSystemComponent : Behaviour, ICreated, IEnabled, IDisabl
             Log.Info("Empty data from " + ID);
             gameSaveItemRaw = new GameSaveItemRaw();
             return;
+        }
+        // Nothing from a file reaches physics, navigation or the owner before it is checked.
+        if (SavedEntryCheck.Mend(ID, entry, Transform.Position, Transform.EulerAngles) is { } mended)
+        {
+            Log.Warning(mended);
         }
         gameSaveItemRaw = entry;
         // An inactive object cannot run the task; it gets its position when next enabled, which restores again.

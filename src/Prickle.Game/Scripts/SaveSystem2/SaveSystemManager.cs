@@ -2,17 +2,39 @@ using Prickle.Engine.Core;
 
 namespace Prickle.Game;
 
-/// <summary>Loads the save on its first frame and writes it whenever the application is paused or quits.</summary>
-public sealed class SaveSystemManager : Behaviour, IFirstFrame, IApplicationPause, IApplicationQuit
+/// <summary>
+/// Loads the save on its first frame and writes it whenever the application is paused or quits; in between it
+/// autosaves, quietly, at the next frame after a mission is completed or coins are spent, and after every
+/// <see cref="autosaveSeconds"/> of play, so a crash or a kill costs minutes, not an evening.
+/// </summary>
+public sealed class SaveSystemManager : Behaviour, IFirstFrame, IFrameUpdate, IApplicationPause, IApplicationQuit
 {
+    /// <summary>Seconds of play (game time: a dialog that stops the game stops it) between two autosaves.</summary>
+    public float autosaveSeconds = 300f;
+
+    private float playedSinceSave;
+
     public void OnFirstFrame() => SaveSystemManagerStatic.LoadData();
+
+    public void OnFrame()
+    {
+        // Before the load has finished the store is not the player's progress yet: writing it would lose that progress.
+        if (!SaveSystemManagerStatic.loadingFinished)
+        {
+            return;
+        }
+        playedSinceSave += Time.DeltaTime;
+        if (SaveSystemManagerStatic.autosaveDue || playedSinceSave >= autosaveSeconds)
+        {
+            Save(announce: false);
+        }
+    }
 
     public void OnApplicationPause(bool paused)
     {
-        // Before the load has finished the store is not the player's progress yet: writing it would lose that progress.
         if (paused && SaveSystemManagerStatic.loadingFinished)
         {
-            SaveSystemManagerStatic.SaveAllGame();
+            Save(announce: true);
         }
     }
 
@@ -20,7 +42,13 @@ public sealed class SaveSystemManager : Behaviour, IFirstFrame, IApplicationPaus
     {
         if (SaveSystemManagerStatic.loadingFinished)
         {
-            SaveSystemManagerStatic.SaveAllGame();
+            Save(announce: true);
         }
+    }
+
+    private void Save(bool announce)
+    {
+        playedSinceSave = 0;
+        SaveSystemManagerStatic.SaveAllGame(announce);
     }
 }

@@ -17,7 +17,7 @@ public static class SaveSystemManagerStatic
     /// <summary>Raised when a message has joined <see cref="playerNotices"/>.</summary>
     public static Notify? OnPlayerNotice;
 
-    /// <summary>Raised after the whole game has been written to the file.</summary>
+    /// <summary>Raised after the whole game has been written to the file at the player's own moments (pause, quit); an autosave that succeeds is quiet.</summary>
     public static Notify? OnSaved;
 
     public static Dictionary<string, object?> gameSave = [];
@@ -29,6 +29,9 @@ public static class SaveSystemManagerStatic
 
     /// <summary>The player has been told that saves fail, and no save has succeeded since.</summary>
     public static bool toldSaveFailure;
+
+    /// <summary>Something worth keeping has happened (a mission completed, coins spent): the save manager autosaves at its next frame.</summary>
+    public static bool autosaveDue;
 
     /// <summary>The store as a new process has it: for a new engine in the same process (the play bot's restarts, tests).</summary>
     public static void ResetForNewRun()
@@ -43,6 +46,7 @@ public static class SaveSystemManagerStatic
         loadingFinished = false;
         playerNotices = new();
         toldSaveFailure = false;
+        autosaveDue = false;
     }
 
     public static void LoadData()
@@ -76,13 +80,21 @@ public static class SaveSystemManagerStatic
         return data;
     }
 
-    public static void SaveAllGame()
+    /// <summary>Asks for an autosave at the save manager's next frame, once whatever made it due has finished its work.</summary>
+    public static void SaveSoon() => autosaveDue = true;
+
+    /// <param name="announce">Whether a save that succeeds raises <see cref="OnSaved"/>; a failure is told either way.</param>
+    public static void SaveAllGame(bool announce = true)
     {
+        autosaveDue = false;
         OnBeforeSave?.Invoke();
         if (SaveSystem2.SaveData(gameSave))
         {
             toldSaveFailure = false;
-            OnSaved?.Invoke();
+            if (announce)
+            {
+                OnSaved?.Invoke();
+            }
         }
         else if (!toldSaveFailure)
         {

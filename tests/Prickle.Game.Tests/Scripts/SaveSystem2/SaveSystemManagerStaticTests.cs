@@ -182,6 +182,31 @@ public sealed class SaveSystemManagerStaticTests : SaveSceneTest
     }
 
     [Fact]
+    public void Links_among_the_save_s_files_are_moved_or_removed_as_links_and_what_they_point_to_stays()
+    {
+        var directory = Path.GetDirectoryName(SavePath)!;
+        var outside = Directory.CreateTempSubdirectory("prickle-outside-").FullName;
+        try
+        {
+            var target = Path.Combine(outside, "someone's file");
+            File.WriteAllText(target, "not a save");
+            File.CreateSymbolicLink(SavePath, target);
+            var leftover = Path.Combine(directory, ".game.save.5d41402abc4b2a76b9719d911017c592.tmp");
+            File.CreateSymbolicLink(leftover, target);
+
+            SaveSystemManagerStatic.LoadData();
+
+            Assert.Equal("not a save", File.ReadAllText(target));
+            Assert.False(File.Exists(leftover) || new FileInfo(leftover).LinkTarget is not null);
+            Assert.Equal(target, new FileInfo(DamagedCopyPath(SavePath)).LinkTarget);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task A_named_pipe_in_place_of_the_save_is_never_opened_moved_or_written_over()
     {
         NamedPipe.Create(SavePath);
