@@ -16,7 +16,7 @@ namespace Prickle.Content.Tests.Meadow;
 /// </summary>
 public abstract class MeadowTest : SceneTest
 {
-    protected MeadowTest()
+    protected MeadowTest(ulong seed = 1) : base(seed)
     {
         // the menu loads the save on its first frame: a fresh store and a file of its own, never the player's
         FreshRun.Start();
