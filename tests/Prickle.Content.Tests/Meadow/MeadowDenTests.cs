@@ -41,6 +41,8 @@ public sealed class MeadowDenTests : MeadowTest
         {
             Assert.Equal("Enemy", r.GameObject.Tag);
             Assert.True(r.navAgent!.IsOnNavMesh, "placed on the mesh once it was baked");
+            // the den is built before the interface's canvas of bars, and has its bars all the same
+            Assert.NotNull(r.GetComponent<PlayerHealthBar>()!.sliderInstant);
             Assert.True(Vector2.Distance(new Vector2(r.Transform.Position.X, r.Transform.Position.Z), MeadowDen.HeapAt) < 6f);
         });
         Assert.Equal(residents.Count, residents.Select(r => r.botHealth!.health).Distinct().Count());
