@@ -18,6 +18,7 @@ public sealed partial class CameraControll
     private const float FramingRate = 3f;
     private const float SideHysteresis = 15f;
     private const float MaxFightTurn = 120f;
+    private const float SideRoomMargin = 0.2f;
 
     /// <summary>After the player's own look input the framing keeps off this long.</summary>
     private const float LookWinsSeconds = 2f;
@@ -83,7 +84,18 @@ public sealed partial class CameraControll
         var turn = Vectors.SignedAngle(heading, toFoe, Vectors.Up);
         if (turn > SideHysteresis) fightSide = -1;
         else if (turn < -SideHysteresis) fightSide = 1;
-        fightYaw = Math.Clamp(turn, -MaxFightTurn, MaxFightTurn) + fightSide * FightYaw;
+        var along = Math.Clamp(turn, -MaxFightTurn, MaxFightTurn);
+        // a fight beside a rock is looked at from the open side: swung into the rock, the view
+        // would be pressed in over the hedgehog before stepping round could take it out again
+        if (physics != null)
+        {
+            var pivot = cameraPivot!.Transform.Position;
+            var basis = Followed(target.Transform.Rotation) * Rotations.FromEuler(rotationY, rotationX, 0f);
+            var mine = Room(pivot, basis, FightPitch, along + fightSide * FightYaw);
+            if (mine < distance && Room(pivot, basis, FightPitch, along - fightSide * FightYaw) > mine + SideRoomMargin)
+                fightSide = -fightSide;
+        }
+        fightYaw = along + fightSide * FightYaw;
     }
 
     /// <summary>The pitch and yaw the fight and the stepping round add to the orbit, in degrees.</summary>
