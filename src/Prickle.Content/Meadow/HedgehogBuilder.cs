@@ -172,15 +172,18 @@ public static class HedgehogBuilder
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.LocalRotation = Rotations.FromEuler(14f, 0, 0);
         var camera = cameraObject.AddComponent(new Camera { FieldOfView = 55f, NearClip = 0.03f, FarClip = 220f, ClearColor = Color.FromHex("#a9cbe8") });
-        cameraObject.AddComponent(new CameraControll
+        var control = cameraObject.AddComponent(new CameraControll
         {
             target = target,
             cameraPivot = pivot,
             distance = 1.8f,
+            // nearer, a pulled-in camera would hang over the hedgehog's back looking down at its spines
+            backRoom = 1.25f,
             pivotOffset = new Vector3(0, 0.5f - Height / 2, 0),
             inputManager = player.GetComponent<InputManager>(),
             RayFromCameraMask = ~PhysicsLayers.Mask(MeadowLayers.Player, MeadowLayers.Props, MeadowLayers.Water, MeadowLayers.SwimFloor, MeadowLayers.Dirt),
         });
+        cameraObject.AddComponent(new FightFraming { cameraControll = control, player = player });
         cameraObject.AddComponent(new Water { layerMask = MeadowLayers.WaterMask, uiVeil = hud.Veil });
         cameraObject.AddComponent<AudioListener>();
         cameraObject.AddComponent(new SeeThroughCompanions { Target = target.Transform });

@@ -19,7 +19,33 @@ public sealed class MeadowNavigation : Behaviour, IFirstFrame
         StepHeight = 0.2f,
     };
 
+    /// <summary>
+    /// What the mesh never knows of, however the save found it: the house's walls and roof. A
+    /// house built after the bake is not on the mesh either, and its doorway (0.56 wide) is
+    /// narrower than the mesh's cells: baked in, it would shut a wife saved inside in for good.
+    /// </summary>
+    public List<GameObject> leftOut = [];
+
     public void OnFirstFrame()
+    {
+        var kept = new List<Collider>();
+        var found = new List<Collider>();
+        foreach (var part in leftOut)
+        {
+            part.GetComponentsInChildren(found);
+            foreach (var collider in found)
+            {
+                if (!collider.Enabled) continue;
+                collider.Enabled = false;
+                kept.Add(collider);
+            }
+        }
+        Bake();
+        foreach (var collider in kept)
+            collider.Enabled = true;
+    }
+
+    private void Bake()
     {
         var world = Engine.GetSystem<PhysicsSystem>().World;
         var sources = NavMeshSources.FromColliders(world,

@@ -91,7 +91,7 @@ public static class MainScene
         var entry = scene.CreateObject("InitLevel");
         entry.AddComponent<GetCommonComponents>();
         entry.AddComponent(new InitLevel { modalWindow = dialog, imageCoin = HudPictures.Coin(128), player = player });
-        scene.CreateObject("Navigation").AddComponent<MeadowNavigation>();
+        scene.CreateObject("Navigation").AddComponent(new MeadowNavigation { leftOut = [.. house.stages.Skip(1).Select(stage => stage.obj).OfType<GameObject>()] });
         GatherUnder(level);
         yield return 1f;
     }

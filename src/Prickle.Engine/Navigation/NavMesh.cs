@@ -193,7 +193,7 @@ public sealed partial class NavMesh
     public Vector3 MoveAlongSurface(Vector3 from, Vector3 target, int areaMask)
     {
         var cs = grid.CellSize;
-        var c = CellNear(from.X, from.Z, areaMask);
+        var c = CellUnder(from, areaMask);
         if (c < 0)
             return from;
         var x = from.X;
@@ -228,17 +228,80 @@ public sealed partial class NavMesh
         return new Vector3(x, HeightInCell(c, x, z), z);
     }
 
+    /// <summary>
+    /// The cell a point on the mesh stands in: of the cells whose edge it lies on, the one at its
+    /// height, so an agent on an edge beside a step or a ledge is not taken to be on the other level.
+    /// </summary>
+    private int CellUnder(Vector3 p, int areaMask)
+    {
+        if (!grid.ContainsPoint(p.X, p.Z))
+            return CellNear(p.X, p.Z, areaMask);
+        var cx = grid.CellX(p.X);
+        var cz = grid.CellZ(p.Z);
+        var ox = OtherSide(p.X, cx, grid.MinX, grid.Width);
+        var oz = OtherSide(p.Z, cz, grid.MinZ, grid.Depth);
+        Span<int> cells = [grid.Index(cx, cz), ox < 0 ? -1 : grid.Index(ox, cz), oz < 0 ? -1 : grid.Index(cx, oz), ox < 0 || oz < 0 ? -1 : grid.Index(ox, oz)];
+        var best = -1;
+        var bestGap = float.MaxValue;
+        foreach (var c in cells)
+        {
+            if (c < 0 || !Walkable(c, areaMask))
+                continue;
+            var gap = MathF.Abs(heights[c] - p.Y);
+            if (gap < bestGap)
+            {
+                bestGap = gap;
+                best = c;
+            }
+        }
+        return best >= 0 ? best : CellNear(p.X, p.Z, areaMask);
+    }
+
+    // A path's corners lie on cell corners, and its legs run along cell edges where they hug an
+    // obstacle, so a point on an edge belongs to the cells on both sides of it: the step is taken
+    // into whichever of them the planner could have linked to the cell it starts from.
     private bool TryStep(int from, float x, float z, int areaMask, out int cell)
     {
         cell = -1;
         if (!grid.ContainsPoint(x, z))
             return false;
-        var to = grid.Index(grid.CellX(x), grid.CellZ(z));
-        if (to == from)
+        var cx = grid.CellX(x);
+        var cz = grid.CellZ(z);
+        if (CanStep(from, grid.Index(cx, cz), areaMask))
         {
-            cell = to;
+            cell = grid.Index(cx, cz);
             return true;
         }
+        var ox = OtherSide(x, cx, grid.MinX, grid.Width);
+        var oz = OtherSide(z, cz, grid.MinZ, grid.Depth);
+        Span<int> others = [ox < 0 ? -1 : grid.Index(ox, cz), oz < 0 ? -1 : grid.Index(cx, oz), ox < 0 || oz < 0 ? -1 : grid.Index(ox, oz)];
+        foreach (var other in others)
+        {
+            if (other >= 0 && CanStep(from, other, areaMask))
+            {
+                cell = other;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The neighbouring column (or row) whose edge <paramref name="v"/> lies on, or -1.</summary>
+    private int OtherSide(float v, int c, float min, int count)
+    {
+        var edgeTolerance = grid.CellSize * 1e-2f;
+        var local = v - (min + c * grid.CellSize);
+        if (local < edgeTolerance && c > 0)
+            return c - 1;
+        if (grid.CellSize - local < edgeTolerance && c < count - 1)
+            return c + 1;
+        return -1;
+    }
+
+    private bool CanStep(int from, int to, int areaMask)
+    {
+        if (to == from)
+            return true;
         if (!Walkable(to, areaMask) || MathF.Abs(heights[to] - heights[from]) > Settings.StepHeight)
             return false;
         // A diagonal move must not squeeze between two blocked cells.
@@ -253,7 +316,6 @@ public sealed partial class NavMesh
             if (!Walkable(grid.Index(tx, fz), areaMask) && !Walkable(grid.Index(fx, tz), areaMask))
                 return false;
         }
-        cell = to;
         return true;
     }
 

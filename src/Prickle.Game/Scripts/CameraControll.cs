@@ -11,19 +11,13 @@ namespace Prickle.Game;
 /// blocks the line from the target. Swipes orbit the view while the stick is idle; the stick
 /// snaps it back behind the hedgehog. With the control mode <see cref="TypeOfContoll.CameraRotatePlayer"/>
 /// the same swipes (or mouse, or right stick) turn the hedgehog instead, walking or not, and the
-/// view stays behind it.
+/// view stays behind it. A fight is framed and scenery at the hedgehog's back is stepped round
+/// (<c>CameraControll.Framing.cs</c>).
 /// </summary>
-public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpdate
+public sealed partial class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpdate
 {
     private const float CastRadius = 0.1f;
     private const float MinDistance = 0.1f;
-
-    /// <summary>Nearer than this behind the pivot the camera would sit in the hedgehog's spines.</summary>
-    private const float CrowdedDistance = 0.35f;
-
-    // how far the camera may climb over the pivot, in steps of pitch, to see past what crowds it
-    private static readonly float[] ClimbSteps = [25f, 50f, 70f];
-    private const float ClimbRate = 5f;
 
     public Vector3 pivotOffset;
     public bool lockXAxis;
@@ -50,10 +44,15 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
     public Vector3 cameraPositionOld;
     public int RayFromCameraMask = PhysicsLayers.Everything;
 
+    /// <summary>
+    /// Scenery nearer than this behind the pivot would pull the camera in over the target's back:
+    /// the camera steps round it instead, along it or over it. 0 (the default) never steps round.
+    /// </summary>
+    public float backRoom;
+
     private PhysicsSystem? physics;
     private GameSettings? settings;
     private float behind;
-    private float climb;
     private Quaternion tiltRotation = Quaternion.Identity;
 
     private bool TurnsTarget => settings?.Data.currentTypeOfControll == TypeOfContoll.CameraRotatePlayer;
@@ -85,12 +84,16 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
         var dt = Time.DeltaTime;
         lockYAxis = true;
         OrbitByStick();
+        NoteLook();
         var wanted = WantedDistance();
         FollowDistance(wanted, dt);
         Orbit(dt);
+        FollowFight(dt);
         TurnPivot(dt);
         MovePivot(dt);
-        Climb(dt);
+        StepRound(dt);
+        Transform.LocalPosition = new Vector3(0f, 0f, -behind);
+        Transform.LocalRotation = tiltRotation;
         KeepClear();
     }
 
@@ -142,6 +145,13 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
     {
         var cameraPosition = Transform.Position;
         cameraCollide = CheckHit(cameraPosition, out var hit);
+        // swinging round scenery, the camera's line moves on its own: a remembered collision would
+        // hold it pulled in on a line that is clear
+        if (Stepping)
+        {
+            cameraPositionOld = Vector3.Zero;
+            cameraCollideOld = false;
+        }
         if (cameraCollide && cameraPositionOld == Vector3.Zero)
             cameraPositionOld = cameraPosition;
         var oldHit = default(RaycastHit);
@@ -163,45 +173,6 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
         tiltRotation = Rotations.Nlerp(tiltRotation, tilt, smoothRotationCollision * dt);
     }
 
-    /// <summary>The pivot's back axis swung up over it by <paramref name="pitch"/> degrees, in the pivot's space.</summary>
-    private static Vector3 BackAxis(float pitch) => Vector3.Transform(-Vector3.UnitZ, Rotations.FromEuler(pitch, 0f, 0f));
-
-    /// <summary>
-    /// Where scenery right behind the hedgehog (a rock at its back) would press the camera into its
-    /// spines, the camera climbs over the pivot, by the first step of pitch whose line is clear, and
-    /// looks down at the hedgehog from there; it comes down again once the level line is clear. The
-    /// need is judged on the level line alone, so where the camera now sits never feeds back into it.
-    /// </summary>
-    private void Climb(float dt)
-    {
-        var goal = 0f;
-        if (physics != null && Clearance(0f) < CrowdedDistance)
-        {
-            goal = ClimbSteps[^1];
-            foreach (var step in ClimbSteps)
-            {
-                if (Clearance(step) < CrowdedDistance) continue;
-                goal = step;
-                break;
-            }
-        }
-        climb += (goal - climb) * MathX.Clamp01(ClimbRate * dt);
-        var share = climb / ClimbSteps[^1];
-        // up there the line to the hedgehog is what was clear: the camera backs off along it and looks
-        // straight at the hedgehog, not down past it as a pulled-in camera does
-        if (goal > 0f) behind = MathF.Max(behind, MathF.Min(distance, Clearance(goal) - CastRadius));
-        Transform.LocalPosition = BackAxis(climb) * behind;
-        Transform.LocalRotation = Rotations.FromEuler(climb, 0f, 0f) * Rotations.Nlerp(tiltRotation, Quaternion.Identity, MathX.Clamp01(share));
-    }
-
-    private float Clearance(float pitch)
-    {
-        var pivot = cameraPivot!.Transform;
-        return physics!.SphereCast(pivot.Position, CastRadius, pivot.TransformDirection(BackAxis(pitch)), out var hit, distance, RayFromCameraMask, QueryTriggerInteraction.Ignore)
-            ? hit.Distance
-            : distance;
-    }
-
     private void Orbit(float dt)
     {
         var a = lockYAxis ? 0f : inputManager?.DeltaRotateY ?? 0f;
@@ -217,9 +188,10 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
     {
         var pivot = cameraPivot!.Transform;
         var targetRotation = Followed(target!.Transform.Rotation);
-        if (rotationX != 0f || rotationY != 0f)
+        var (extraPitch, extraYaw) = Offsets();
+        if (rotationX != 0f || rotationY != 0f || extraPitch != 0f || extraYaw != 0f)
         {
-            var goal = targetRotation * Rotations.FromEuler(rotationY, rotationX, 0f);
+            var goal = targetRotation * Rotations.FromEuler(rotationY + extraPitch, rotationX + extraYaw, 0f);
             pivot.Rotation = Rotations.Slerp(pivot.Rotation, goal, smoothRotationCommon * 10f * dt);
             return;
         }
@@ -272,15 +244,14 @@ public sealed class CameraControll : Behaviour, ICreated, IFirstFrame, IFrameUpd
         var along = Transform.LocalPosition.Length();
         if (physics == null || along <= MinDistance)
             return;
-        var back = BackAxis(climb);
-        if (physics.SphereCast(pivot.Position, CastRadius, pivot.TransformDirection(back), out var hit, along, RayFromCameraMask, QueryTriggerInteraction.Ignore))
-            Transform.LocalPosition = back * MathF.Max(MinDistance, hit.Distance);
+        if (physics.SphereCast(pivot.Position, CastRadius, -pivot.Forward, out var hit, along, RayFromCameraMask, QueryTriggerInteraction.Ignore))
+            Transform.LocalPosition = new Vector3(0f, 0f, -MathF.Max(MinDistance, hit.Distance));
     }
 
     private void MovePivot(float dt)
     {
         var pivot = cameraPivot!.Transform;
-        var goal = target!.Transform.Position + Vector3.Transform(pivotOffset, target.Transform.Rotation);
+        var goal = target!.Transform.Position + Vector3.Transform(pivotOffset, target.Transform.Rotation) + FightShift();
         pivot.Position += (goal - pivot.Position) * MathX.Clamp01(smoothFollow * dt);
     }
 }

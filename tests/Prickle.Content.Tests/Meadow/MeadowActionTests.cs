@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
+using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 using Prickle.Game;
@@ -104,13 +105,12 @@ public sealed class MeadowActionTests : MeadowTest
     }
 
     [Fact]
-    public void A_tree_behind_the_hedgehog_pulls_the_camera_in_and_tilts_it_down()
+    public void A_tree_behind_the_hedgehog_is_stepped_round_rather_than_pulling_the_camera_in_over_its_back()
     {
         var camera = Engine.FindWithTag(Camera.MainCameraTag)!;
         var control = camera.GetComponent<CameraControll>()!;
         StepSeconds(1);
         var free = camera.Transform.LocalPosition.Z;
-        var freeTilt = camera.Transform.LocalEulerAngles.X;
 
         // a trunk a metre behind the start, between the hedgehog and its camera
         var trunk = Meadow.CreateObject("Trunk");
@@ -118,11 +118,11 @@ public sealed class MeadowActionTests : MeadowTest
         trunk.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 3f, Center = new Vector3(0, 1.5f, 0) });
         StepSeconds(1.5);
 
-        Assert.True(control.cameraCollide);
-        var pulled = -camera.Transform.LocalPosition.Z;
-        Assert.InRange(pulled, 0.1f, -free - 0.6f);
-        var expectedTilt = freeTilt + control.rotationByCollision * (1f - pulled / control.distance);
-        Assert.Equal(expectedTilt, camera.Transform.LocalEulerAngles.X, 1.5f);
+        // the camera swung aside of the trunk, as far back as before and with nothing in its way
+        Assert.False(control.cameraCollide);
+        Assert.Equal(free, camera.Transform.LocalPosition.Z, 0.05f);
+        var pivot = camera.Transform.Parent!;
+        Assert.True(MathF.Abs(Angles.DeltaAngle(Player.Transform.EulerAngles.Y, pivot.EulerAngles.Y)) > 15f, "the view is still straight behind, through the trunk");
     }
 
     [Fact]

@@ -74,6 +74,57 @@ public sealed class MeadowCameraTests : MeadowTest
         }
     }
 
+    /// <summary>Where the hedgehog stands with its back to <paramref name="what"/>, a little in front of it, and which way it faces.</summary>
+    private (Vector3 At, float Yaw) InFrontOf(string what)
+    {
+        switch (what)
+        {
+            case "the big rock":
+                var rock = All("Rock").Where(r => Vector2.Distance(new(r.Transform.Position.X, r.Transform.Position.Z), MeadowAchievements.RocksAt) < 8f)
+                    .OrderByDescending(r => r.Transform.LocalScale.X).First();
+                var reach = rock.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Extents.X * rock.Transform.LocalScale.X;
+                return (OnGround(rock.Transform.Position - Vector3.UnitX * (reach + 1.2f)), 270f);
+            case "the shed door":
+                return (OnGround(new Vector3(MeadowShed.ShedAt.X, 0, MeadowShed.ShedAt.Y - 2.2f)), 180f);
+            case "the fence":
+                return (OnGround(new Vector3(10f, 0, MeadowGround.FenceLine - 1.4f)), 180f);
+            default:
+                var roach = All(CockroachBuilder.Name).First(r => !r.GetComponent<AnotherCockroachNavigation>()!.autoAttack);
+                var away = Vector3.Normalize(new Vector3(roach.Transform.Position.X - MeadowDen.HeapAt.X, 0, roach.Transform.Position.Z - MeadowDen.HeapAt.Y));
+                return (OnGround(roach.Transform.Position + away * 1.2f), Rotations.ToEuler(Rotations.LookRotation(away)).Y);
+        }
+    }
+
+    private Vector3 OnGround(Vector3 at)
+    {
+        Engine.GetSystem<PhysicsSystem>().Raycast(at with { Y = 20f }, -Vector3.UnitY, out var hit, 40f, MeadowLayers.GroundMask);
+        return hit.Point + new Vector3(0, 0.05f, 0);
+    }
+
+    [Theory]
+    [InlineData("the big rock")]
+    [InlineData("the shed door")]
+    [InlineData("the fence")]
+    [InlineData("a cockroach")]
+    public void Backing_into_scenery_never_puts_the_camera_above_the_hedgehogs_back(string what)
+    {
+        var (at, yaw) = InFrontOf(what);
+        Teleport(at, yaw);
+        StepSeconds(1);
+        Script.SetAxis(InputNames.Axes.Vertical, -1f);
+        for (var i = 0; i < 90; i++)
+        {
+            if (i == 60) Script.SetAxis(InputNames.Axes.Vertical, 0f);
+            Step();
+            var fromHedgehog = CameraObject.Transform.Position - Player.Transform.Position;
+            var flat = new Vector2(fromHedgehog.X, fromHedgehog.Z).Length();
+            Assert.True(flat > 0.6f, $"backing into {what}, frame {i}: the camera is {flat:F2} from the hedgehog across the ground, over its back");
+            AssertCameraClear($"backing into {what}, frame {i}");
+        }
+        Assert.True(Vector3.Distance(Player.Transform.Position, at) > 0.3f, $"the hedgehog never backed toward {what}");
+        Assert.True(MathF.Asin(-CameraObject.Transform.Forward.Y) * 180f / MathF.PI < 45f, $"by {what} the camera looks steeply down");
+    }
+
     private void AssertCameraClear(string where)
     {
         var at = CameraObject.Transform.Position;

@@ -4,6 +4,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Physics;
+using Prickle.Engine.Rendering;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
@@ -41,6 +42,8 @@ public sealed class MeadowDenTests : MeadowTest
         {
             Assert.Equal("Enemy", r.GameObject.Tag);
             Assert.True(r.navAgent!.IsOnNavMesh, "placed on the mesh once it was baked");
+            // the den is built before the interface's canvas of bars, and has its bars all the same
+            Assert.NotNull(r.GetComponent<PlayerHealthBar>()!.sliderInstant);
             Assert.True(Vector2.Distance(new Vector2(r.Transform.Position.X, r.Transform.Position.Z), MeadowDen.HeapAt) < 6f);
         });
         Assert.Equal(residents.Count, residents.Select(r => r.botHealth!.health).Distinct().Count());
@@ -87,12 +90,62 @@ public sealed class MeadowDenTests : MeadowTest
         Assert.Equal(coins + 50, Wallet.Count);
     }
 
+    /// <summary>How far apart across the screen the cockroach and the hedgehog's middle show, in screen widths: stacked one behind the other, the hedgehog hides it.</summary>
+    private float Spread(Camera camera, AnotherCockroachNavigation roach)
+    {
+        var foe = camera.WorldToScreenPoint(roach.Transform.Position);
+        var hedgehog = camera.WorldToScreenPoint(Player.Transform.Position + new Vector3(0, HedgehogBuilder.Height / 2, 0));
+        return MathF.Abs(foe.X - hedgehog.X) / camera.View.ScreenWidth;
+    }
+
+    [Fact]
+    public void In_a_fight_the_camera_frames_the_hedgehog_and_the_cockroach_with_its_bar_and_lets_go_after()
+    {
+        var roach = Residents().First(r => !r.autoAttack);
+        var camera = Camera.Main!;
+        var view = camera.GetComponent<CameraControll>()!;
+        FaceFrom(roach, 0.7f);
+        StepSeconds(0.15);
+        Assert.True(Spread(camera, roach) < 0.05f, $"from behind, the hedgehog hides the cockroach: the test shows nothing ({Spread(camera, roach):F2})");
+
+        Script.Tap(InputNames.OnScreen.Attack);
+        StepSeconds(1);
+        Assert.Same(roach.GameObject, view.Foe);
+        var onScreen = camera.WorldToScreenPoint(roach.Transform.Position);
+        Assert.True(onScreen.Z > 0 && onScreen.X > 0 && onScreen.X < camera.View.ScreenWidth && onScreen.Y > 0 && onScreen.Y < camera.View.ScreenHeight, $"the cockroach is off the screen at {onScreen}");
+        Assert.True(Spread(camera, roach) > 0.12f, $"the hedgehog hides the cockroach: they are {Spread(camera, roach):F2} of the screen apart");
+        Assert.True(roach.GetComponent<PlayerHealthBar>()!.sliderInstant!.GameObject.ActiveSelf, "the cockroach's bar is not shown");
+
+        // the player's own look wins over the framing
+        Script.SetAxis(InputNames.Axes.MouseX, 0.5f);
+        StepSeconds(0.5);
+        Script.SetAxis(InputNames.Axes.MouseX, 0f);
+        Step();
+        Assert.True(view.Framing < 0.4f, $"framed {view.Framing:F2} while the player looks round");
+
+        // bitten to death, the fight is over and the view goes back behind the hedgehog
+        for (var i = 0; i < 10 && roach.status != EnemyStatus.dead; i++)
+        {
+            Teleport(Player.Transform.Position + new Vector3(0, 0.02f, 0), Yaw(roach.Transform.Position - Player.Transform.Position));
+            StepSeconds(0.05);
+            Script.Tap(InputNames.OnScreen.Attack);
+            StepSeconds(0.1);
+        }
+        Assert.Equal(EnemyStatus.dead, roach.status);
+        StepSeconds(3);
+        Assert.Null(view.Foe);
+        Assert.True(view.Framing < 0.05f);
+    }
+
     [Fact]
     public void A_cockroach_chases_a_hedgehog_that_comes_near_and_bites_it()
     {
         var roach = Residents().First(r => r.autoAttack);
         FaceFrom(roach, 2.5f);
         Until(() => Health.health.Value < 100, 6, "a cockroach's bite");
+        // bitten, the camera frames the biter
+        Step();
+        Assert.Contains(Residents(), r => r.GameObject == Camera.Main!.GetComponent<CameraControll>()!.Foe);
         Assert.Contains(Residents(), r => r.status is EnemyStatus.attack or EnemyStatus.pursuit);
         // the hedgehog flinches from the biter
         var hit = Player.GetComponent<PlayerHealthAnim>()!;

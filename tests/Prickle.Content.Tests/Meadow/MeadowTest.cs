@@ -16,11 +16,17 @@ namespace Prickle.Content.Tests.Meadow;
 /// </summary>
 public abstract class MeadowTest : SceneTest
 {
+    /// <param name="save">The store of a save the run starts from, as a game closed earlier left it; none for a fresh start.</param>
     /// <param name="closeOpeningCard">Closes the story's opening card, which stops the game, as a player's first press does.</param>
-    protected MeadowTest(bool closeOpeningCard = true)
+    protected MeadowTest(ulong seed = 1, Dictionary<string, object?>? save = null, bool closeOpeningCard = true) : base(seed)
     {
         // the menu loads the save on its first frame: a fresh store and a file of its own, never the player's
         FreshRun.Start();
+        if (save != null)
+        {
+            using var file = File.Create(SaveSystem2.pathToData);
+            SaveFileFormat.Write(file, save);
+        }
         SceneCatalog.Register(Engine);
         Engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
         var menu = Engine.FindWithTag(GameMenu.GameMenuTag)!.GetComponent<GameMenu>()!;

@@ -120,6 +120,29 @@ public class NavMeshQueryTests
         Assert.True(end.Z > 0.9f);
     }
 
+    // A path hugging an obstacle runs along the edge of the cells beside it, and an agent walking
+    // it stands on that edge (a hair to either side): the step along it is the planner's own way.
+    [Theory]
+    [InlineData("along a wall's rim", 0.7499f, 0f, 0.7499f, 0f)]
+    [InlineData("along a wall's rim, a hair past it", 0.7501f, 0f, 0.7501f, 0f)]
+    [InlineData("on the floor beside a ledge", 0.0001f, 0f, 0.0001f, 0f)]
+    [InlineData("on a ledge beside the floor", -0.0001f, 0.5f, -0.0001f, 0.5f)]
+    public void A_walk_along_a_cell_edge_keeps_its_level_and_gets_there(string what, float fromX, float fromY, float toX, float level)
+    {
+        var mesh = what.Contains("ledge") ? Ledge : Wall;
+        var at = new Vector3(fromX, fromY, -2f);
+        for (var i = 0; i < 200 && at.Z < 1.9f; i++)
+            at = mesh.MoveAlongSurface(at, at + new Vector3(toX - at.X, 0, 0.05f), 1);
+
+        Assert.True(at.Z >= 1.9f, $"{what}: stuck at {at}");
+        Assert.Equal(level, at.Y, 2);
+    }
+
+    /// <summary>A floor with a ledge 0.5 up over x &gt; 0, for an agent narrow enough to stand right at its foot and on its rim.</summary>
+    private static readonly NavMesh Ledge = NavMeshBuilder.Build(
+        [NavMeshSource.Quad(-5, -5, 0, 5, 0), NavMeshSource.Quad(0, -5, 5, 5, 0.5f)],
+        new NavMeshBuildSettings { CellSize = 0.25f, AgentRadius = 0.1f, AgentHeight = 0.5f, StepHeight = 0.3f });
+
     private static void AssertOnMesh(NavMesh mesh, NavMeshPath path)
     {
         var c = path.Corners;

@@ -109,24 +109,44 @@ public class CameraControllTests : PlayerSceneTest
         Assert.Equal(30f, Pitch(Camera.LocalRotation), 0.5f);
     }
 
-    [Fact]
-    public void A_rock_right_at_the_hedgehogs_back_lifts_the_camera_to_look_down_rather_than_press_it_into_the_spines()
+    // what stands right at the hedgehog's back: the camera goes along it or over it, never down
+    // onto the hedgehog's back, and it still looks at the hedgehog
+    [Theory]
+    [InlineData("a rock face", 2f)]
+    [InlineData("a low kerb", 0.25f)]
+    public void Scenery_right_at_the_hedgehogs_back_moves_the_camera_along_it_or_over_it_never_onto_its_back(string what, float height)
     {
+        // the camera follows the hedgehog's middle, as in the meadow
+        view.target = Create("middle", Player.Transform);
+        view.target.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
         view.distance = 1.8f;
-        var rock = Wall(new Vector3(0, 0.3f, -0.3f), new Vector3(4, 0.6f, 0.1f));
+        view.backRoom = 1f;
+        view.pivotOffset = new Vector3(0, 0.35f, 0);
+        var rock = Wall(new Vector3(0, height / 2, -1.2f), new Vector3(4, height, 0.1f));
+        StepSeconds(0.5);
 
-        StepSeconds(2);
+        // backing into it at full speed, and staying pressed against it
+        Deflect(0f, -1f);
+        for (var i = 0; i < 60; i++)
+        {
+            StepSeconds(0.05);
+            if (i == 30) ReleaseStick();
+            var fromHedgehog = Camera.Position - Player.Transform.Position;
+            var flat = new Vector2(fromHedgehog.X, fromHedgehog.Z).Length();
+            // the hedgehog's back ends 0.2 behind its middle; the view never hangs over it, nor looks down steeply
+            Assert.True(flat > 0.6f, $"{what}, {i * 0.05f:0.00} s: the camera is {flat:F2} from the hedgehog across the ground, over its back");
 
-        var fromPivot = Camera.Position - pivot.Transform.Position;
-        Assert.True(fromPivot.Length() > 0.35f, $"the camera is {fromPivot.Length():F2} from the pivot, in the spines");
-        Assert.True(fromPivot.Y > 0.3f, $"the camera is {fromPivot.Y:F2} above the pivot: it did not climb");
-        // it looks at the hedgehog from up there
-        Assert.True(Vector3.Dot(Camera.Forward, Vector3.Normalize(-fromPivot)) > 0.95f);
+        }
+        Assert.True(MathF.Asin(-Camera.Forward.Y) * 180f / MathF.PI < 45f, $"{what}: the camera looks {Camera.Forward} down at the spines");
+        var onRock = Engine.GetSystem<PhysicsSystem>().CheckSphere(Camera.Position, 0.05f);
+        Assert.False(onRock, $"{what}: the camera is inside it");
+        Assert.True(Vector3.Dot(Camera.Forward, Vector3.Normalize(Player.Transform.Position - Camera.Position)) > 0.8f, $"{what}: the hedgehog is out of the view");
 
-        // the rock gone, the camera comes down behind the hedgehog again
+        // the obstacle gone, the camera comes back behind the hedgehog
         Engine.Destroy(rock.GameObject);
         StepSeconds(2);
         Assert.Equal(0f, Vector3.Distance(new Vector3(0, 0, -1.8f), Camera.LocalPosition), 0.02f);
+        AssertSameRotation(Player.Transform.Rotation * Rotations.FromEuler(5, 0, 0), pivot.Transform.Rotation);
     }
 
     [Fact]

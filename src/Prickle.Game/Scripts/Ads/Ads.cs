@@ -131,7 +131,8 @@ public sealed class Ads : Behaviour, ICreated, IDestroyed
     public void SuccessWatchedAd()
     {
         SetTimeScale(1f);
-        playerHungry?.hungry.Reset();
+        // being brought back is not a meal: the eat mission and the first meal wait for real food
+        playerHungry?.Restore();
         playerHealth?.health.Reset();
     }
 

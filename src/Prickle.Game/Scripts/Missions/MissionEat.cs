@@ -2,7 +2,7 @@ using Prickle.Engine.Core;
 
 namespace Prickle.Game;
 
-/// <summary>Eat something: every rise of the hedgehog's satiety is a unit of progress, a refill to full as well.</summary>
+/// <summary>Eat something: every rise of the hedgehog's satiety is a unit of progress, a refill to full as well, but not a restore by the advertisement.</summary>
 public sealed class MissionEat : Behaviour, ICreated, IEnabled, IDisabled
 {
     public MissionComponent? missionComponent;
@@ -29,7 +29,7 @@ public sealed class MissionEat : Behaviour, ICreated, IEnabled, IDisabled
 
     private void OnChangeHungry()
     {
-        if (watched == null || watched.diffValue <= 0) return;
+        if (watched == null || watched.diffValue <= 0 || playerHungry is { IsRestoring: true }) return;
         missionComponent?.AddProgress(1);
         GooglePlayServices.Try(services => services.UnlockAchievement(GPGSIds.achievement_the_first_meal));
     }

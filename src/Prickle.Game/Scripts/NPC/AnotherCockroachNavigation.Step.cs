@@ -48,13 +48,36 @@ public sealed partial class AnotherCockroachNavigation
 
     private void Wander(NavMeshAgent agent)
     {
-        if (agent.RemainingDistance >= 1f) return;
+        if (agent.RemainingDistance >= 1f)
+        {
+            // a leg it makes no headway on (a destination out of reach, a way it cannot take) is
+            // given up for a new one at once, or it would stand there walking for good
+            if (MakesHeadway()) return;
+            currentWaitTimeInIdle = float.MaxValue;
+        }
         if (currentWaitTimeInIdle > maxWaitTimeInIdle && Helpers.SetRandomDestination(agent, startPosition, maxRangeWander, out destination))
         {
             currentWaitTimeInIdle = 0f;
             maxWaitTimeInIdle = Engine.Random.Range(minIdleTimeSec, maxIdleTimeSec);
+            StartHeadway();
         }
         currentWaitTimeInIdle += Time.DeltaTime;
+    }
+
+    private void StartHeadway()
+    {
+        headwayMark = Transform.Position;
+        headwayTime = 0f;
+    }
+
+    // judged over a stretch of time, so the turn at the start of a leg is not taken for a halt
+    private bool MakesHeadway()
+    {
+        headwayTime += Time.DeltaTime;
+        if (headwayTime < HeadwaySeconds) return true;
+        var moved = Vector3.Distance(Transform.Position, headwayMark);
+        StartHeadway();
+        return moved >= HeadwayDistance;
     }
 
     private void Pursue(NavMeshAgent agent)

@@ -15,6 +15,8 @@ namespace Prickle.Game;
 public sealed partial class AnotherCockroachNavigation : Behaviour, ICreated, IEnabled, IDisabled, IFirstFrame, IPhysicsStep, ICollisionEnter
 {
     private const int RevivalPeriodFrames = 60;
+    private const float HeadwaySeconds = 2f;
+    private const float HeadwayDistance = 0.2f;
 
     public NavMeshAgent? navAgent;
     public float attackingDistance = 0.8f;
@@ -52,6 +54,9 @@ public sealed partial class AnotherCockroachNavigation : Behaviour, ICreated, IE
     public float attackTime = float.MaxValue;
     public float currentWaitTimeInIdle = float.MaxValue;
     public float maxWaitTimeInIdle;
+
+    private Vector3 headwayMark;
+    private float headwayTime;
 
     public void OnCreated()
     {

@@ -17,6 +17,8 @@ public sealed class PlayerAttack : Behaviour, ICreated
     public NotifyGameObject? OnAttackedObject;
     public InputManager? inputManager;
 
+    private PlayerHealth? ownHealth;
+
     public void OnCreated()
     {
         inputManager ??= GetComponent<CharacterMovement>()?.inputManager;
@@ -26,10 +28,16 @@ public sealed class PlayerAttack : Behaviour, ICreated
 
     public void AttackEnemy()
     {
+        // a dead hedgehog lies on its back under the death offer, and while game time stands still
+        // nothing in the meadow moves: neither bites, nor kills for the wave
+        ownHealth ??= GetComponent<PlayerHealth>();
+        if (ownHealth is { health.isDead: true } || Time.TimeScale == 0f)
+            return;
         // The swing is seen and heard whether or not it lands.
         OnAttack?.Invoke();
         var origin = Transform.TransformPoint(offsetAttack);
-        if (!Engine.GetSystem<PhysicsSystem>().SphereCast(origin, radiusSphereCast, Transform.Forward, out var hit, maxDistance, mask))
+        // a coin's or a sensor's volume is no body: the bite goes through it to what stands behind
+        if (!Engine.GetSystem<PhysicsSystem>().SphereCast(origin, radiusSphereCast, Transform.Forward, out var hit, maxDistance, mask, QueryTriggerInteraction.Ignore))
             return;
         var collider = hit.Collider;
         if (collider == null) return;

@@ -27,6 +27,8 @@ public sealed class PlayerHealthBar : Behaviour, ICreated, IEnabled, IDisabled, 
     public Vector3 newPosition;
     public float timeClose;
 
+    private bool waitingForCanvas;
+
     public void OnCreated()
     {
         GameState.OnPlayerLoaded += Init;
@@ -54,9 +56,11 @@ public sealed class PlayerHealthBar : Behaviour, ICreated, IEnabled, IDisabled, 
 
     public void Activate()
     {
-        // a creature made before the level's interface finds the canvas once it is there
         if (canvasForHealthBar == null)
             canvasForHealthBar = Engine.FindWithTag(HealthBarsTag);
+        // a creature made before the level's interface (the den's residents) looks for the canvas
+        // again each physics step until it is there, so its bar shows before its first hurt
+        waitingForCanvas = canvasForHealthBar == null;
         if (healthBarTemplate == null || canvasForHealthBar == null)
             return;
         var bar = Engine.Instantiate(healthBarTemplate, Vector3.Zero, Quaternion.Identity, canvasForHealthBar.Transform);
@@ -89,6 +93,8 @@ public sealed class PlayerHealthBar : Behaviour, ICreated, IEnabled, IDisabled, 
 
     public void OnPhysicsStep()
     {
+        if (sliderInstant == null && waitingForCanvas && playerHealth is not { health.isDead: true })
+            Activate();
         if (sliderInstant == null)
             return;
         var bar = sliderInstant.GameObject;

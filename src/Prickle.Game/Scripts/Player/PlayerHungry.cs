@@ -70,6 +70,23 @@ public sealed class PlayerHungry : Behaviour, ICreated, IFirstFrame, IPhysicsSte
 
     public void OnFirstFrame() => UpdateHungrySlider();
 
+    /// <summary>Satiety rises because the hedgehog is being restored, not because it eats (<see cref="Restore"/>).</summary>
+    public bool IsRestoring { get; private set; }
+
+    /// <summary>Fills satiety up as a restore does: the rise is seen, but it is no meal.</summary>
+    public void Restore()
+    {
+        IsRestoring = true;
+        try
+        {
+            _hungry.Reset();
+        }
+        finally
+        {
+            IsRestoring = false;
+        }
+    }
+
     public void Eat(uint amount)
     {
         isEating = !_hungry.isFull;

@@ -34,6 +34,27 @@ public sealed class AnotherCockroachNavigationTests : CockroachTest
     }
 
     [Theory]
+    [InlineData("held where it stands", false)]
+    [InlineData("sent where no path reaches", true)]
+    public void A_wanderer_that_makes_no_headway_on_its_leg_starts_another(string what, bool toIsland)
+    {
+        // by the floor's edge, the way to the island ends at once
+        var roach = Cockroach(toIsland ? new Vector3(28.5f, 0, 0) : Home, r => r.maxRangeWander = 3f);
+        PhysicsStep();
+        if (toIsland) roach.navAgent!.SetDestination(Island);
+        var leg = roach.navAgent!.Destination;
+        var held = roach.Transform.Position;
+        for (var i = 0; i < 60 * 4 && roach.navAgent.Destination == leg; i++)
+        {
+            // something in the way the mesh does not know of holds it there
+            if (!toIsland) roach.Transform.Position = held;
+            PhysicsStep();
+        }
+        Assert.True(roach.navAgent.Destination != leg, $"{what}: still on its leg to {leg}");
+        Assert.Equal(EnemyStatus.wander, roach.status);
+    }
+
+    [Theory]
     [InlineData(6f, false, EnemyStatus.pursuit)]
     [InlineData(9f, false, EnemyStatus.wander)]
     [InlineData(9f, true, EnemyStatus.pursuit)]

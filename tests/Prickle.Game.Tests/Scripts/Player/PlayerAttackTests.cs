@@ -61,6 +61,39 @@ public class PlayerAttackTests : HedgehogTest
     }
 
     [Fact]
+    public void A_blow_passes_through_trigger_volumes_to_the_creature_behind()
+    {
+        // a coin's pick-up volume between the snout and a cockroach 0.6 ahead
+        var coin = Create("coin");
+        coin.Transform.Position = new Vector3(0, 0.2f, 0.4f);
+        coin.AddComponent(new SphereCollider { Radius = 0.1f, IsTrigger = true });
+        var creature = Creature("Enemy", 0.6f);
+        Step();
+
+        attack.AttackEnemy();
+
+        Assert.Equal(75, creature.health.Value);
+        Assert.False(Log.Contains(LogLevel.Info, coin.Name));
+    }
+
+    [Theory]
+    [InlineData("dead")]
+    [InlineData("with game time standing still")]
+    public void A_hedgehog_that_is_dead_or_stopped_in_time_does_not_bite(string what)
+    {
+        var creature = Creature("Enemy", 1f);
+        var own = Player.AddComponent(new PlayerHealth());
+        Step();
+        if (what == "dead") own.health.Value = 0;
+        else Time.TimeScale = 0f;
+
+        Tap(InputNames.OnScreen.Attack);
+
+        Assert.Equal(100, creature.health.Value);
+        Assert.Empty(events);
+    }
+
+    [Fact]
     public void Only_the_first_thing_in_the_way_is_hit()
     {
         var wall = Box("wall", new Vector3(0, 0.2f, 1f), size: 0.5f);

@@ -114,6 +114,27 @@ public class PlayerHealthBarTests : GameSceneTest
     }
 
     [Fact]
+    public void A_creature_made_before_the_canvas_of_bars_gets_its_bar_once_the_canvas_is_there()
+    {
+        canvas.Tag = "Untagged";
+        var early = Create("early cockroach");
+        early.Transform.Position = new Vector3(1, 0, 10);
+        var renderer = early.AddComponent(new MeshRenderer { Mesh = Body, SharedMaterial = new Material("shell") });
+        early.AddComponent(new PlayerHealth());
+        var earlyBar = early.AddComponent(new PlayerHealthBar { healthBarTemplate = Template, playerRenderer = renderer });
+        Frames(2);
+        Assert.Null(earlyBar.sliderInstant);
+
+        // unhurt, as the den's cockroaches are when the hedgehog first meets them
+        canvas.Tag = PlayerHealthBar.HealthBarsTag;
+        Frames(2);
+        Assert.NotNull(earlyBar.sliderInstant);
+        Assert.Same(canvas.Transform, earlyBar.sliderInstant.GameObject.Transform.Parent);
+        Assert.True(earlyBar.sliderInstant.GameObject.ActiveSelf);
+        Assert.Equal(100f, earlyBar.sliderInstant.Value);
+    }
+
+    [Fact]
     public void Destroying_the_creature_takes_its_bar_and_a_creature_without_a_renderer_is_told_of()
     {
         Frames();
