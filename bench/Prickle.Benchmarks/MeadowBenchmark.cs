@@ -27,7 +27,6 @@ public class MeadowBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        SaveSystem2.pathToData = Path.Combine(Path.GetTempPath(), $"prickle-bench-{Guid.NewGuid():N}.save");
         _empty = new GameEngine();
         _empty.Scenes.CreateScene("Empty");
         _standing = Meadow(out _);
@@ -49,7 +48,7 @@ public class MeadowBenchmark
         _empty.Dispose();
         _standing.Dispose();
         _walking.Dispose();
-        File.Delete(SaveSystem2.pathToData);
+        File.Delete(TemporarySave);
     }
 
     [Benchmark(Baseline = true)]
@@ -66,13 +65,16 @@ public class MeadowBenchmark
         _walking.Tick(FrameTime);
     }
 
+    /// <summary>The save file of every benchmark's meadow in this process: never the player's own.</summary>
+    internal static readonly string TemporarySave = Path.Combine(Path.GetTempPath(), $"prickle-bench-{Guid.NewGuid():N}.save");
+
     internal static GameEngine Meadow(out ScriptedInput input)
     {
         var engine = new GameEngine(1);
+        GameHub.Of(engine).SavePath = TemporarySave;
         input = new ScriptedInput();
         StandardSystems.AddTo(engine, new SystemBackends(input, new HeadlessRenderBackend(), new HeadlessAudioBackend()));
         SceneCatalog.Register(engine);
-        GameState.commonComponents = null;
         engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
         // into the meadow as a player goes, so the menu's corner is hidden and not measured with it
         var menu = engine.FindWithTag(GameMenu.GameMenuTag)!.GetComponent<GameMenu>()!;

@@ -33,7 +33,6 @@ internal static class SkyRun
         }
         Raylib.SetTargetFPS(0);
         using var backend = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
-        SaveSystem2.pathToData = Path.Combine(Path.GetTempPath(), $"prickle-sky-{Guid.NewGuid():N}.save");
         using var audio = new HeadlessAudioBackend();
         using var engine = WindowRun.Meadow(backend, audio);
         for (var i = 0; i < 240; i++)
@@ -64,7 +63,7 @@ internal static class SkyRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Median of {Rounds} rounds of {frames} frames: clear noon {n:F2} ms a frame ({1000 / n:F1} a second), night in the rain {r:F2} ms ({1000 / r:F1} a second), ratio {r / n:F3}; the rounds' own ratios {ratios[0]:F3} to {ratios[^1]:F3}, median {ratios[Rounds / 2]:F3}."));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Rounds, noon: {string.Join(", ", noon.Select(x => x.ToString("F2", CultureInfo.InvariantCulture)))}; night in rain: {string.Join(", ", night.Select(x => x.ToString("F2", CultureInfo.InvariantCulture)))}."));
-        File.Delete(SaveSystem2.pathToData);
+        File.Delete(MeadowBenchmark.TemporarySave);
     }
 
     private static void Set(DayCycle day, WeatherCycle weather, float hours, WeatherKind kind)

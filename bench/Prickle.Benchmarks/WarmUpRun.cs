@@ -24,7 +24,6 @@ internal static class WarmUpRun
     public static void Run(int frames)
     {
         frames = Math.Max(frames, LateStart + Window);
-        SaveSystem2.pathToData = Path.Combine(Path.GetTempPath(), $"prickle-warm-up-{Guid.NewGuid():N}.save");
         var started = Stopwatch.GetTimestamp();
         using var engine = MeadowBenchmark.Meadow(out var input);
         var entered = Stopwatch.GetElapsedTime(started);
@@ -40,7 +39,7 @@ internal static class WarmUpRun
             engine.Tick(FrameTime);
             times[i] = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         }
-        File.Delete(SaveSystem2.pathToData);
+        File.Delete(MeadowBenchmark.TemporarySave);
         var early = times.AsSpan(0, Window).ToArray();
         var late = times.AsSpan(LateStart, Window).ToArray();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -39,7 +39,6 @@ internal static class WindowRun
         Raylib.SetTargetFPS(0);
         using var backend = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
         var recorder = new Recorder(backend);
-        SaveSystem2.pathToData = Path.Combine(Path.GetTempPath(), $"prickle-window-{Guid.NewGuid():N}.save");
         using var audio = new HeadlessAudioBackend();
         using var engine = Meadow(recorder, audio);
         var render = engine.GetSystem<RenderSystem>();
@@ -63,7 +62,7 @@ internal static class WindowRun
         Console.WriteLine($"A meadow frame: {render.LastFrame}.");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Median of {Rounds} rounds of {frames} frames: the meadow {m:F2} ms a frame ({1000 / m:F1} a second), the plain loop {p:F2} ms ({1000 / p:F1} a second), ratio {m / p:F2}."));
-        File.Delete(SaveSystem2.pathToData);
+        File.Delete(MeadowBenchmark.TemporarySave);
     }
 
     private static double Time(int frames, Action frame)
@@ -77,9 +76,9 @@ internal static class WindowRun
     internal static GameEngine Meadow(IRenderBackend render, IAudioBackend audio)
     {
         var engine = new GameEngine(1);
+        GameHub.Of(engine).SavePath = MeadowBenchmark.TemporarySave;
         StandardSystems.AddTo(engine, new SystemBackends(new ScriptedInput(), render, audio));
         SceneCatalog.Register(engine);
-        GameState.commonComponents = null;
         engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
         var menu = engine.FindWithTag(GameMenu.GameMenuTag)!.GetComponent<GameMenu>()!;
         menu.OnClickPlay();

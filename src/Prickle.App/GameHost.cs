@@ -29,10 +29,10 @@ internal sealed class GameHost : IDisposable
         FrameCap = options.FrameCap;
         Paths = options.Paths();
         Paths.EnsureCreated();
-        SaveSystem2.UseDataDirectory(Paths.DataDirectory);
         // a script may set the date; every part of the run reads the one clock
         var clock = script is null ? null : new ScriptClock(new SystemWallClock());
         Engine = new GameEngine(options.Seed, clock);
+        GameHub.Of(Engine).SavePath = Paths.DataDirectory + SaveSystem2.FILE_NAME;
         clock?.Follow(() => Engine.Time.UnscaledTimeAsDouble);
         Engine.Log.AddSink(new ConsoleLogSink { MinimumLevel = options.Headless ? LogLevel.Warning : LogLevel.Info });
         var logFile = Path.Combine(Paths.LogDirectory, LogFileName);

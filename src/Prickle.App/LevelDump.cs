@@ -8,12 +8,20 @@ namespace Prickle.App;
 /// <summary>The level's part of the state dump: the hedgehog's pose and needs, the wallet, experience and level, and the bag.</summary>
 internal static class LevelDump
 {
-    private static int _added;
+    private static readonly Lock Gate = new();
+    private static bool _added;
 
     /// <summary>Adds the level's sections and the interface's (<see cref="InterfaceDump"/>, <see cref="ServicesDump"/>) once per process, however many hosts are made.</summary>
     public static void EnsureAdded()
     {
-        if (Interlocked.Exchange(ref _added, 1) == 1) return;
+        // hosts made side by side (tests run in parallel) each wait until every section is in
+        lock (Gate) AddOnce();
+    }
+
+    private static void AddOnce()
+    {
+        if (_added) return;
+        _added = true;
         StateDump.Add(Player);
         StateDump.Add(Wallet);
         StateDump.Add(Bag);

@@ -14,8 +14,6 @@ public sealed class BotTests : IDisposable
 
     public void Dispose()
     {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         Directory.Delete(_directory, recursive: true);
     }
 

@@ -16,8 +16,6 @@ public sealed class EconomyTourTests : IDisposable
 
     public void Dispose()
     {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         Directory.Delete(_directory, recursive: true);
     }
 

@@ -13,8 +13,6 @@ public sealed class HostileSaveTests : IDisposable
 
     public void Dispose()
     {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         Directory.Delete(directory, recursive: true);
     }
 
@@ -49,8 +47,6 @@ public sealed class HostileSaveTests : IDisposable
         var log = new CapturedLog();
         var options = new AppOptions { Headless = true, Frames = 400, FrameTime = 0.05, DataDirectory = directory, StartScene = GameConfig.SCENES_MAIN };
 
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         int code;
         using (var host = new GameHost(options))
         using (var quit = new QuitSignal())

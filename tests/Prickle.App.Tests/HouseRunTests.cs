@@ -18,8 +18,6 @@ public sealed class HouseRunTests : IDisposable
 
     public void Dispose()
     {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         Directory.Delete(_directory, recursive: true);
     }
 
@@ -82,9 +80,6 @@ public sealed class HouseRunTests : IDisposable
 
     private JsonElement Run(long frames, string? script, Action<GameEngine>? inspect = null)
     {
-        // a run in this process starts from the hub a new process has, not the last run's
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         var dumpFile = Path.Combine(_directory, "dump.json");
         var options = new AppOptions { Headless = true, Frames = frames, StartScene = GameConfig.SCENES_MAIN, DataDirectory = _directory, InputScript = script, DumpFile = dumpFile };
         using (var host = new GameHost(options, script is null ? null : InputScript.Load(script)))

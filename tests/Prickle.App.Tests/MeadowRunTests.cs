@@ -84,9 +84,6 @@ public sealed class MeadowRunTests : IDisposable
     private JsonElement RunHeadless(long frames, string name)
     {
         var dumpFile = Path.Combine(_directory, $"{name}.json");
-        // a run in this process starts from the hub a new process has, not the last test's
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         var options = new AppOptions { Headless = true, Frames = frames, StartScene = GameConfig.SCENES_MAIN, DataDirectory = Path.Combine(_directory, name), InputScript = Tour, DumpFile = dumpFile };
         using (var host = new GameHost(options, InputScript.Load(Tour)))
         using (var quit = new QuitSignal())

@@ -39,9 +39,6 @@ public sealed class MenuTourTests : IDisposable
     private JsonElement Run(string? script, long frames, string dumpName)
     {
         var dumpFile = Path.Combine(_directory, dumpName);
-        // a run in this process starts from the hub a new process has, not the last test's
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         var options = new AppOptions { Headless = true, Frames = frames, DataDirectory = Path.Combine(_directory, "data"), InputScript = script, DumpFile = dumpFile };
         using (var host = new GameHost(options, script is null ? null : InputScript.Load(script)))
         using (var quit = new QuitSignal())

@@ -8,26 +8,19 @@ public sealed class SaveWiringTests : IDisposable
 {
     private readonly string directory = Directory.CreateTempSubdirectory("prickle-save-run-").FullName;
 
-    public void Dispose()
-    {
-        ResetStore();
-        Directory.Delete(directory, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(directory, recursive: true);
 
-    private static void ResetStore()
-    {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
-    }
+    private GameEngine RunHeadless(long frames = 5, string? scene = null) => RunHeadless(out _, frames, scene);
 
-    private GameEngine RunHeadless(long frames = 5, string? scene = null)
+    /// <param name="loaded">Whether the run's store was filled from the save file.</param>
+    private GameEngine RunHeadless(out bool loaded, long frames = 5, string? scene = null)
     {
-        ResetStore();
         var options = new AppOptions { Headless = true, Frames = frames, DataDirectory = directory, StartScene = scene };
         using var host = new GameHost(options);
         using var quit = new QuitSignal();
         Assert.Equal(0, HeadlessRun.Run(host, options, quit));
         Assert.Equal(0, host.Engine.Log.ErrorCount);
+        loaded = GameHub.Of(host.Engine).isLoaded;
         return host.Engine;
     }
 
@@ -38,8 +31,8 @@ public sealed class SaveWiringTests : IDisposable
         var path = Path.Combine(directory, "game.save");
         Assert.Equal(0, SaveCommand.Run(["check", path], TextWriter.Null, TextWriter.Null));
 
-        RunHeadless();
-        Assert.True(SaveSystemManagerStatic.isLoaded);
+        RunHeadless(out var loaded);
+        Assert.True(loaded);
     }
 
     [Fact]

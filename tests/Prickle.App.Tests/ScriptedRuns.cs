@@ -15,8 +15,6 @@ internal static class ScriptedRuns
     /// </summary>
     public static JsonElement Headless(AppOptions options)
     {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         using (var host = new GameHost(options, options.InputScript is { } script ? InputScript.Load(script) : null))
         using (var quit = new QuitSignal())
         {

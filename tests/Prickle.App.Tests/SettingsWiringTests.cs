@@ -15,15 +15,11 @@ public sealed class SettingsWiringTests : IDisposable
 
     public void Dispose()
     {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         Directory.Delete(_directory, recursive: true);
     }
 
     private GameHost Run(long frames, Action<GameEngine>? during = null)
     {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         var options = new AppOptions { Headless = true, Frames = frames, DataDirectory = _directory };
         var host = new GameHost(options);
         using var quit = new QuitSignal();

@@ -13,8 +13,6 @@ public sealed class SkyRunTests : IDisposable
 
     public void Dispose()
     {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         Directory.Delete(_directory, recursive: true);
     }
 

@@ -12,8 +12,6 @@ public sealed class StartSceneTests : IDisposable
 
     public void Dispose()
     {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         Directory.Delete(_directory, recursive: true);
     }
 
@@ -22,8 +20,6 @@ public sealed class StartSceneTests : IDisposable
 
     private void Run(string? scene, Action<GameEngine> check)
     {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
         var options = new AppOptions { Headless = true, Frames = 90, DataDirectory = _directory, StartScene = scene };
         using var host = new GameHost(options);
         using var quit = new QuitSignal();

@@ -3,11 +3,7 @@ using Prickle.Testing;
 
 namespace Prickle.Game.Tests;
 
-/// <summary>A scene test that starts from the hub's state at the start of a run.</summary>
+/// <summary>A scene test of the game's components: its engine's game hub starts as a new run's does.</summary>
 public abstract class GameSceneTest : SceneTest
 {
-    protected GameSceneTest()
-    {
-        FreshRun.ResetHub();
-    }
 }

@@ -79,9 +79,7 @@ internal static class BotCommand
         using var quit = new QuitSignal();
         for (var session = 0; ; session++)
         {
-            // a new engine starts from what a new process has: the hubs empty, the save on the disk
-            GameState.ResetForNewRun();
-            SaveSystemManagerStatic.ResetForNewRun();
+            // a new engine starts from what a new process has: its own hub empty, the save on the disk
             var app = Session(options, directory, session);
             int code;
             var log = new BotLog(options.Faults);

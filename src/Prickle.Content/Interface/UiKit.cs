@@ -29,15 +29,19 @@ public static class UiKit
         var w = Math.Max(8, (int)(size.X / 2));
         var h = Math.Max(8, (int)(size.Y / 2));
         var key = (w, h, (int)radius, fill, border);
-        if (!Sprites.TryGetValue(key, out var sprite))
+        // shared by every engine of the process, which may build their scenes on threads of their own
+        lock (Sprites)
         {
-            sprite = new TexturePainter(w, h, 1)
-                .Fill(Color.Clear)
-                .RoundedRect(0, 0, w, h, radius / 2, fill, border, borderWidth)
-                .Build($"panel {w}x{h}");
-            Sprites[key] = sprite;
+            if (!Sprites.TryGetValue(key, out var sprite))
+            {
+                sprite = new TexturePainter(w, h, 1)
+                    .Fill(Color.Clear)
+                    .RoundedRect(0, 0, w, h, radius / 2, fill, border, borderWidth)
+                    .Build($"panel {w}x{h}");
+                Sprites[key] = sprite;
+            }
+            return sprite;
         }
-        return sprite;
     }
 
     public static GameObject Element(GameObject parent, string name, RectLayout layout)

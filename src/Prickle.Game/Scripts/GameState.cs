@@ -2,28 +2,36 @@ namespace Prickle.Game;
 
 /// <summary>
 /// The hub between level objects and the long-lived objects of the menu scene. The events are
-/// plain fields: anyone adds or removes handlers, and the hub never clears them.
+/// plain delegates: anyone adds or removes handlers, and the hub never clears them. The state is the
+/// current engine's (<see cref="GameHub"/>); these names are how the game's components reach it.
 /// </summary>
 public static class GameState
 {
     /// <summary>Raised by the player object on its first frame, with the player's object.</summary>
-    public static NotifyGameObject? OnPlayerLoaded;
+    public static NotifyGameObject? OnPlayerLoaded
+    {
+        get => GameHub.Current.OnPlayerLoaded;
+        set => GameHub.Current.OnPlayerLoaded = value;
+    }
 
     /// <summary>Raised when the common components publish themselves.</summary>
-    public static Notify? OnCommonComponentsChanged;
+    public static Notify? OnCommonComponentsChanged
+    {
+        get => GameHub.Current.OnCommonComponentsChanged;
+        set => GameHub.Current.OnCommonComponentsChanged = value;
+    }
 
     /// <summary>The published common components; the last publisher wins.</summary>
-    public static CommonComponents? commonComponents;
+    public static CommonComponents? commonComponents
+    {
+        get => GameHub.Current.commonComponents;
+        set => GameHub.Current.commonComponents = value;
+    }
 
     /// <summary>A notification gift is waiting to be granted; lives for the run only.</summary>
-    public static bool needGetGift;
-
-    /// <summary>The hub as a new process has it: for a new engine in the same process (the play bot's restarts, tests).</summary>
-    public static void ResetForNewRun()
+    public static bool needGetGift
     {
-        OnPlayerLoaded = null;
-        OnCommonComponentsChanged = null;
-        commonComponents = null;
-        needGetGift = false;
+        get => GameHub.Current.needGetGift;
+        set => GameHub.Current.needGetGift = value;
     }
 }

@@ -13,7 +13,6 @@ public sealed class AccessibilityPanelTests : SceneTest
 {
     public AccessibilityPanelTests()
     {
-        FreshRun.ResetHub();
         SceneCatalog.Register(Engine);
         var canvas = Create("canvas");
         canvas.AddComponent(new Canvas());

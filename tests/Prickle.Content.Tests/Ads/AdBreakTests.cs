@@ -16,7 +16,6 @@ public class AdBreakTests : SceneTest
 
     private void Start(params string[] faults)
     {
-        FreshRun.ResetHub();
         Engine.AddSystem(new ServiceFaults(faults));
         GameTexts.Install(Engine);
         manager = AdsObjects.Build(Scene);

@@ -13,7 +13,6 @@ public sealed class ToastViewTests : SceneTest
 
     public ToastViewTests()
     {
-        FreshRun.Start();
         SceneCatalog.Register(Engine);
         Engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
         view = Engine.FindFirst<ToastView>()!;

@@ -16,7 +16,6 @@ public sealed class DoctorChimeTests : SceneTest
 
     public DoctorChimeTests()
     {
-        FreshRun.ResetHub();
         var doctor = Create("doctor");
         doctor.AddComponent(new BoxCollider { Size = new Vector3(4, 2, 4), IsTrigger = true });
         doctor.AddComponent(new OnTriggerAction { CompareTagNames = ["Player"] });

@@ -20,8 +20,6 @@ public abstract class MeadowTest : SceneTest
     /// <param name="closeOpeningCard">Closes the story's opening card, which stops the game, as a player's first press does.</param>
     protected MeadowTest(ulong seed = 1, Dictionary<string, object?>? save = null, bool closeOpeningCard = true) : base(seed)
     {
-        // the menu loads the save on its first frame: a fresh store and a file of its own, never the player's
-        FreshRun.Start();
         if (save != null)
         {
             using var file = File.Create(SaveSystem2.pathToData);

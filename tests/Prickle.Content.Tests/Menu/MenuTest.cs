@@ -12,8 +12,6 @@ public abstract class MenuTest : SceneTest
 {
     protected MenuTest()
     {
-        // the menu loads the save on its first frame: a fresh store and a file of its own, never the player's
-        FreshRun.Start();
         SceneCatalog.Register(Engine);
         Engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
         Menu = Engine.FindWithTag(GameMenu.GameMenuTag)!.GetComponent<GameMenu>()!;

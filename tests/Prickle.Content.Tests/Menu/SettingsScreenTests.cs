@@ -18,7 +18,6 @@ public sealed class SettingsScreenTests : SceneTest
 
     public SettingsScreenTests()
     {
-        FreshRun.ResetHub();
         SceneCatalog.Register(Engine);
         var canvas = Create("canvas");
         canvas.AddComponent(new Canvas());

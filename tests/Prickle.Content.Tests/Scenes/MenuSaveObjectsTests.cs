@@ -12,20 +12,12 @@ public sealed class MenuSaveObjectsTests : SceneTest
     public MenuSaveObjectsTests()
     {
         SaveSystem2.UseDataDirectory(directory);
-        NewRun();
     }
 
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        NewRun();
         Directory.Delete(directory, recursive: true);
-    }
-
-    private static void NewRun()
-    {
-        FreshRun.ResetHub();
-        FreshRun.ResetSaveStore();
     }
 
     private static PlayerData StartMenu(GameEngine engine)
@@ -54,8 +46,9 @@ public sealed class MenuSaveObjectsTests : SceneTest
             Assert.Equal((125ul, 130ul), (record.coins, record.xp));
         }
 
-        NewRun();
+        // the next start is a new engine, with a store of its own, on the same folder
         using var nextRun = new HeadlessEngine();
+        SaveSystem2.UseDataDirectory(directory);
         var restored = StartMenu(nextRun.Engine);
         Assert.True(SaveSystemManagerStatic.isLoaded);
         Assert.Equal(125ul, restored.playerCoins!.coins.Count);

@@ -11,8 +11,6 @@ public sealed class MenuSceneTests : SceneTest
     [Fact]
     public void The_menu_scene_publishes_its_long_lived_objects_on_its_first_frame_and_keeps_them_across_loads()
     {
-        // The menu loads the save on its first frame: a fresh store and a file of its own, never the player's.
-        FreshRun.Start();
         SceneCatalog.Register(Engine);
         Engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
         Step();
@@ -29,7 +27,6 @@ public sealed class MenuSceneTests : SceneTest
     [Fact]
     public void Every_canvas_of_the_menu_is_tagged_so_that_the_level_s_canvas_switch_leaves_it_alone()
     {
-        FreshRun.Start();
         SceneCatalog.Register(Engine);
         Engine.Scenes.LoadScene(GameConfig.SCENES_MENU, LoadSceneMode.Additive);
         var canvases = new List<Canvas>();

@@ -10,7 +10,7 @@ namespace Prickle.Game;
 /// "HealthBars": it follows the creature's screen point, shrinks with distance, hides when the
 /// creature is out of sight or far, goes when the creature dies and comes back when it is healed.
 /// </summary>
-public sealed class PlayerHealthBar : Behaviour, ICreated, IEnabled, IDisabled, IPhysicsStep, IDestroyed
+public sealed class PlayerHealthBar : Behaviour, ICreated, IEnabled, IDisabled, IFrameUpdate, IPhysicsStep, IDestroyed
 {
     public const string HealthBarsTag = "HealthBars";
 
@@ -59,7 +59,8 @@ public sealed class PlayerHealthBar : Behaviour, ICreated, IEnabled, IDisabled, 
         if (canvasForHealthBar == null)
             canvasForHealthBar = Engine.FindWithTag(HealthBarsTag);
         // a creature made before the level's interface (the den's residents) looks for the canvas
-        // again each physics step until it is there, so its bar shows before its first hurt
+        // again each frame until it is there (game time may stand still meanwhile, under the story's
+        // opening card), so its bar shows before its first hurt
         waitingForCanvas = canvasForHealthBar == null;
         if (healthBarTemplate == null || canvasForHealthBar == null)
             return;
@@ -91,10 +92,14 @@ public sealed class PlayerHealthBar : Behaviour, ICreated, IEnabled, IDisabled, 
         sliderInstant = null;
     }
 
-    public void OnPhysicsStep()
+    public void OnFrame()
     {
         if (sliderInstant == null && waitingForCanvas && playerHealth is not { health.isDead: true })
             Activate();
+    }
+
+    public void OnPhysicsStep()
+    {
         if (sliderInstant == null)
             return;
         var bar = sliderInstant.GameObject;

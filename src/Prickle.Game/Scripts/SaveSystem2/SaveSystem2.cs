@@ -14,8 +14,12 @@ public static class SaveSystem2
     public const string BACKUP_SUFFIX = ".bak";
     public const string DAMAGED_SUFFIX = ".damaged-";
 
-    /// <summary>The persistent data directory with "/game.save" appended; the app moves it with <see cref="UseDataDirectory"/>.</summary>
-    public static string pathToData = AppPaths.Default().DataDirectory + FILE_NAME;
+    /// <summary>The persistent data directory with "/game.save" appended (the current engine's, <see cref="GameHub.SavePath"/>); the app moves it with <see cref="UseDataDirectory"/>.</summary>
+    public static string pathToData
+    {
+        get => GameHub.Current.SavePath;
+        set => GameHub.Current.SavePath = value;
+    }
 
     /// <summary>The save before the last write.</summary>
     public static string PathToBackup => pathToData + BACKUP_SUFFIX;

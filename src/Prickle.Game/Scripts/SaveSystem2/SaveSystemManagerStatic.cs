@@ -2,52 +2,88 @@ using Prickle.Engine.Core;
 
 namespace Prickle.Game;
 
-/// <summary>The save store: each saveable object's entry under its persistent ID, filled once from the file and written back whole.</summary>
+/// <summary>
+/// The save store: each saveable object's entry under its persistent ID, filled once from the file
+/// and written back whole. The store is the current engine's (<see cref="GameHub"/>); these names are
+/// how the game's components reach it.
+/// </summary>
 public static class SaveSystemManagerStatic
 {
     /// <summary>Raised at the start of every whole-game save: every saveable component writes its entry.</summary>
-    public static Notify? OnBeforeSave;
+    public static Notify? OnBeforeSave
+    {
+        get => Hub.OnBeforeSave;
+        set => Hub.OnBeforeSave = value;
+    }
 
     /// <summary>Raised when a save file has been read into the store.</summary>
-    public static Notify? OnSuccessLoad;
+    public static Notify? OnSuccessLoad
+    {
+        get => Hub.OnSuccessLoad;
+        set => Hub.OnSuccessLoad = value;
+    }
 
     /// <summary>Raised at the end of every load attempt, successful or not.</summary>
-    public static Notify? OnLoadingFinished;
+    public static Notify? OnLoadingFinished
+    {
+        get => Hub.OnLoadingFinished;
+        set => Hub.OnLoadingFinished = value;
+    }
 
     /// <summary>Raised when a message has joined <see cref="playerNotices"/>.</summary>
-    public static Notify? OnPlayerNotice;
+    public static Notify? OnPlayerNotice
+    {
+        get => Hub.OnPlayerNotice;
+        set => Hub.OnPlayerNotice = value;
+    }
 
     /// <summary>Raised after the whole game has been written to the file at the player's own moments (pause, quit); an autosave that succeeds is quiet.</summary>
-    public static Notify? OnSaved;
+    public static Notify? OnSaved
+    {
+        get => Hub.OnSaved;
+        set => Hub.OnSaved = value;
+    }
 
-    public static Dictionary<string, object?> gameSave = [];
-    public static bool isLoaded;
-    public static bool loadingFinished;
+    public static Dictionary<string, object?> gameSave
+    {
+        get => Hub.gameSave;
+        set => Hub.gameSave = value;
+    }
+
+    public static bool isLoaded
+    {
+        get => Hub.isLoaded;
+        set => Hub.isLoaded = value;
+    }
+
+    public static bool loadingFinished
+    {
+        get => Hub.loadingFinished;
+        set => Hub.loadingFinished = value;
+    }
 
     /// <summary>What the player must be told about the save file, oldest first; the level's save notice takes them out as it shows them.</summary>
-    public static Queue<string> playerNotices = new();
+    public static Queue<string> playerNotices
+    {
+        get => Hub.playerNotices;
+        set => Hub.playerNotices = value;
+    }
 
     /// <summary>The player has been told that saves fail, and no save has succeeded since.</summary>
-    public static bool toldSaveFailure;
+    public static bool toldSaveFailure
+    {
+        get => Hub.toldSaveFailure;
+        set => Hub.toldSaveFailure = value;
+    }
 
     /// <summary>Something worth keeping has happened (a mission completed, coins spent): the save manager autosaves at its next frame.</summary>
-    public static bool autosaveDue;
-
-    /// <summary>The store as a new process has it: for a new engine in the same process (the play bot's restarts, tests).</summary>
-    public static void ResetForNewRun()
+    public static bool autosaveDue
     {
-        OnBeforeSave = null;
-        OnSuccessLoad = null;
-        OnLoadingFinished = null;
-        OnPlayerNotice = null;
-        OnSaved = null;
-        gameSave = [];
-        isLoaded = false;
-        loadingFinished = false;
-        playerNotices = new();
-        toldSaveFailure = false;
-        autosaveDue = false;
+        get => Hub.autosaveDue;
+        set => Hub.autosaveDue = value;
     }
+
+    private static GameHub Hub => GameHub.Current;
 
     public static void LoadData()
     {

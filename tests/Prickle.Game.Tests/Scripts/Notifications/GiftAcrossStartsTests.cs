@@ -10,6 +10,9 @@ public sealed class GiftAcrossStartsTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("prickle-gift-").FullName;
     private readonly ManualWallClock _clock = new(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local));
 
+    // whether the last start ended with a gift waiting, read from its engine's hub before it closed
+    private bool _giftWaiting;
+
     private string ScheduleFile => Path.Combine(_folder, NotificationScheduleFile.FileName);
 
     [Fact]
@@ -22,7 +25,7 @@ public sealed class GiftAcrossStartsTests : IDisposable
 
         var gift = Assert.Single(scheduler.Notifications);
         Assert.Equal((NotificationStatus.Scheduled, _clock.LocalNow.AddDays(1)), (gift.Status, gift.FireTime));
-        Assert.False(GameState.needGetGift);
+        Assert.False(_giftWaiting);
     }
 
     [Fact]
@@ -34,7 +37,7 @@ public sealed class GiftAcrossStartsTests : IDisposable
 
         var scheduler = RunOnce(frames: 2, log);
 
-        Assert.True(GameState.needGetGift);
+        Assert.True(_giftWaiting);
         Assert.True(log.Contains(LogLevel.Info, "came due while the game was closed"));
         var gift = Assert.Single(scheduler.Notifications);
         Assert.Equal((NotificationStatus.Scheduled, _clock.LocalNow.AddDays(1)), (gift.Status, gift.FireTime));
@@ -50,13 +53,13 @@ public sealed class GiftAcrossStartsTests : IDisposable
         _clock.Advance(TimeSpan.FromHours(1));
 
         RunOnce(frames: 2);
-        Assert.True(GameState.needGetGift);
+        Assert.True(_giftWaiting);
 
         // paid this time (each start begins with the flag down, as a new process has it)
         RunOnce(frames: 2, quit: true);
         _clock.Advance(TimeSpan.FromHours(1));
         var scheduler = RunOnce(frames: 2);
-        Assert.False(GameState.needGetGift);
+        Assert.False(_giftWaiting);
         Assert.Equal(NotificationStatus.Scheduled, Assert.Single(scheduler.Notifications).Status);
     }
 
@@ -79,17 +82,16 @@ public sealed class GiftAcrossStartsTests : IDisposable
 
     public void Dispose()
     {
-        FreshRun.ResetHub();
         Directory.Delete(_folder, recursive: true);
     }
 
     private DesktopNotificationScheduler RunOnce(int frames, CapturedLog? log = null, bool quit = false)
     {
-        FreshRun.ResetHub();
         using var host = Host(log);
         Build(host.Engine);
         for (var i = 0; i < frames; i++) host.Engine.Tick(1 / 60.0);
         if (quit) host.Engine.SendApplicationQuit();
+        _giftWaiting = GameHub.Of(host.Engine).needGetGift;
         return host.Engine.GetSystem<DesktopNotificationScheduler>();
     }
 

@@ -12,7 +12,6 @@ public abstract class SaveSceneTest : GameSceneTest
     protected SaveSceneTest()
     {
         SaveSystem2.UseDataDirectory(directory);
-        ResetStore();
         // what the game's table says, in short: the notices name the file and its folder
         Engine.GetSystem<Localization>().Add(Localization.English,
         [
@@ -27,12 +26,19 @@ public abstract class SaveSceneTest : GameSceneTest
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        ResetStore();
         Directory.Delete(directory, recursive: true);
     }
 
-    /// <summary>The store and its flags as at the start of a run.</summary>
-    protected static void ResetStore() => FreshRun.ResetSaveStore();
+    /// <summary>The store and its flags as at the start of a run, as the next start of the game finds them.</summary>
+    protected static void ResetStore()
+    {
+        SaveSystemManagerStatic.gameSave = [];
+        SaveSystemManagerStatic.isLoaded = false;
+        SaveSystemManagerStatic.loadingFinished = false;
+        SaveSystemManagerStatic.playerNotices = new();
+        SaveSystemManagerStatic.toldSaveFailure = false;
+        SaveSystemManagerStatic.autosaveDue = false;
+    }
 
     protected static void WriteFixture(string name) => File.Copy(Fixtures.PathOf(name), SavePath, overwrite: true);
 

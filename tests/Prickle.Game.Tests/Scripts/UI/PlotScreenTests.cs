@@ -9,14 +9,7 @@ public sealed class PlotScreenTests : GameSceneTest
 
     public PlotScreenTests()
     {
-        FreshRun.ResetSaveStore();
         SaveSystemManagerStatic.loadingFinished = true;
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        base.Dispose(disposing);
-        FreshRun.ResetSaveStore();
     }
 
     // the screen's object is built inactive and switched on once, as a scene does
