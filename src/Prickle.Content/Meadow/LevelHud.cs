@@ -99,7 +99,7 @@ public sealed class LevelHud
         hud.BuildNotice(root);
         BuildSavedNotice(root);
         BuildTouchControls(root, devices);
-        BuildHints(root);
+        BuildHints(root, devices);
         hud.BuildPauseButton(root);
         hud.BuildRestoreButton(root);
         hud.BuildWifeControls(root);
@@ -138,7 +138,7 @@ public sealed class LevelHud
     {
         var bars = scene.CreateObject(PlayerHealthBar.HealthBarsTag);
         bars.Tag = PlayerHealthBar.HealthBarsTag;
-        bars.AddComponent(new Canvas { SortingOrder = 4 });
+        bars.AddComponent(new Canvas { SortingOrder = 4, InLayout = false });
     }
 
     private void BuildScreenEffects(GameObject root)
@@ -251,7 +251,7 @@ public sealed class LevelHud
         return line.AddComponent(new PromptLine { Binding = binding, KeyCap = key });
     }
 
-    private static void BuildHints(GameObject root)
+    private static void BuildHints(GameObject root, LastInputDevice devices)
     {
         // Light and nearly opaque with dark text, so it reads over sky and grass alike.
         const float width = 350f;
@@ -269,7 +269,12 @@ public sealed class LevelHud
             var keys = UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 152, line - 2), new Vector2(142, y)), "", 13, KeysColour, TextAlignment.MiddleLeft);
             lines.Add((action, keys));
         }
-        root.AddComponent(new HintPanel { Panel = panel, Lines = lines });
+        var foldedSize = new Vector2(190, 30);
+        var folded = UiKit.Element(root, "HintsFolded", RectLayout.Anchored(new Vector2(1, 0), foldedSize, new Vector2(-20, 96)));
+        folded.AddComponent(new Image { Sprite = UiKit.Panel(foldedSize, 14, UiKit.Cream.WithAlpha(0.93f), UiKit.Bark, 2f), RaycastTarget = false });
+        var foldedText = UiKit.Text(folded, "Text", RectLayout.Stretch(8), "", 15, UiKit.Ink);
+        folded.SetActive(false);
+        root.AddComponent(new HintPanel { Panel = panel, Lines = lines, Folded = folded, FoldedText = foldedText, Devices = devices });
     }
 
     // beside the bars it fills, and not among the touch controls, so it shows whatever the player steers with

@@ -50,12 +50,7 @@ public sealed class InterfaceScaleTests : MeadowTest
         var plain = Hud.GetComponent<Canvas>()!.ScaleFactor;
         // the wife's panel too, as once she is married
         Hud.Transform.Find("WifeControls")!.GameObject.SetActive(true);
-        if (!touch)
-        {
-            Script.PressKey(Key.W);
-            Step();
-            Script.ReleaseKey(Key.W);
-        }
+        if (touch) TouchMeadow();
         // the mission drawer open, as it is whenever the player reads it (closed it waits off the left edge)
         Hud.GetComponentInChildren<MissionPanelUI>()!.ShowMissionPanel();
         Scale(200, width, height);
