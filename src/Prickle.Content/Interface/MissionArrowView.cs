@@ -18,7 +18,6 @@ namespace Prickle.Content.Interface;
 public sealed class MissionArrowView : Behaviour, IAfterFrame
 {
     private const float Edge = 1f;
-    private const float SlideStep = 6f;
 
     public Image? Arrow { get; set; }
 
@@ -54,7 +53,7 @@ public sealed class MissionArrowView : Behaviour, IAfterFrame
         var up = !left && !right && heading.Y <= half.Y + Edge;
         Arrow.Sprite = left ? Left : right ? Right : up ? Up : Down;
         if (Distance != null) PlaceDistance(at, scale, screen);
-        var free = FreePlace(at, half, scale, screen, slideAcross: !left && !right);
+        var free = FreePlace(at, half, scale, slideAcross: !left && !right);
         if (free != at) place.AnchoredPosition = free / scale;
     }
 
@@ -82,32 +81,14 @@ public sealed class MissionArrowView : Behaviour, IAfterFrame
     }
 
     // the arrow and its label as one box around the arrow's centre, tried along the edge it keeps to
-    // (across the screen for one at the top or over its target, up and down for one at a side)
-    private Vector2 FreePlace(Vector2 at, Vector2 half, float scale, Screen screen, bool slideAcross)
+    // (across the screen for one at the top or over its target, up and down for one at a side), then in from it
+    private Vector2 FreePlace(Vector2 at, Vector2 half, float scale, bool slideAcross)
     {
         var ui = Engine.GetSystem<UiSystem>();
         var box = Box(at, half, scale);
-        if (!ui.Covered(Offset(box, Vector2.Zero), GameObject.Name)) return at;
-        // along the edge first; where the whole edge is taken, in from it
         var along = slideAcross ? Vector2.UnitX : Vector2.UnitY;
-        var move = Slide(ui, box, along, screen) ?? Slide(ui, box, new Vector2(along.Y, along.X), screen);
+        var move = ui.FreeOffset(box, along, bothWays: true, GameObject.Name) ?? ui.FreeOffset(box, new Vector2(along.Y, along.X), bothWays: true, GameObject.Name);
         return move is { } m ? at + m : at;
-    }
-
-    private Vector2? Slide(UiSystem ui, Rect box, Vector2 axis, Screen screen)
-    {
-        var limit = axis.X != 0f ? screen.Width : screen.Height;
-        for (var d = SlideStep; d < limit; d += SlideStep)
-        {
-            for (var side = 0; side < 2; side++)
-            {
-                var move = axis * (side == 0 ? -d : d);
-                var moved = Offset(box, move);
-                if (moved.X < -Edge || moved.Y < -Edge || moved.XMax > screen.Width + Edge || moved.YMax > screen.Height + Edge) continue;
-                if (!ui.Covered(moved, GameObject.Name)) return move;
-            }
-        }
-        return null;
     }
 
     private Rect Box(Vector2 at, Vector2 half, float scale)
@@ -124,5 +105,4 @@ public sealed class MissionArrowView : Behaviour, IAfterFrame
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    private static Rect Offset(Rect r, Vector2 by) => new(r.X + by.X, r.Y + by.Y, r.Width, r.Height);
 }

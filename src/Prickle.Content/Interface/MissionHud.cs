@@ -59,7 +59,7 @@ public static class MissionHud
         card.AddComponent(new MissionPictureView { Picture = picture });
         UiKit.LocalizedText(card, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(140, 22), new Vector2(96, 8)), TextKeys.MissionPanelTitle, 15, UiKit.Bark, TextAlignment.MiddleLeft);
         var progress = UiKit.Text(card, "Progress", RectLayout.Anchored(new Vector2(1, 0), new Vector2(70, 22), new Vector2(-12, 8)), "", 17, UiKit.Ink, TextAlignment.MiddleRight);
-        var text = UiKit.Text(card, "Description", RectLayout.Anchored(Vector2.Zero, new Vector2(CardSize.X - 106, CardSize.Y - 40), new Vector2(96, 32)), "", 15, UiKit.Ink, TextAlignment.UpperLeft);
+        var text = UiKit.Text(card, "Description", RectLayout.Anchored(Vector2.Zero, new Vector2(CardSize.X - 106, CardSize.Y - 40), new Vector2(96, 32)), "", 14, UiKit.Ink, TextAlignment.UpperLeft);
 
         var tab = UiKit.Element(drawer, "Toggle", RectLayout.Anchored(Vector2.Zero, TabSize, new Vector2(CardSize.X + 4, 8)));
         var face = tab.AddComponent(new Image { Sprite = UiKit.Panel(TabSize, 14, UiKit.Bark.WithAlpha(0.92f), UiKit.Cream, 2f) });

@@ -104,7 +104,7 @@ public sealed class LevelHud
         hud.BuildRestoreButton(root);
         hud.BuildWifeControls(root);
         (hud.MissionPanel, hud._waypoints) = MissionHud.Build(root, new Vector2(Margin, 116 + CounterPanel.Size.Y + 12 + WifeControlsHeight + 12));
-        // over the panels: the hedgehog may stand where one of them is drawn
+        // last: where the hedgehog stands behind a panel, the prompt moves clear of it
         BuildPrompt(root, devices);
         JournalOverlay.Build(scene);
         LevelHudCues.Build(root, hud);
@@ -164,8 +164,10 @@ public sealed class LevelHud
         var area = UiKit.Element(bar, "Fill Area", RectLayout.Stretch(5));
         var fill = UiKit.Element(area, "Fill", RectLayout.Stretch());
         var image = fill.AddComponent(new Image { Color = colour, RaycastTarget = false });
-        UiKit.LocalizedText(bar, "Caption", RectLayout.Stretch(14), caption, 18, UiKit.Cream, TextAlignment.MiddleLeft);
-        var value = UiKit.Text(bar, "Value", RectLayout.Stretch(14), "", 17, UiKit.Cream, TextAlignment.MiddleRight);
+        // inset from the bar's ends only: the text stands the bar's whole height
+        var text = new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-28, 0) };
+        UiKit.LocalizedText(bar, "Caption", text, caption, 18, UiKit.Cream, TextAlignment.MiddleLeft);
+        var value = UiKit.Text(bar, "Value", text, "", 17, UiKit.Cream, TextAlignment.MiddleRight);
         var slider = bar.AddComponent(new Slider { Interactable = false, MaxValue = 100, FillRect = fill.GetComponent<RectTransform>() });
         slider.Value = 100;
         bar.AddComponent(new BarValue { Bar = slider, Text = value });
@@ -175,10 +177,11 @@ public sealed class LevelHud
     private void BuildNotice(GameObject root)
     {
         // The top centre is free between the column of bars and the controls panel, also at 800×600.
-        var size = new Vector2(350, 96);
+        var size = new Vector2(330, 96);
         var notice = UiKit.Element(root, "Notice", RectLayout.Anchored(new Vector2(0.5f, 0), size, new Vector2(0, Margin)));
         notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 16, UiKit.Cream.WithAlpha(0.95f), UiKit.Berry, 3f), RaycastTarget = false });
         NoticeText = UiKit.Text(notice, "Text", RectLayout.Stretch(12), "", 17, UiKit.Ink);
+        notice.AddComponent<KeepClear>();
         notice.SetActive(false);
         Notice = notice;
     }
@@ -189,6 +192,7 @@ public sealed class LevelHud
         var notice = UiKit.Element(root, "SavedNotice", RectLayout.Anchored(new Vector2(0.5f, 1), size, new Vector2(0, -Margin)));
         notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 20, BarBack, UiKit.Leaf, 2f), RaycastTarget = false });
         UiKit.LocalizedText(notice, "Text", RectLayout.Stretch(6), TextKeys.HudSaved, 18, UiKit.Cream);
+        notice.AddComponent(new KeepClear { Direction = -Vector2.UnitY });
         notice.SetActive(false);
         root.AddComponent(new SavedNotice { Notice = notice });
     }
@@ -227,6 +231,7 @@ public sealed class LevelHud
     private static void BuildPrompt(GameObject root, LastInputDevice devices)
     {
         var column = UiKit.Element(root, "ActionPrompt", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(190, PromptLineHeight) });
+        column.AddComponent<KeepClear>();
         root.AddComponent(new ActionPrompt
         {
             Panel = column.GetComponent<RectTransform>(),

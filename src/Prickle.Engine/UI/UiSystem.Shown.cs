@@ -1,3 +1,4 @@
+using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 
@@ -23,6 +24,20 @@ public sealed partial class UiSystem
         }
     }
 
+    /// <summary>Whether anything modal shows: a dialog, a panel or a story card over the dimmed screen.</summary>
+    public bool ModalShown
+    {
+        get
+        {
+            if (!_shownFresh) CollectShown();
+            for (var i = 0; i < _shown.Count; i++)
+            {
+                if (_shown[i].Modal) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Whether <paramref name="rect"/> shares pixels with any shown element other than those named <paramref name="except"/> and the modal ones.</summary>
     public bool Covered(Rect rect, string except)
     {
@@ -35,6 +50,48 @@ public sealed partial class UiSystem
         }
         return false;
     }
+
+    /// <summary>
+    /// The nearest offset along <paramref name="axis"/> (in screen pixels, both ways when
+    /// <paramref name="bothWays"/>, else only toward it) that puts <paramref name="rect"/> wholly on
+    /// the screen and clear of every shown element but <paramref name="except"/> and the modal ones;
+    /// zero when it is clear already, null when no place on that line is.
+    /// </summary>
+    public Vector2? FreeOffset(Rect rect, Vector2 axis, bool bothWays, string except, float step = 6f)
+    {
+        if (!Covered(rect, except) && OnScreen(rect)) return Vector2.Zero;
+        var limit = MathF.Abs(axis.X) > 0f ? _screen.Width : _screen.Height;
+        for (var d = step; d < limit; d += step)
+        {
+            for (var side = bothWays ? 0 : 1; side < 2; side++)
+            {
+                var move = axis * (side == 0 ? -d : d);
+                var moved = new Rect(rect.X + move.X, rect.Y + move.Y, rect.Width, rect.Height);
+                if (OnScreen(moved) && !Covered(moved, except)) return move;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Like <see cref="FreeOffset"/>, but it may also move across <paramref name="direction"/>: the
+    /// least move along it first, and on each line the least move across, either way.
+    /// </summary>
+    public Vector2? FreeOffsetNear(Rect rect, Vector2 direction, string except, float step = 12f)
+    {
+        var across = new Vector2(MathF.Abs(direction.Y), MathF.Abs(direction.X));
+        var along = MathF.Abs(direction.X) > 0f ? _screen.Width : _screen.Height;
+        var wide = MathF.Abs(direction.X) > 0f ? _screen.Height : _screen.Width;
+        for (var d = 0f; d < along; d += step)
+        {
+            var line = new Rect(rect.X + direction.X * d, rect.Y + direction.Y * d, rect.Width, rect.Height);
+            if (FreeOffset(line, across, bothWays: true, except, step) is { } sideways && sideways.Length() < wide)
+                return direction * d + sideways;
+        }
+        return null;
+    }
+
+    private bool OnScreen(Rect r) => r.X >= -1f && r.Y >= -1f && r.XMax <= _screen.Width + 1f && r.YMax <= _screen.Height + 1f;
 
     private void CollectShown()
     {
