@@ -13,15 +13,12 @@ namespace Prickle.App;
 /// </summary>
 internal static class WindowHost
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-
     // the frame rate is told from here on, past the level's loading
     private const int RateFromFrame = 120;
 
     public static int Run(GameHost host, AppOptions options, QuitSignal quit)
     {
-        using var window = RaylibWindow.TryOpen(Width, Height, "Prickle", resizable: true, host.Settings.Data.antiAliasing, out var failure);
+        using var window = RaylibWindow.TryOpen(host.WindowSize.Width, host.WindowSize.Height, "Prickle", resizable: true, host.Settings.Data.antiAliasing, out var failure);
         if (window is null)
         {
             Console.Error.WriteLine($"prickle: {failure}");

@@ -18,7 +18,7 @@ public static class JournalOverlay
     {
         ArgumentNullException.ThrowIfNull(scene);
         var layer = scene.CreateObject("Journal");
-        layer.AddComponent(new Canvas { SortingOrder = SortingOrder });
+        layer.AddComponent(new Canvas { SortingOrder = SortingOrder, MinimumRoom = CardSize + new Vector2(40) });
         var panel = UiKit.Element(layer, "Panel", RectLayout.Stretch());
         panel.AddComponent(new Image { Color = Backdrop });
         panel.AddComponent<ScreenDim>();

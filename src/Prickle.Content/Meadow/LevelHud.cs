@@ -260,9 +260,10 @@ public sealed class LevelHud
     {
         // Light and nearly opaque with dark text, so it reads over sky and grass alike.
         const float width = 350f;
-        const float line = 21f;
-        const int count = 9;
-        var height = 38 + count * line;
+        // every line, the one of the key that folds it too, in the height nine took before it said so
+        const float line = 19f;
+        const int count = 10;
+        var height = 36 + count * line;
         var panel = UiKit.Element(root, "Hints", RectLayout.Anchored(new Vector2(1, 0), new Vector2(width, height), new Vector2(-20, 96)));
         panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(width, height), 16, UiKit.Cream.WithAlpha(0.93f), UiKit.Bark, 2f), RaycastTarget = false });
         UiKit.LocalizedText(panel, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 20, 26), new Vector2(14, 6)), TextKeys.ControlsTitle, 18, UiKit.Ink, TextAlignment.MiddleLeft);
@@ -270,8 +271,8 @@ public sealed class LevelHud
         for (var i = 0; i < count; i++)
         {
             var y = 34 + i * line;
-            var action = UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(126, line - 2), new Vector2(14, y)), "", 14, UiKit.Ink, TextAlignment.MiddleLeft);
-            var keys = UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 152, line - 2), new Vector2(142, y)), "", 13, KeysColour, TextAlignment.MiddleLeft);
+            var action = UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(126, line), new Vector2(14, y)), "", 14, UiKit.Ink, TextAlignment.MiddleLeft);
+            var keys = UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 152, line), new Vector2(142, y)), "", 13, KeysColour, TextAlignment.MiddleLeft);
             lines.Add((action, keys));
         }
         var foldedSize = new Vector2(190, 30);

@@ -35,6 +35,11 @@ public sealed class ScreenLayoutTests : ScreenTourTest
                         $"{screen} at {percent} % on {RenderBackend.ScreenWidth}×{RenderBackend.ScreenHeight}: {shown[i].Name} at {shown[i].Rect} overlaps {shown[j].Name} at {shown[j].Rect}");
                 }
             }
+            // a dialog or card over the dimmed screen grows only as far as the screen holds it whole
+            var all = new List<GameObject>();
+            Engine.ForEachActiveObject(all);
+            foreach (var dim in all.Where(o => o.GetComponent<ScreenDim>() is not null))
+                ScreenRects.AllOnScreen(dim.GetComponentInParent<Canvas>()!.GameObject, RenderBackend.ScreenWidth, RenderBackend.ScreenHeight);
             if (!meadow) continue;
             // apart, their areas add up to what they cover; the messages that come and go aside
             var covered = shown.Where(e => e.Name is not ("Toast" or "CaptionBand")).Sum(e => e.Rect.Width * e.Rect.Height) / (RenderBackend.ScreenWidth * RenderBackend.ScreenHeight);
