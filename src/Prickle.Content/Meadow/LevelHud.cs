@@ -13,8 +13,9 @@ namespace Prickle.Content.Meadow;
 /// <summary>
 /// The level's interface. Top left, one column: the satiety and health bars with their numbers, and
 /// under them the coins and experience counters, the wife's panel and the mission panel. Top right the pause button and under it the
-/// controls panel; the restore button beside the bars; the waypoints' arrows over the panels and under the success panel in the middle; the journal over it all; the notice of save trouble at the top centre, the "saved" notice at the bottom
-/// centre. The joystick at the bottom left and the action buttons at the bottom right, shown as the
+/// controls panel (folded into one line once learnt); the restore button beside the bars; the waypoints' arrows at the screen's edge
+/// off every panel; the journal over it all; the notice of save trouble at the top centre, the "saved" notice at the bottom
+/// centre, each clear of what stands there. The joystick at the bottom left and the action buttons at the bottom right, shown as the
 /// settings say; a prompt beside the hedgehog for what it can do right there; the red damage flash
 /// and the underwater veil over the whole screen. Laid out for 1280×720 and still tidy at 800×600.
 /// </summary>
