@@ -78,6 +78,19 @@ public abstract class ScreenTourTest : MeadowTest
         Step();
         Menu.menuScreen = MenuScreen.settings;
         Step();
+        Click(TextKeys.SettingsKeyBindings);
+        var texts = Engine.GetSystem<Localization>();
+        var notice = Find("KeyBindings").Transform.Find("Area/Rows/Notice")!.GetComponent<Label>()!;
+        notice.Text = texts.Format(TextKeys.SettingsTaken, "Space", texts.Get(TextKeys.SettingsActionSubmit));
+        Check("the key bindings with a key just taken from another action");
+        // within the panel's border, at the scale the check left
+        var panel = Find("KeyBindings").Transform.Find("Area/Rows")!.GetComponent<RectTransform>()!.ScreenRect;
+        var at = notice.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(at.X >= panel.X && at.Y >= panel.Y && at.XMax <= panel.XMax + 0.5f && at.YMax <= panel.YMax + 0.5f, $"the notice at {at} runs out of its panel at {panel}");
+        Menu.Back();
+        Step();
+        Menu.menuScreen = MenuScreen.settings;
+        Step();
     }
 
     private void CloseStory()
