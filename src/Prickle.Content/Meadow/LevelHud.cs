@@ -177,11 +177,12 @@ public sealed class LevelHud
 
     private void BuildNotice(GameObject root)
     {
-        // The top centre is free between the column of bars and the controls panel, also at 800×600.
-        var size = new Vector2(330, 96);
+        // At the top centre between the column of bars and the controls panel, or lower down where they leave it no room.
+        // wide enough for a save file's name, a word of its own, and four lines of it with its folder
+        var size = new Vector2(380, 120);
         var notice = UiKit.Element(root, "Notice", RectLayout.Anchored(new Vector2(0.5f, 0), size, new Vector2(0, Margin)));
         notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 16, UiKit.Cream.WithAlpha(0.95f), UiKit.Berry, 3f), RaycastTarget = false });
-        NoticeText = UiKit.Text(notice, "Text", RectLayout.Stretch(12), "", 17, UiKit.Ink);
+        NoticeText = UiKit.Text(notice, "Text", RectLayout.Stretch(12), "", 16, UiKit.Ink);
         notice.AddComponent<KeepClear>();
         notice.SetActive(false);
         Notice = notice;

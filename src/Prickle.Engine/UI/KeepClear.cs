@@ -6,9 +6,9 @@ namespace Prickle.Engine.UI;
 /// <summary>
 /// Keeps a top-level element that comes and goes (a toast, a notice, a band of captions) clear of
 /// everything else on the screen: each frame it starts from its home place and, where something
-/// shown stands there, moves to the nearest clear place, the least along <see cref="Direction"/>
-/// first and then the least across it (or stays home when there is none). Its size is that of what
-/// it shows, its children included.
+/// shown on its canvas or under it stands there, moves to the nearest clear place, the least along
+/// <see cref="Direction"/> first and then the least across it (or stays home when there is none).
+/// Its size is that of what it shows, its children included.
 /// </summary>
 public sealed class KeepClear : Behaviour, ICreated, IAfterFrame
 {
@@ -24,7 +24,8 @@ public sealed class KeepClear : Behaviour, ICreated, IAfterFrame
     {
         if (GetComponent<RectTransform>() is not { } place) return;
         var ui = Engine.GetSystem<UiSystem>();
-        var scale = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        var canvas = GetComponentInParent<Canvas>();
+        var scale = canvas?.ScaleFactor ?? 1f;
         var shown = ui.Shown;
         for (var i = 0; i < shown.Count; i++)
         {
@@ -32,7 +33,8 @@ public sealed class KeepClear : Behaviour, ICreated, IAfterFrame
             var r = shown[i].Rect;
             var back = (Home - place.AnchoredPosition) * scale;
             var home = new Mathematics.Rect(r.X + back.X, r.Y + back.Y, r.Width, r.Height);
-            var move = ui.FreeOffsetNear(home, Direction, GameObject.Name) ?? Vector2.Zero;
+            // what is drawn over it makes way for it, not it for them, so two never chase each other
+            var move = ui.FreeOffsetNear(home, Direction, GameObject.Name, upTo: canvas?.SortingOrder ?? int.MaxValue) ?? Vector2.Zero;
             place.AnchoredPosition = Home + move / scale;
             return;
         }

@@ -38,15 +38,18 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>Whether <paramref name="rect"/> shares pixels with any shown element other than those named <paramref name="except"/> and the modal ones.</summary>
-    public bool Covered(Rect rect, string except)
+    /// <summary>
+    /// Whether <paramref name="rect"/> shares pixels with any shown element other than those named
+    /// <paramref name="except"/>, the modal ones and those on canvases above <paramref name="upTo"/>.
+    /// </summary>
+    public bool Covered(Rect rect, string except, int upTo = int.MaxValue)
     {
         if (!_shownFresh) CollectShown();
         // by index: a steady frame allocates nothing
         for (var i = 0; i < _shown.Count; i++)
         {
             var e = _shown[i];
-            if (!e.Modal && e.Name != except && ShownElement.Overlap(e.Rect, rect)) return true;
+            if (!e.Modal && e.Order <= upTo && e.Name != except && ShownElement.Overlap(e.Rect, rect)) return true;
         }
         return false;
     }
@@ -54,12 +57,13 @@ public sealed partial class UiSystem
     /// <summary>
     /// The nearest offset along <paramref name="axis"/> (in screen pixels, both ways when
     /// <paramref name="bothWays"/>, else only toward it) that puts <paramref name="rect"/> wholly on
-    /// the screen and clear of every shown element but <paramref name="except"/> and the modal ones;
-    /// zero when it is clear already, null when no place on that line is.
+    /// the screen and clear of every shown element but <paramref name="except"/>, the modal ones and
+    /// those on canvases above <paramref name="upTo"/>; zero when it is clear already, null when no
+    /// place on that line is.
     /// </summary>
-    public Vector2? FreeOffset(Rect rect, Vector2 axis, bool bothWays, string except, float step = 6f)
+    public Vector2? FreeOffset(Rect rect, Vector2 axis, bool bothWays, string except, float step = 6f, int upTo = int.MaxValue)
     {
-        if (!Covered(rect, except) && OnScreen(rect)) return Vector2.Zero;
+        if (!Covered(rect, except, upTo) && OnScreen(rect)) return Vector2.Zero;
         var limit = MathF.Abs(axis.X) > 0f ? _screen.Width : _screen.Height;
         for (var d = step; d < limit; d += step)
         {
@@ -67,7 +71,7 @@ public sealed partial class UiSystem
             {
                 var move = axis * (side == 0 ? -d : d);
                 var moved = new Rect(rect.X + move.X, rect.Y + move.Y, rect.Width, rect.Height);
-                if (OnScreen(moved) && !Covered(moved, except)) return move;
+                if (OnScreen(moved) && !Covered(moved, except, upTo)) return move;
             }
         }
         return null;
@@ -77,7 +81,7 @@ public sealed partial class UiSystem
     /// Like <see cref="FreeOffset"/>, but it may also move across <paramref name="direction"/>: the
     /// least move along it first, and on each line the least move across, either way.
     /// </summary>
-    public Vector2? FreeOffsetNear(Rect rect, Vector2 direction, string except, float step = 12f)
+    public Vector2? FreeOffsetNear(Rect rect, Vector2 direction, string except, float step = 12f, int upTo = int.MaxValue)
     {
         var across = new Vector2(MathF.Abs(direction.Y), MathF.Abs(direction.X));
         var along = MathF.Abs(direction.X) > 0f ? _screen.Width : _screen.Height;
@@ -85,7 +89,7 @@ public sealed partial class UiSystem
         for (var d = 0f; d < along; d += step)
         {
             var line = new Rect(rect.X + direction.X * d, rect.Y + direction.Y * d, rect.Width, rect.Height);
-            if (FreeOffset(line, across, bothWays: true, except, step) is { } sideways && sideways.Length() < wide)
+            if (FreeOffset(line, across, bothWays: true, except, step, upTo) is { } sideways && sideways.Length() < wide)
                 return direction * d + sideways;
         }
         return null;

@@ -29,6 +29,12 @@ public abstract class ScreenTourTest : MeadowTest
         var panel = Engine.FindFirst<MissionPanelUI>()!;
         panel.ShowMissionPanel();
         Check("the meadow", meadow: true);
+        // the notice of save trouble, with the longest text it shows
+        var notice = Find("LevelHUD").Transform.Find("Notice")!;
+        notice.Find("Text")!.GetComponent<Label>()!.Text = SaveNoticeTexts.Unreadable("/home/hedgehog/.local/share/prickle/game.save.damaged-20261224T101500Z");
+        notice.GameObject.SetActive(true);
+        Check("the meadow with the notice of save trouble");
+        notice.GameObject.SetActive(false);
         TouchMeadow();
         Engine.GetSystem<GameSettings>().Change(d => d.captions = true);
         Tell(captions: true);
