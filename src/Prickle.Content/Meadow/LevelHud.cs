@@ -177,8 +177,8 @@ public sealed class LevelHud
 
     private void BuildNotice(GameObject root)
     {
-        // At the top centre between the column of bars and the controls panel, or lower down where they leave it no room.
-        // wide enough for a save file's name, a word of its own, and four lines of it with its folder
+        // At the top centre between the bars and the controls panel, or lower where they leave no room;
+        // wide enough for a save file's name (a word of its own) and four lines with its folder.
         var size = new Vector2(380, 120);
         var notice = UiKit.Element(root, "Notice", RectLayout.Anchored(new Vector2(0.5f, 0), size, new Vector2(0, Margin)));
         notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 16, UiKit.Cream.WithAlpha(0.95f), UiKit.Berry, 3f), RaycastTarget = false });
