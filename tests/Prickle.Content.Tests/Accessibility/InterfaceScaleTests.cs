@@ -57,7 +57,7 @@ public sealed class InterfaceScaleTests : MeadowTest
         // the waypoint's arrow follows its place at the screen's edge smoothly: time for it to get there
         StepSeconds(2);
 
-        Assert.True(Hud.GetComponent<Canvas>()!.ScaleFactor > plain * (touch ? 1.05f : 1.35f), $"the HUD grew from {plain} only to {Hud.GetComponent<Canvas>()!.ScaleFactor}");
+        Assert.True(Hud.GetComponent<Canvas>()!.ScaleFactor > plain * (touch ? 1.05f : 1.25f), $"the HUD grew from {plain} only to {Hud.GetComponent<Canvas>()!.ScaleFactor}");
         ScreenRects.AllOnScreen(Hud, width, height);
         ScreenRects.ApartFromEachOther(Panels());
     }

@@ -41,6 +41,10 @@ public sealed class ScreenLayoutTests : ScreenTourTest
             foreach (var dim in all.Where(o => o.GetComponent<ScreenDim>() is not null))
                 ScreenRects.AllOnScreen(dim.GetComponentInParent<Canvas>()!.GameObject, RenderBackend.ScreenWidth, RenderBackend.ScreenHeight);
             if (!meadow) continue;
+            // the hedgehog, in the middle of the screen, stays in sight; the prompt beside it and the arrow over a target aside
+            var hedgehog = new Prickle.Engine.Mathematics.Rect(RenderBackend.ScreenWidth / 2f - 60, RenderBackend.ScreenHeight / 2f - 60, 120, 120);
+            foreach (var e in shown.Where(e => !e.Modal && e.Name != "ActionPrompt" && !e.Name.StartsWith("Waypoint", StringComparison.Ordinal)))
+                Assert.False(ShownElement.Overlap(e.Rect, hedgehog), $"{screen} at {percent} % on {RenderBackend.ScreenWidth}×{RenderBackend.ScreenHeight}: {e.Name} at {e.Rect} covers the hedgehog");
             // apart, their areas add up to what they cover; the messages that come and go aside
             var covered = shown.Where(e => e.Name is not ("Toast" or "CaptionBand")).Sum(e => e.Rect.Width * e.Rect.Height) / (RenderBackend.ScreenWidth * RenderBackend.ScreenHeight);
             Assert.True(covered <= 0.5f, $"{screen} at {percent} % on {RenderBackend.ScreenWidth}×{RenderBackend.ScreenHeight}: the HUD covers {covered:P0} of the meadow");
