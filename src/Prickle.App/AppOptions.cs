@@ -42,6 +42,9 @@ internal sealed class AppOptions
     /// <summary>The frame cap of this run (`--fps N`, 0 for none) in place of the setting's; null keeps the setting's.</summary>
     public int? FrameCap { get; set; }
 
+    /// <summary>The window's size in pixels (`--window WxH`), also the screen of a headless run.</summary>
+    public (int Width, int Height) WindowSize { get; set; } = (1280, 720);
+
     /// <summary>Failures the service backends make every time (`--fault NAME`).</summary>
     public List<string> Faults { get; } = [];
 

@@ -31,6 +31,7 @@ internal static class CommandLine
             string.IsNullOrWhiteSpace(v) ? "--stats needs a file" : Set(() => o.StatsFile = v)),
         new("--fps", "N", "cap this run's frames a second at N, 0 for no cap (the setting is left as it is)", (o, v) =>
             int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) && fps <= 1000 ? Set(() => o.FrameCap = fps) : $"--fps needs a whole number from 0 to 1000, not '{v}'"),
+        new("--window", "WxH", "open the window (or lay out a headless run) at W×H pixels, 1280x720 unless told", ParseWindow),
         new("--fault", "NAME", $"make a service fail every time: {string.Join(", ", ServiceFaults.Names)} (repeatable)", (o, v) =>
             ServiceFaults.Names.Contains(v) ? Set(() => o.Faults.Add(v)) : $"--fault needs one of {string.Join(", ", ServiceFaults.Names)}, not '{v}'"),
         new("--write-icon", "FILE", "write the game's icon to the PNG FILE and exit", (o, v) =>
@@ -38,6 +39,16 @@ internal static class CommandLine
         new("--version", null, "print the version and exit", (o, _) => { o.ShowVersion = true; return null; }),
         new("--help", null, "print this help and exit", (o, _) => { o.ShowHelp = true; return null; }),
     ];
+
+    private static string? ParseWindow(AppOptions o, string v)
+    {
+        var parts = v.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is >= 320 and <= 7680
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= 240 and <= 4320
+            ? Set(() => o.WindowSize = (w, h))
+            : $"--window needs a width from 320 to 7680 and a height from 240 to 4320 as WxH, not '{v}'";
+    }
 
     /// <summary>Parses arguments; on failure returns null and a one-line error.</summary>
     public static (AppOptions? Options, string? Error) Parse(IReadOnlyList<string> args)

@@ -54,7 +54,7 @@ internal sealed class DesktopSystems : IDisposable
 
     /// <summary>For a run without a window: the same visibility and layout, nothing drawn or heard.</summary>
     public static DesktopSystems AddHeadless(GameHost host) =>
-        new(host, new SystemBackends(host.ScriptInput ?? new ScriptedInput(), new HeadlessRenderBackend(), new HeadlessAudioBackend()));
+        new(host, new SystemBackends(host.ScriptInput ?? new ScriptedInput(), new HeadlessRenderBackend(host.WindowSize.Width, host.WindowSize.Height), new HeadlessAudioBackend()));
 
     public void Dispose()
     {

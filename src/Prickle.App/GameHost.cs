@@ -21,12 +21,16 @@ internal sealed class GameHost : IDisposable
     private readonly StartupTimes _waits = new();
     private readonly StatsFile? _stats;
 
+    /// <summary>The window's size, or a headless run's screen.</summary>
+    public (int Width, int Height) WindowSize { get; }
+
     /// <param name="input">Where the input comes from instead of a script or the devices (the play bot); null for those.</param>
     public GameHost(AppOptions options, InputScript? script = null, Func<GameEngine, IInputBackend>? input = null)
     {
         _startScene = options.StartScene ?? GameConfig.SCENES_MENU;
         _dumpFile = options.DumpFile;
         FrameCap = options.FrameCap;
+        WindowSize = options.WindowSize;
         Paths = options.Paths();
         Paths.EnsureCreated();
         // a script may set the date; every part of the run reads the one clock

@@ -38,6 +38,7 @@ internal static class LevelDump
         StateDump.Add(InterfaceDump.Menu);
         StateDump.Add(InterfaceDump.Language);
         StateDump.Add(InterfaceDump.Counters);
+        StateDump.Add(InterfaceDump.Layout);
         StateDump.Add(ServicesDump.Dead);
         StateDump.Add(ServicesDump.TimeScale);
         StateDump.Add(ServicesDump.Modal);

@@ -14,9 +14,6 @@ namespace Prickle.App;
 /// </summary>
 internal static class WindowHost
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-
     // the frame rate is told from here on, past the level's loading
     private const int RateFromFrame = 120;
 
@@ -45,7 +42,7 @@ internal static class WindowHost
 
     public static int Run(GameHost host, AppOptions options, QuitSignal quit, DisplayConnection? display)
     {
-        using var window = RaylibWindow.TryOpen(display, Width, Height, DesktopSystems.ApplicationName, resizable: true, host.Settings.Data.antiAliasing, out var failure, DesktopSystems.DesktopEntry);
+        using var window = RaylibWindow.TryOpen(display, host.WindowSize.Width, host.WindowSize.Height, DesktopSystems.ApplicationName, resizable: true, host.Settings.Data.antiAliasing, out var failure, DesktopSystems.DesktopEntry);
         if (window is null)
         {
             Console.Error.WriteLine($"prickle: {failure}");

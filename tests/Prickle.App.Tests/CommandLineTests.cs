@@ -5,7 +5,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Options_are_read_with_separate_or_inline_values()
     {
-        var (options, error) = CommandLine.Parse(["--headless", "--frames", "600", "--frame-time=0.02", "--seed", "42", "--data-dir", "/tmp/x", "--fps", "0", "--fault", "ads-load", "--fault=push-fail"]);
+        var (options, error) = CommandLine.Parse(["--headless", "--frames", "600", "--frame-time=0.02", "--seed", "42", "--data-dir", "/tmp/x", "--fps", "0", "--fault", "ads-load", "--fault=push-fail", "--window", "800x600"]);
 
         Assert.Null(error);
         Assert.NotNull(options);
@@ -16,6 +16,7 @@ public sealed class CommandLineTests
         Assert.Equal("/tmp/x", options.DataDirectory);
         Assert.Equal(0, options.FrameCap);
         Assert.Equal(["ads-load", "push-fail"], options.Faults);
+        Assert.Equal((800, 600), options.WindowSize);
     }
 
     [Fact]
@@ -30,6 +31,8 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
     [InlineData(new[] { "--fps", "60fps" }, "--fps needs a whole number from 0 to 1000, not '60fps'")]
+    [InlineData(new[] { "--window", "800" }, "--window needs a width from 320 to 7680 and a height from 240 to 4320 as WxH, not '800'")]
+    [InlineData(new[] { "--window", "100x100" }, "--window needs a width from 320 to 7680 and a height from 240 to 4320 as WxH, not '100x100'")]
     [InlineData(new[] { "--fps", "-1" }, "--fps needs a whole number from 0 to 1000, not '-1'")]
     [InlineData(new[] { "play" }, "unexpected argument 'play'")]
     [InlineData(new[] { "--frames" }, "--frames needs a value (N)")]

@@ -40,6 +40,16 @@ public sealed class MeadowRunTests : IDisposable
         // the counters on the screen say what the wallet holds
         Assert.Equal(dump.GetProperty("coins").GetInt64().ToString(CultureInfo.InvariantCulture), dump.GetProperty("hud").GetProperty("coins").GetString());
         Assert.Equal(0, dump.GetProperty("log").GetProperty("error").GetInt32());
+        // where each shown element of the interface is, and none of the HUD's covers another
+        var layout = dump.GetProperty("layout").EnumerateArray()
+            .Select(e => (Name: e.GetProperty("name").GetString()!, Rect: e.GetProperty("rect").EnumerateArray().Select(v => v.GetSingle()).ToArray(), Modal: e.GetProperty("modal").GetBoolean())).ToList();
+        Assert.Contains(layout, e => e.Name == "Satiety" && !e.Modal);
+        Assert.Contains(layout, e => e.Name == "MissionPanel");
+        foreach (var a in layout)
+        {
+            foreach (var b in layout.Where(b => b != a && !a.Modal && !b.Modal))
+                Assert.False(a.Rect[0] < b.Rect[0] + b.Rect[2] && b.Rect[0] < a.Rect[0] + a.Rect[2] && a.Rect[1] < b.Rect[1] + b.Rect[3] && b.Rect[1] < a.Rect[1] + a.Rect[3], $"{a.Name} overlaps {b.Name}");
+        }
         // the meadow's creatures are all there and alive, and no wave has started
         var kinds = dump.GetProperty("creatures").EnumerateArray().GroupBy(c => c.GetProperty("kind").GetString()).ToDictionary(g => g.Key!, g => g.Count());
         Assert.Equal(["cockroach", "doctor", "fish", "man", "sparrow"], kinds.Keys.Order());

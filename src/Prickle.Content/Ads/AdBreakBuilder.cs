@@ -42,7 +42,7 @@ public static class AdBreakBuilder
         layer.AddComponent(new Canvas { SortingOrder = SortingOrder, MinimumRoom = CardSize + new Vector2(80, 200) });
 
         var root = UiKit.Element(layer, "Break", RectLayout.Stretch());
-        UiKit.Picture(root, "Backdrop", RectLayout.Stretch(), null, Color.FromHex("#1b140e").WithAlpha(0.92f));
+        UiKit.Picture(root, "Backdrop", RectLayout.Stretch(), null, Color.FromHex("#1b140e").WithAlpha(0.92f)).GameObject.AddComponent<ScreenDim>();
         UiKit.LocalizedText(root, "Caption", RectLayout.Anchored(new Vector2(0.5f, 0.5f), new Vector2(300, 40), new Vector2(-280, -CardSize.Y / 2 - 34)), TextKeys.AdTitle, 22, UiKit.Cream, TextAlignment.MiddleLeft);
         var countdown = UiKit.Text(root, "Countdown", RectLayout.Anchored(new Vector2(0.5f, 0.5f), new Vector2(300, 40), new Vector2(120, -CardSize.Y / 2 - 34)), "", 22, UiKit.Cream, TextAlignment.MiddleRight);
 

@@ -64,7 +64,10 @@ public sealed class ActionPrompt : Behaviour, IFirstFrame, IFrameUpdate
         Show(Bite, visible && CanBite(), device, ref rows);
         if (rows == 0 || Panel == null) return;
         var scale = Panel.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
-        Panel.AnchoredPosition = new Vector2(at.X / scale + Gap, at.Y / scale);
+        var home = new Vector2(at.X / scale + Gap, at.Y / scale);
+        // beside the hedgehog, or as near as the panels around let it be
+        if (Panel.GetComponent<KeepClear>() is { } clear) clear.Home = home;
+        else Panel.AnchoredPosition = home;
     }
 
     private bool FindPlayer()

@@ -17,7 +17,8 @@ namespace Prickle.Content.Interface;
 /// </summary>
 public sealed class CaptionView : Behaviour, ICreated, IFrameUpdate, IDestroyed
 {
-    public const int SortingOrder = 7;
+    // with the HUD, under the story cards, the journal and the dialog, whose dimming covers them too
+    public const int SortingOrder = 5;
     public const int Lines = 3;
     public const float ShowSeconds = 3f;
 
@@ -42,13 +43,16 @@ public sealed class CaptionView : Behaviour, ICreated, IFrameUpdate, IDestroyed
         // the level's canvas switch leaves the menu's own canvases alone
         layer.Tag = GameMenu.MenuCanvasTag;
         layer.AddComponent<DontDestroy>();
-        layer.AddComponent(new Canvas { SortingOrder = SortingOrder, MinimumRoom = new Vector2(LineSize.X + 40, 0) });
+        // it grows little with the interface scale: it has to find room between the HUD's grown corners
+        layer.AddComponent(new Canvas { SortingOrder = SortingOrder, MinimumRoom = ToastView.Room });
         var lines = new Label[Lines];
+        // one band at the bottom centre, over the "saved" notice, that rises over whatever else stands there
+        var band = UiKit.Element(layer, "CaptionBand", RectLayout.Anchored(new Vector2(0.5f, 1f), new Vector2(LineSize.X, Lines * (LineSize.Y + 6) - 6), new Vector2(0, -76)));
+        band.AddComponent(new KeepClear { Direction = -Vector2.UnitY });
         for (var i = 0; i < Lines; i++)
         {
-            // above the "saved" notice at the bottom centre
-            var place = RectLayout.Anchored(new Vector2(0.5f, 1f), LineSize, new Vector2(0, -76 - (Lines - 1 - i) * (LineSize.Y + 6)));
-            var pill = UiKit.Picture(layer, $"Caption {i}", place, UiKit.Panel(LineSize, 17, Color.Black.WithAlpha(0.78f), UiKit.Cream.WithAlpha(0.6f), 2f), Color.White);
+            var place = RectLayout.Anchored(new Vector2(0.5f, 1f), LineSize, new Vector2(0, -(Lines - 1 - i) * (LineSize.Y + 6)));
+            var pill = UiKit.Picture(band, $"Caption {i}", place, UiKit.Panel(LineSize, 17, Color.Black.WithAlpha(0.78f), UiKit.Cream.WithAlpha(0.6f), 2f), Color.White);
             pill.RaycastTarget = false;
             lines[i] = UiKit.Text(pill.GameObject, "Text", RectLayout.Stretch(6), "", 19, Color.White);
             pill.GameObject.SetActive(false);

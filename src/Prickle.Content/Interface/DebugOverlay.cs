@@ -38,7 +38,7 @@ public sealed class DebugOverlay
         ArgumentNullException.ThrowIfNull(surfaceMovement);
         var root = scene.CreateObject("DebugHUD");
         // over the level's HUD, under its dialogs
-        root.AddComponent(new Canvas { SortingOrder = 6 });
+        root.AddComponent(new Canvas { SortingOrder = 6, InLayout = false });
         var panel = UiKit.Element(root, "DebugPanel", RectLayout.Anchored(new Vector2(0.5f, 0), new Vector2(Width, Top + Bottom), new Vector2(0, 90)));
         panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(Width, 260), 14, UiKit.Cream.WithAlpha(0.93f), UiKit.Bark, 2f) });
         UiKit.LocalizedText(panel, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(Width - 28, 26), new Vector2(14, 8)), TextKeys.SettingsDebugTitle, 18, UiKit.Ink, TextAlignment.MiddleLeft);

@@ -18,9 +18,10 @@ public static class JournalOverlay
     {
         ArgumentNullException.ThrowIfNull(scene);
         var layer = scene.CreateObject("Journal");
-        layer.AddComponent(new Canvas { SortingOrder = SortingOrder });
+        layer.AddComponent(new Canvas { SortingOrder = SortingOrder, MinimumRoom = CardSize + new Vector2(40) });
         var panel = UiKit.Element(layer, "Panel", RectLayout.Stretch());
         panel.AddComponent(new Image { Color = Backdrop });
+        panel.AddComponent<ScreenDim>();
         var card = UiKit.Element(panel, "Card", RectLayout.Anchored(new Vector2(0.5f, 0.5f), CardSize));
         card.AddComponent(new Image { Sprite = UiKit.Panel(CardSize, 36, UiKit.Cream.WithAlpha(0.98f), UiKit.Bark, 5f) });
         UiKit.LocalizedText(card, "Title", RectLayout.Anchored(new Vector2(0.5f, 0f), new Vector2(CardSize.X - 60, 50), new Vector2(0, 18)), TextKeys.JournalTitle, 36, UiKit.Bark);

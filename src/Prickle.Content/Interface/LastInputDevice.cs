@@ -1,12 +1,14 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
+using Prickle.Engine.UI;
 
 namespace Prickle.Content.Interface;
 
 /// <summary>
 /// Watches which device the player last pressed something on: a key, the pad (a button or a stick
-/// pushed well past its drift), or the pointer. The HUD shows the matching key names and hides the
-/// on-screen controls for keys and pads.
+/// pushed well past its drift), or the pointer pressed on the meadow itself (a touch that steers;
+/// a click on a button of the interface is not one). The HUD shows the matching key names and
+/// shows the on-screen controls only for touch.
 /// </summary>
 public sealed class LastInputDevice : Behaviour, ICreated, IFrameUpdate
 {
@@ -17,28 +19,33 @@ public sealed class LastInputDevice : Behaviour, ICreated, IFrameUpdate
     private const float StickPush = 0.5f;
 
     private InputSystem? input;
+    private UiSystem? ui;
 
     public InputDevice Device { get; private set; }
 
     /// <summary>Raised when the player has changed to another device.</summary>
     public event Action? Changed;
 
-    public void OnCreated() => input = Engine.GetSystem<InputSystem>();
+    public void OnCreated()
+    {
+        input = Engine.GetSystem<InputSystem>();
+        ui = Engine.FindSystem<UiSystem>();
+    }
 
     public void OnFrame()
     {
-        if (Pressed(input!) is { } device && device != Device)
+        if (Pressed(input!, ui) is { } device && device != Device)
         {
             Device = device;
             Changed?.Invoke();
         }
     }
 
-    private static InputDevice? Pressed(InputSystem input)
+    private static InputDevice? Pressed(InputSystem input, UiSystem? ui)
     {
         foreach (var touch in input.Touches)
         {
-            if (touch.Phase == TouchPhase.Began) return InputDevice.Pointer;
+            if (touch.Phase == TouchPhase.Began && (ui == null || !ui.TakesPointer(touch.Position))) return InputDevice.Pointer;
         }
         foreach (var key in AllKeys)
         {

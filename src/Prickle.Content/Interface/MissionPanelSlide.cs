@@ -24,6 +24,9 @@ public sealed class MissionPanelSlide : Behaviour, ICreated, IFrameUpdate
 
     public float Seconds { get; set; } = 0.3f;
 
+    /// <summary>Whether the drawer is switched off once wholly closed, so nothing of it takes the pointer or the focus.</summary>
+    public bool HideClosed { get; set; }
+
     public bool IsOpen => GetComponent<Animator>()?.GetBool(MissionPanelUI.OpenParameter) ?? false;
 
     public void OnCreated()
@@ -42,6 +45,7 @@ public sealed class MissionPanelSlide : Behaviour, ICreated, IFrameUpdate
     private void Apply()
     {
         if (Drawer == null) return;
+        if (HideClosed) Drawer.GameObject.SetActive(_progress > 0f);
         var eased = 1f - (1f - _progress) * (1f - _progress);
         Drawer.AnchoredPosition = OpenAt - new Vector2((1f - eased) * Travel, 0f);
     }

@@ -27,6 +27,7 @@ public static class ModalWindowBuilder
         root.AddComponent(new PlayOneShotEfx());
 
         var backdrop = UiKit.Picture(root, "Backdrop", RectLayout.Stretch(), null, Color.Black.WithAlpha(0f));
+        backdrop.GameObject.AddComponent<ScreenDim>();
         var panel = UiKit.Element(root, "Panel", new RectLayout { SizeDelta = PanelSize });
         panel.AddComponent(new Image { Sprite = UiKit.Panel(PanelSize, 40, UiKit.Cream, UiKit.Bark, 4f) });
 

@@ -5,7 +5,8 @@ namespace Prickle.Content.Interface;
 
 /// <summary>
 /// Shows the on-screen joystick and action buttons as the settings say: always, never, or
-/// (automatically) while the pointer is what the player uses, hiding them once keys or a pad are.
+/// (automatically) only once the player touches the meadow, hiding them again once keys or a pad
+/// are used; a desktop player who never touches never has them over the meadow.
 /// </summary>
 public sealed class TouchControls : Behaviour, IEnabled, IFirstFrame, IDisabled
 {
@@ -43,7 +44,7 @@ public sealed class TouchControls : Behaviour, IEnabled, IFirstFrame, IDisabled
     {
         OnScreenControls.Always => true,
         OnScreenControls.Never => false,
-        _ => device is not (InputDevice.Keys or InputDevice.Pad),
+        _ => device == InputDevice.Pointer,
     };
 
     private void Apply()

@@ -13,8 +13,9 @@ namespace Prickle.Content.Meadow;
 /// <summary>
 /// The level's interface. Top left, one column: the satiety and health bars with their numbers, and
 /// under them the coins and experience counters, the wife's panel and the mission panel. Top right the pause button and under it the
-/// controls panel; the restore button beside the bars; the waypoints' arrows over the panels and under the success panel in the middle; the journal over it all; the notice of save trouble at the top centre, the "saved" notice at the bottom
-/// centre. The joystick at the bottom left and the action buttons at the bottom right, shown as the
+/// controls panel (folded into one line once learnt); the restore button beside the bars; the waypoints' arrows at the screen's edge
+/// off every panel; the journal over it all; the notice of save trouble at the top centre, the "saved" notice at the bottom
+/// centre, each clear of what stands there. The joystick at the bottom left and the action buttons at the bottom right, shown as the
 /// settings say; a prompt beside the hedgehog for what it can do right there; the red damage flash
 /// and the underwater veil over the whole screen. Laid out for 1280×720 and still tidy at 800×600.
 /// </summary>
@@ -99,12 +100,12 @@ public sealed class LevelHud
         hud.BuildNotice(root);
         BuildSavedNotice(root);
         BuildTouchControls(root, devices);
-        BuildHints(root);
+        BuildHints(root, devices);
         hud.BuildPauseButton(root);
         hud.BuildRestoreButton(root);
         hud.BuildWifeControls(root);
         (hud.MissionPanel, hud._waypoints) = MissionHud.Build(root, new Vector2(Margin, 116 + CounterPanel.Size.Y + 12 + WifeControlsHeight + 12));
-        // over the panels: the hedgehog may stand where one of them is drawn
+        // last: where the hedgehog stands behind a panel, the prompt moves clear of it
         BuildPrompt(root, devices);
         JournalOverlay.Build(scene);
         LevelHudCues.Build(root, hud);
@@ -138,7 +139,7 @@ public sealed class LevelHud
     {
         var bars = scene.CreateObject(PlayerHealthBar.HealthBarsTag);
         bars.Tag = PlayerHealthBar.HealthBarsTag;
-        bars.AddComponent(new Canvas { SortingOrder = 4 });
+        bars.AddComponent(new Canvas { SortingOrder = 4, InLayout = false });
     }
 
     private void BuildScreenEffects(GameObject root)
@@ -164,8 +165,10 @@ public sealed class LevelHud
         var area = UiKit.Element(bar, "Fill Area", RectLayout.Stretch(5));
         var fill = UiKit.Element(area, "Fill", RectLayout.Stretch());
         var image = fill.AddComponent(new Image { Color = colour, RaycastTarget = false });
-        UiKit.LocalizedText(bar, "Caption", RectLayout.Stretch(14), caption, 18, UiKit.Cream, TextAlignment.MiddleLeft);
-        var value = UiKit.Text(bar, "Value", RectLayout.Stretch(14), "", 17, UiKit.Cream, TextAlignment.MiddleRight);
+        // inset from the bar's ends only: the text stands the bar's whole height
+        var text = new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-28, 0) };
+        UiKit.LocalizedText(bar, "Caption", text, caption, 18, UiKit.Cream, TextAlignment.MiddleLeft);
+        var value = UiKit.Text(bar, "Value", text, "", 17, UiKit.Cream, TextAlignment.MiddleRight);
         var slider = bar.AddComponent(new Slider { Interactable = false, MaxValue = 100, FillRect = fill.GetComponent<RectTransform>() });
         slider.Value = 100;
         bar.AddComponent(new BarValue { Bar = slider, Text = value });
@@ -174,11 +177,13 @@ public sealed class LevelHud
 
     private void BuildNotice(GameObject root)
     {
-        // The top centre is free between the column of bars and the controls panel, also at 800×600.
-        var size = new Vector2(350, 96);
+        // At the top centre between the bars and the controls panel, or lower where they leave no room;
+        // wide enough for a save file's name (a word of its own) and four lines with its folder.
+        var size = new Vector2(380, 120);
         var notice = UiKit.Element(root, "Notice", RectLayout.Anchored(new Vector2(0.5f, 0), size, new Vector2(0, Margin)));
         notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 16, UiKit.Cream.WithAlpha(0.95f), UiKit.Berry, 3f), RaycastTarget = false });
-        NoticeText = UiKit.Text(notice, "Text", RectLayout.Stretch(12), "", 17, UiKit.Ink);
+        NoticeText = UiKit.Text(notice, "Text", RectLayout.Stretch(12), "", 16, UiKit.Ink);
+        notice.AddComponent<KeepClear>();
         notice.SetActive(false);
         Notice = notice;
     }
@@ -189,6 +194,7 @@ public sealed class LevelHud
         var notice = UiKit.Element(root, "SavedNotice", RectLayout.Anchored(new Vector2(0.5f, 1), size, new Vector2(0, -Margin)));
         notice.AddComponent(new Image { Sprite = UiKit.Panel(size, 20, BarBack, UiKit.Leaf, 2f), RaycastTarget = false });
         UiKit.LocalizedText(notice, "Text", RectLayout.Stretch(6), TextKeys.HudSaved, 18, UiKit.Cream);
+        notice.AddComponent(new KeepClear { Direction = -Vector2.UnitY });
         notice.SetActive(false);
         root.AddComponent(new SavedNotice { Notice = notice });
     }
@@ -227,6 +233,7 @@ public sealed class LevelHud
     private static void BuildPrompt(GameObject root, LastInputDevice devices)
     {
         var column = UiKit.Element(root, "ActionPrompt", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(190, PromptLineHeight) });
+        column.AddComponent<KeepClear>();
         root.AddComponent(new ActionPrompt
         {
             Panel = column.GetComponent<RectTransform>(),
@@ -251,13 +258,14 @@ public sealed class LevelHud
         return line.AddComponent(new PromptLine { Binding = binding, KeyCap = key });
     }
 
-    private static void BuildHints(GameObject root)
+    private static void BuildHints(GameObject root, LastInputDevice devices)
     {
         // Light and nearly opaque with dark text, so it reads over sky and grass alike.
         const float width = 350f;
-        const float line = 21f;
-        const int count = 9;
-        var height = 38 + count * line;
+        // every line, the one of the key that folds it too, in the height nine took before it said so
+        const float line = 19f;
+        const int count = 10;
+        var height = 36 + count * line;
         var panel = UiKit.Element(root, "Hints", RectLayout.Anchored(new Vector2(1, 0), new Vector2(width, height), new Vector2(-20, 96)));
         panel.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(width, height), 16, UiKit.Cream.WithAlpha(0.93f), UiKit.Bark, 2f), RaycastTarget = false });
         UiKit.LocalizedText(panel, "Title", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 20, 26), new Vector2(14, 6)), TextKeys.ControlsTitle, 18, UiKit.Ink, TextAlignment.MiddleLeft);
@@ -265,11 +273,16 @@ public sealed class LevelHud
         for (var i = 0; i < count; i++)
         {
             var y = 34 + i * line;
-            var action = UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(126, line - 2), new Vector2(14, y)), "", 14, UiKit.Ink, TextAlignment.MiddleLeft);
-            var keys = UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 152, line - 2), new Vector2(142, y)), "", 13, KeysColour, TextAlignment.MiddleLeft);
+            var action = UiKit.Text(panel, $"Action {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(126, line), new Vector2(14, y)), "", 14, UiKit.Ink, TextAlignment.MiddleLeft);
+            var keys = UiKit.Text(panel, $"Keys {i}", RectLayout.Anchored(Vector2.Zero, new Vector2(width - 152, line), new Vector2(142, y)), "", 13, KeysColour, TextAlignment.MiddleLeft);
             lines.Add((action, keys));
         }
-        root.AddComponent(new HintPanel { Panel = panel, Lines = lines });
+        var foldedSize = new Vector2(190, 30);
+        var folded = UiKit.Element(root, "HintsFolded", RectLayout.Anchored(new Vector2(1, 0), foldedSize, new Vector2(-20, 96)));
+        folded.AddComponent(new Image { Sprite = UiKit.Panel(foldedSize, 14, UiKit.Cream.WithAlpha(0.93f), UiKit.Bark, 2f), RaycastTarget = false });
+        var foldedText = UiKit.Text(folded, "Text", RectLayout.Stretch(8), "", 15, UiKit.Ink);
+        folded.SetActive(false);
+        root.AddComponent(new HintPanel { Panel = panel, Lines = lines, Folded = folded, FoldedText = foldedText, Devices = devices });
     }
 
     // beside the bars it fills, and not among the touch controls, so it shows whatever the player steers with

@@ -17,8 +17,11 @@ internal static class LevelHudCues
     // between "Здоровье", the longest caption, and "100 / 100"
     private static readonly Vector2 MarkSize = new(92, 22);
 
-    /// <summary>The column of bars and the controls panel side by side, over the "saved" notice and the captions.</summary>
-    public static readonly Vector2 Room = new(800, 420);
+    /// <summary>
+    /// The column of bars and the controls panel side by side, over the "saved" notice and the
+    /// captions, with the middle of the screen, where the hedgehog stands, clear between them.
+    /// </summary>
+    public static readonly Vector2 Room = new(880, 420);
 
     /// <summary>The controls panel over the touch controls' arc at the bottom right.</summary>
     public static readonly Vector2 RoomWithTouch = new(800, 660);

@@ -61,7 +61,7 @@ public static class MeadowAchievements
         var writing = kit.Group("Grave writing", grave.Transform);
         writing.Transform.LocalPosition = new Vector3(0, 0.3f, -0.63f);
         var names = kit.Group("Grave pin");
-        names.AddComponent(new Canvas { SortingOrder = 1 });
+        names.AddComponent(new Canvas { SortingOrder = 1, InLayout = false });
         var label = UiKit.Text(names, "Pin", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, SizeDelta = new Vector2(120, 40) }, MeadowShed.Pin, 20f, Color.FromHex("#4d4a45"));
         label.Wrap = false;
         names.AddComponent(new WorldLabel { Target = writing.Transform, Label = label, Height = 0.09f });

@@ -45,7 +45,7 @@ public static class MeadowBounds
     {
         var post = kit.Stand("Signpost", WorldModels.SignpostPost(0.6f + 0.17f * SignBoards.Length), SignpostAt.X, SignpostAt.Y, 0f);
         var names = kit.Group("Signpost names");
-        names.AddComponent(new Canvas { SortingOrder = 1 });
+        names.AddComponent(new Canvas { SortingOrder = 1, InLayout = false });
         var board = WorldModels.SignBoard(BoardLength);
         for (var i = 0; i < SignBoards.Length; i++)
         {

@@ -74,7 +74,7 @@ public static class MeadowHouse
         var table = kit.Stand(TableName, HouseModels.BuilderTable(), TableAt.X, TableAt.Y, 0f);
         MeadowKit.Collider(table, new BoxCollider { Size = new Vector3(0.62f, 0.3f, 0.42f), Center = new Vector3(0, 0.15f, 0) }, MeadowLayers.Default);
         var labels = kit.Group("Builder's table labels");
-        labels.AddComponent(new Canvas { SortingOrder = 1 });
+        labels.AddComponent(new Canvas { SortingOrder = 1, InLayout = false });
         var price = Label(kit, labels, table, "Price", HouseModels.BoardMiddle, 0.12f, new Vector2(160, 44));
         // on the same card: the description is written there once the price is gone
         var description = Label(kit, labels, table, "Description", HouseModels.BoardMiddle, 0.05f, new Vector2(200, 70));

@@ -145,7 +145,8 @@ public static class MeadowMissions
             var point = kit.Group($"Waypoint {name}", mission.Transform);
             point.Transform.Position = mission.Transform.Position + offset;
             var (arrow, distance) = hud.AddWaypointArrow(name);
-            point.AddComponent(new MissionWaypoint { img = arrow, textMeter = distance, autoDeleteWhenReach = autoDelete });
+            var waypoint = point.AddComponent(new MissionWaypoint { img = arrow, textMeter = distance, autoDeleteWhenReach = autoDelete });
+            arrow.GetComponent<MissionArrowView>()!.Waypoint = waypoint;
             return point;
         }
     }

@@ -29,7 +29,7 @@ public static class MeadowStory
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(hud);
         var layer = kit.Scene.CreateObject("StoryScreens");
-        layer.AddComponent(new Canvas { SortingOrder = SortingOrder });
+        layer.AddComponent(new Canvas { SortingOrder = SortingOrder, MinimumRoom = CardSize + new Vector2(40) });
         var intro = Screen(layer, "PlotIntro", IntroSaveId, TextKeys.PlotIntroTitle, TextKeys.PlotIntro, MissionStoryPictures.Intro(), s =>
         {
             s.showOnEnable = true;
@@ -49,6 +49,7 @@ public static class MeadowStory
         var panel = UiKit.Element(obj, "Panel", RectLayout.Stretch());
         // the meadow shows (standing still) under the card, and the touch controls round it stay in reach
         panel.AddComponent(new Image { Color = Backdrop, RaycastTarget = false });
+        panel.AddComponent<ScreenDim>();
         var card = UiKit.Element(panel, "Card", RectLayout.Anchored(new Vector2(0.5f, 0.5f), CardSize));
         card.AddComponent(new Image { Sprite = UiKit.Panel(CardSize, 36, UiKit.Cream, UiKit.Bark, 5f) });
         const float pictureSize = 270f;

@@ -29,7 +29,7 @@ public static class DailyStreakScreen
         var screen = MenuLook.Screen(root, "DailyStreak", MenuLook.ScreenOrder);
         var card = MenuLook.Card(screen, "Card", RectLayout.Anchored(new Vector2(0f, 0.5f), Size, new Vector2(40, 0)));
         MenuLook.Heading(card, TextKeys.MenuDailyStreakTitle, Size.X);
-        MenuLook.Body(card, TextKeys.MenuDailyStreakText, new Vector2(Size.X - 80, 80), 86);
+        MenuLook.Body(card, TextKeys.MenuDailyStreakText, new Vector2(Size.X - 80, 94), 86);
         CounterPanel.Build(screen, RectLayout.Anchored(new Vector2(1, 0), new Vector2(380, 64), new Vector2(-28, 28)));
 
         var width = streak.moneyPerDays.Count * (TileSize.X + TileGap) - TileGap;

@@ -45,7 +45,12 @@ public static class MenuLook
     }
 
     /// <summary>A darkened layer over everything below, which also keeps the pointer from it.</summary>
-    public static Image Backdrop(GameObject screen) => UiKit.Picture(screen, "Backdrop", RectLayout.Stretch(), null, Veil);
+    public static Image Backdrop(GameObject screen)
+    {
+        var veil = UiKit.Picture(screen, "Backdrop", RectLayout.Stretch(), null, Veil);
+        veil.GameObject.AddComponent<ScreenDim>();
+        return veil;
+    }
 
     public static GameObject Card(GameObject parent, string name, RectLayout layout)
     {

@@ -17,6 +17,9 @@ internal static class SettingsBindingsPanel
     private const float RowHeight = 32f;
     private const float TextSize = 19f;
 
+    // how much of the top row the title takes; the notice of a key taken from another action has the rest
+    private const float TitleShare = 0.4f;
+
     // where each column starts and ends across the panel: the action, two keys, two pad buttons
     private static readonly (float From, float To)[] Columns = [(0f, 0.34f), (0.35f, 0.51f), (0.52f, 0.68f), (0.69f, 0.84f), (0.85f, 1f)];
 
@@ -29,7 +32,7 @@ internal static class SettingsBindingsPanel
         var rows = UiKit.Element(area, "Rows", RectLayout.Stretch(16f));
         var capture = panel.AddComponent(new KeyCapture());
 
-        UiKit.LocalizedText(rows, "Title", Row(0, 36), TextKeys.SettingsBindingsTitle, 26f, UiKit.Bark, TextAlignment.MiddleLeft);
+        UiKit.LocalizedText(rows, "Title", Part(Row(0, 36), 0f, TitleShare), TextKeys.SettingsBindingsTitle, 26f, UiKit.Bark, TextAlignment.MiddleLeft);
         var header = UiKit.Element(rows, "Header", Row(36, RowHeight));
         UiKit.LocalizedText(header, "Action", Cell(0, 0), TextKeys.SettingsAction, TextSize, UiKit.Bark, TextAlignment.MiddleLeft);
         UiKit.LocalizedText(header, "Keys", Cell(1, 2), TextKeys.SettingsKeys, TextSize, UiKit.Bark);
@@ -53,7 +56,8 @@ internal static class SettingsBindingsPanel
             }
             y += RowHeight;
         }
-        capture.notice = UiKit.Text(rows, "Notice", Row(y + 6, 28), "", TextSize, UiKit.Berry, TextAlignment.MiddleLeft);
+        // beside the title: under the last row it would run past the panel's border
+        capture.notice = UiKit.Text(rows, "Notice", Part(Row(0, 36), TitleShare, 1f), "", TextSize, UiKit.Berry, TextAlignment.MiddleRight);
 
         var reset = UiKit.LocalizedButton(panel, "Reset", SettingsScreen.Footer(-150), TextKeys.SettingsResetBindings, UiKit.Bark, Color.White, 24f);
         reset.HighlightedColor = SettingsRows.Focus;
@@ -106,6 +110,13 @@ internal static class SettingsBindingsPanel
         SizeDelta = new Vector2(0, height),
         AnchoredPosition = new Vector2(0, y),
     };
+
+    private static RectLayout Part(RectLayout row, float from, float to)
+    {
+        row.AnchorMin = new Vector2(from, row.AnchorMin.Y);
+        row.AnchorMax = new Vector2(to, row.AnchorMax.Y);
+        return row;
+    }
 
     private static RectLayout Cell(int first, int last) => new()
     {

@@ -19,6 +19,9 @@ internal sealed class SettingsRows(GameObject column)
     public const float HeadingHeight = 36f;
     public const float TextSize = 21f;
 
+    // a little smaller than the controls' text, so a long Russian name wraps into two lines within its row
+    private const float LabelSize = 19f;
+
     /// <summary>The tint of the element holding the keyboard or pad focus: plain to see on cream.</summary>
     public static readonly Color Focus = Color.FromHex("#b8e08f");
 
@@ -116,7 +119,7 @@ internal sealed class SettingsRows(GameObject column)
     private GameObject NextRow(string key)
     {
         var row = UiKit.Element(column, key, Row(RowHeight));
-        UiKit.LocalizedText(row, "Label", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0.49f, 1), SizeDelta = Vector2.Zero }, key, TextSize, UiKit.Ink, TextAlignment.MiddleLeft);
+        UiKit.LocalizedText(row, "Label", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0.49f, 1), SizeDelta = Vector2.Zero }, key, LabelSize, UiKit.Ink, TextAlignment.MiddleLeft);
         _y += RowHeight;
         return row;
     }

@@ -102,7 +102,7 @@ public static class MenuScene
         var layer = scene.CreateObject("FocusRing");
         layer.Tag = GameMenu.MenuCanvasTag;
         layer.AddComponent<DontDestroy>();
-        var canvas = layer.AddComponent(new Canvas { SortingOrder = MenuLook.FocusRingOrder });
+        var canvas = layer.AddComponent(new Canvas { SortingOrder = MenuLook.FocusRingOrder, InLayout = false });
         var frame = UiKit.Picture(layer, "Frame", RectLayout.Anchored(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 40)), null, FocusRing.Glow);
         frame.RaycastTarget = false;
         frame.Enabled = false;

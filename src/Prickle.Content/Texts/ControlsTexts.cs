@@ -19,6 +19,7 @@ public static class ControlsTexts
         new(TextKeys.ControlsTake, "Take", "Взять"),
         new(TextKeys.ControlsThrow, "Throw", "Бросить"),
         new(TextKeys.ControlsRestore, "Restore health", "Вернуть здоровье"),
-        new(TextKeys.ControlsHide, "Hide these hints", "Скрыть подсказки"),
+        new(TextKeys.ControlsHide, "Fold this panel", "Свернуть"),
+        new(TextKeys.ControlsFolded, "{0}: controls", "{0}: управление"),
     ];
 }

@@ -20,7 +20,7 @@ public static class StoryTexts
             "Go and meet the man who lives in the cottage.",
             "Сходи познакомиться с человеком, который живёт в домике."),
         new(TextKeys.MissionBringWatch,
-            "The man left his watch in his locked shed beside the cottage. The code is written on the old grave in the north-east. Bring him the watch.",
+            "The man left his watch in his locked shed by the cottage. The code is on the old grave in the north-east. Bring him the watch.",
             "Человек забыл часы в запертом сарае у домика. Код написан на старой могиле на северо-востоке. Принеси ему часы."),
         new(TextKeys.MissionKillCockroaches,
             "Cockroaches are crawling out of the rubbish heap in the east! Beat three of them.",

@@ -25,6 +25,12 @@ public sealed class Canvas : Behaviour, IEnabled, IDisabled
     /// </summary>
     public Vector2 MinimumRoom { get; set; }
 
+    /// <summary>
+    /// Whether this canvas's elements take their place in the screen's layout (<see cref="UiSystem.Shown"/>);
+    /// off for labels that follow things in the world and for overlays that mark other elements.
+    /// </summary>
+    public bool InLayout { get; set; } = true;
+
     /// <summary>Reference pixels to screen pixels, as of the last layout, the player's interface scale included.</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 

@@ -15,6 +15,9 @@ public sealed partial class UiSystem
     private readonly List<IPointerHover> _hovers = [];
     private GameObject? _hovered;
 
+    /// <summary>Whether a press at <paramref name="screenPoint"/> would land on an interface element rather than the world under it.</summary>
+    public bool TakesPointer(Vector2 screenPoint) => HandlerAt(screenPoint) is not null;
+
     private void RoutePointers(InputSystem input)
     {
         foreach (var touch in input.Touches)

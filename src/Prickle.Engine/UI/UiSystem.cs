@@ -82,6 +82,7 @@ public sealed partial class UiSystem : IInputSystem, IOverlay
     private void Layout()
     {
         _elements.Clear();
+        _shownFresh = false;
         var width = _screen.Width;
         var height = _screen.Height;
         _canvases.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));

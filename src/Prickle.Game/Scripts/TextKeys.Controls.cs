@@ -17,4 +17,7 @@ public static partial class TextKeys
     public const string ControlsThrow = "controls_throw";
     public const string ControlsRestore = "controls_restore";
     public const string ControlsHide = "controls_hide";
+
+    /// <summary>The folded panel's one line: the key that opens it ({0}) and what it holds.</summary>
+    public const string ControlsFolded = "controls_folded";
 }

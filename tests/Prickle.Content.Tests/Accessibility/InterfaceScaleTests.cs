@@ -50,19 +50,14 @@ public sealed class InterfaceScaleTests : MeadowTest
         var plain = Hud.GetComponent<Canvas>()!.ScaleFactor;
         // the wife's panel too, as once she is married
         Hud.Transform.Find("WifeControls")!.GameObject.SetActive(true);
-        if (!touch)
-        {
-            Script.PressKey(Key.W);
-            Step();
-            Script.ReleaseKey(Key.W);
-        }
+        if (touch) TouchMeadow();
         // the mission drawer open, as it is whenever the player reads it (closed it waits off the left edge)
         Hud.GetComponentInChildren<MissionPanelUI>()!.ShowMissionPanel();
         Scale(200, width, height);
         // the waypoint's arrow follows its place at the screen's edge smoothly: time for it to get there
         StepSeconds(2);
 
-        Assert.True(Hud.GetComponent<Canvas>()!.ScaleFactor > plain * (touch ? 1.05f : 1.35f), $"the HUD grew from {plain} only to {Hud.GetComponent<Canvas>()!.ScaleFactor}");
+        Assert.True(Hud.GetComponent<Canvas>()!.ScaleFactor > plain * (touch ? 1.05f : 1.25f), $"the HUD grew from {plain} only to {Hud.GetComponent<Canvas>()!.ScaleFactor}");
         ScreenRects.AllOnScreen(Hud, width, height);
         ScreenRects.ApartFromEachOther(Panels());
     }

@@ -40,9 +40,14 @@ public sealed class LevelHudTests : SceneTest
         Block("SavedNotice").SetActive(true);
         _hud.WifeControls.SetActive(true);
         _hud.MissionPanel.ShowMissionPanel();
+        // a touch on the meadow brings up the on-screen controls
+        Script.PointerDown(new System.Numerics.Vector2(width / 2f, height / 2f));
+        Step();
+        Script.PointerUp();
         StepSeconds(0.5);
 
-        var rects = Blocks.Select(name => (name, Block(name).GetComponent<RectTransform>()!.ScreenRect)).ToList();
+        Assert.True(Block("Joystick").ActiveInHierarchy);
+        var rects = Blocks.Where(name => Block(name).ActiveInHierarchy).Select(name => (name, Block(name).GetComponent<RectTransform>()!.ScreenRect)).ToList();
         foreach (var (name, rect) in rects)
             Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= width && rect.YMax <= height, $"{name} at {rect} is off the {width}×{height} screen");
         foreach (var (a, ra) in rects)

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
 using Prickle.Content.Models;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Physics;
+using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game;
@@ -92,6 +94,7 @@ public sealed class MeadowHudTests : MeadowTest
     [InlineData(InputNames.OnScreen.Throw)]
     public void Each_action_button_holds_its_virtual_button_while_the_mouse_holds_it(string name)
     {
+        TouchMeadow();
         var button = Find($"Button {name}").GetComponent<RectTransform>()!;
         Step();
         Script.PointerDown(button.ScreenRect.Center);
@@ -113,6 +116,7 @@ public sealed class MeadowHudTests : MeadowTest
         Player.GetComponent<InputManager>()!.onJump += () => heard = hop.IsPlaying && hop.Clip?.Name == "jump";
         // no jump in the first half second of a run: the last one counts from time 0
         StepSeconds(0.6);
+        TouchMeadow();
         Script.PointerDown(Find($"Button {InputNames.OnScreen.Jump}").GetComponent<RectTransform>()!.ScreenRect.Center);
         StepSeconds(0.2);
         Script.PointerUp();
@@ -164,7 +168,7 @@ public sealed class MeadowHudTests : MeadowTest
     }
 
     [Fact]
-    public void The_controls_panel_lists_readable_keys_and_its_key_hides_and_shows_it_through_the_settings()
+    public void The_controls_panel_lists_readable_keys_and_its_key_folds_it_into_one_line_and_opens_it()
     {
         var hints = Find("Hints");
         var lines = new List<Label>();
@@ -173,24 +177,78 @@ public sealed class MeadowHudTests : MeadowTest
         Assert.Contains(lines, l => l.Text == "Space, A");
         Assert.Contains(lines, l => l.Text == "W / ↑, S / ↓, LS");
         Assert.Contains(lines, l => l.Text == "hold right mouse button, RS");
+        var folded = Find("LevelHUD").Transform.Find("HintsFolded")!.GameObject;
+        Assert.False(folded.ActiveSelf);
+
+        Script.Tap(InputNames.Bound.Hints);
+        Step();
+        Assert.False(hints.ActiveSelf);
+        Assert.True(folded.ActiveSelf);
+        Assert.Equal("H: controls", folded.GetComponentInChildren<Label>()!.Text);
+        Engine.GetSystem<Localization>().Language = Localization.Russian;
+        Assert.Equal("H: управление", folded.GetComponentInChildren<Label>()!.Text);
+
         var settings = Engine.GetSystem<GameSettings>();
-
-        Script.Tap(InputNames.Bound.Hints);
-        Step();
-        Assert.False(hints.ActiveSelf);
-        Assert.False(settings.Data.showControlsPanel);
-
+        settings.Change(d => d.showControlsPanel = false);
+        Assert.False(hints.ActiveSelf || folded.ActiveSelf);
         settings.Change(d => d.showControlsPanel = true);
-        Assert.True(hints.ActiveSelf);
+        Assert.True(folded.ActiveSelf);
         Script.Tap(InputNames.Bound.Hints);
         Step();
-        Assert.False(hints.ActiveSelf);
+        Assert.True(hints.ActiveSelf);
+        Assert.False(folded.ActiveSelf);
     }
 
     [Fact]
-    public void The_on_screen_controls_show_while_the_pointer_is_used_and_hide_for_keys_and_pads()
+    public void A_new_games_controls_panel_folds_once_every_action_has_been_used()
     {
-        var controls = Find("TouchControls");
+        var hints = Find("Hints");
+        Assert.True(hints.ActiveSelf);
+        Script.SetAxis(InputNames.Axes.Vertical, 1f);
+        Script.SetAxis(InputNames.Axes.Horizontal, 1f);
+        Step();
+        Script.SetAxis(InputNames.Axes.Vertical, 0f);
+        Script.SetAxis(InputNames.Axes.Horizontal, 0f);
+        foreach (var action in new[] { InputNames.Bound.Jump, InputNames.Bound.Attack, InputNames.Bound.Dig, InputNames.Bound.Take })
+        {
+            Script.Tap(action);
+            Step();
+        }
+        Assert.True(hints.ActiveSelf);
+        Script.Tap(InputNames.Bound.Throw);
+        Step();
+        Assert.False(hints.ActiveSelf);
+        Assert.True(Find("LevelHUD").Transform.Find("HintsFolded")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_games_controls_panel_folds_after_its_first_minutes_and_stays_as_the_player_leaves_it()
+    {
+        var panel = Engine.FindFirst<HintPanel>()!;
+        panel.OpenSeconds = 5f;
+        StepSeconds(panel.OpenSeconds - 1);
+        Assert.True(panel.IsOpen);
+        StepSeconds(2);
+        Assert.False(panel.IsOpen);
+
+        Script.Tap(InputNames.Bound.Hints);
+        Step();
+        StepSeconds(panel.OpenSeconds + 1);
+        Assert.True(panel.IsOpen);
+    }
+
+    [Fact]
+    public void The_on_screen_controls_show_only_once_the_meadow_is_touched_and_hide_for_keys_and_pads()
+    {
+        var controls = Find("LevelHUD").Transform.Find("TouchControls")!.GameObject;
+        Assert.False(controls.ActiveSelf);
+        // a click on a button of the interface is no touch on the meadow
+        Script.PointerDown(Find("Toggle").GetComponent<RectTransform>()!.ScreenRect.Center);
+        Step();
+        Script.PointerUp();
+        Step();
+        Assert.False(controls.ActiveSelf);
+        TouchMeadow();
         Assert.True(controls.ActiveSelf);
 
         Script.PressKey(Key.W);
@@ -199,10 +257,7 @@ public sealed class MeadowHudTests : MeadowTest
         Step();
         Assert.False(controls.ActiveSelf);
 
-        Script.PointerDown(new Vector2(640, 360));
-        Step();
-        Script.PointerUp();
-        Step();
+        TouchMeadow();
         Assert.True(controls.ActiveSelf);
 
         Script.SetStick(GamepadAxis.LeftY, 0.9f);
@@ -217,12 +272,9 @@ public sealed class MeadowHudTests : MeadowTest
     [InlineData(OnScreenControls.Automatic, true, false)]
     public void The_on_screen_controls_obey_the_setting_at_once(OnScreenControls setting, bool afterPointer, bool afterKeys)
     {
-        var controls = Find("TouchControls");
+        var controls = Find("LevelHUD").Transform.Find("TouchControls")!.GameObject;
         Engine.GetSystem<GameSettings>().Change(d => d.onScreenControls = setting);
-        Script.PointerDown(new Vector2(640, 360));
-        Step();
-        Script.PointerUp();
-        Step();
+        TouchMeadow();
         Assert.Equal(afterPointer, controls.ActiveSelf);
 
         Script.PressPadButton(GamepadButton.Start);

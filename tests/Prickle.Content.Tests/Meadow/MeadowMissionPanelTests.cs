@@ -43,4 +43,29 @@ public sealed class MeadowMissionPanelTests : MeadowTest
         Assert.Equal("0/2", Panel.missionProgressText.Text);
         Assert.Equal(before + 50, wallet.Count);
     }
+
+    [Fact]
+    public void The_success_panel_takes_the_drawers_place_beside_the_hedgehog_and_goes_by_itself_after_a_few_seconds()
+    {
+        Find("PlotIntro").GetComponent<PlotScreen>()!.Hide();
+        // the drawer opens after three seconds, sliding in
+        StepSeconds(4);
+        var drawerObject = Find("MissionPanel");
+        var drawer = drawerObject.GetComponent<Prickle.Engine.UI.RectTransform>()!.ScreenRect;
+        Chain.CurrentMission!.ForceComplete();
+        StepSeconds(1);
+
+        var card = Find("SuccessPanel").Transform.Find("Card")!.GetComponent<Prickle.Engine.UI.RectTransform>()!.ScreenRect;
+        Assert.Equal((drawer.X, drawer.Y), (card.X, card.Y));
+        // the hedgehog stands in the middle of the screen, clear of it
+        Assert.True(card.XMax < RenderBackend.ScreenWidth / 2f, $"the success panel at {card} reaches the middle of the screen");
+        Assert.False(drawerObject.ActiveInHierarchy);
+
+        StepSeconds(4.5);
+        Assert.True(Open(Panel.successAnimator));
+        StepSeconds(1);
+        Assert.False(Open(Panel.successAnimator));
+        Assert.True(Open(Panel.panelAnimator));
+        Assert.Equal("0/2", Panel.missionProgressText!.Text);
+    }
 }

@@ -42,6 +42,7 @@ public sealed class MeadowMovementTests : MeadowTest
     [Fact]
     public void The_on_screen_joystick_turns_nothing_inside_the_dead_zone_and_drives_full_at_the_top()
     {
+        TouchMeadow();
         var centre = new Vector2(140, 580);
         Script.PointerDown(centre + new Vector2(5, 0));
         StepSeconds(0.5);

@@ -59,6 +59,15 @@ public abstract class MeadowTest : SceneTest
         Engine.Destroy(point);
     }
 
+    /// <summary>A tap on the meadow below the story's card, as a touch player's first touch: it brings up the on-screen controls.</summary>
+    protected void TouchMeadow()
+    {
+        Script.PointerDown(new Vector2(RenderBackend.ScreenWidth / 2f, RenderBackend.ScreenHeight - 50f));
+        Step();
+        Script.PointerUp();
+        Step();
+    }
+
     protected GameObject Find(string name)
     {
         var found = new List<GameObject>();

@@ -14,6 +14,7 @@ public sealed class LanguageRunTests : MeadowTest
     public void A_run_in_both_languages_asks_for_no_text_the_table_lacks_and_a_switch_rewrites_what_the_hud_shows()
     {
         StepSeconds(5);
+        TouchMeadow();
         Assert.Equal(("Satiety", "Level 1", "Controls", "Walk", "Jump"), Shown());
 
         Table.Language = Localization.Russian;

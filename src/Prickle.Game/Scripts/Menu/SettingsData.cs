@@ -5,7 +5,7 @@ namespace Prickle.Game;
 /// <summary>When the on-screen joystick and action buttons show.</summary>
 public enum OnScreenControls
 {
-    /// <summary>Shown while touch or the mouse uses them, hidden once keys or a pad are used.</summary>
+    /// <summary>Shown once the meadow is touched (or clicked), hidden again once keys or a pad are used.</summary>
     Automatic = 0,
     Always = 1,
     Never = 2,
