@@ -28,7 +28,7 @@ internal static class WindowRun
     private const double FrameTime = 1.0 / 60.0;
     private const int Rounds = 5;
 
-    public static void Run(int frames)
+    public static void Run(int frames, bool verbose)
     {
         using var window = RaylibWindow.TryOpen(1280, 720, "Prickle window run", resizable: false, antiAliasing: false, out var failure);
         if (window is null)
@@ -45,25 +45,70 @@ internal static class WindowRun
         var render = engine.GetSystem<RenderSystem>();
         for (var i = 0; i < 240; i++)
             engine.Tick(FrameTime);
+        using var bare = new BareLoop();
+        recorder.Bare = bare;
         recorder.Recording = true;
         engine.Tick(FrameTime);
         recorder.Recording = false;
+        var clear = engine.GetSystem<RenderSystem>().MainCamera!.ClearColor;
+        if (verbose)
+            recorder.List();
 
         var meadow = new List<double>();
         var plain = new List<double>();
+        var library = new List<double>();
         for (var round = 0; round < Rounds; round++)
         {
             meadow.Add(Time(frames, () => engine.Tick(FrameTime)));
             plain.Add(Time(frames, recorder.Replay));
+            library.Add(Time(frames, () => bare.Frame(clear)));
         }
-        meadow.Sort();
-        plain.Sort();
-        var m = meadow[Rounds / 2];
-        var p = plain[Rounds / 2];
+        var m = Median(meadow);
+        var p = Median(plain);
+        var b = Median(library);
+        var c = CultureInfo.InvariantCulture;
         Console.WriteLine($"A meadow frame: {render.LastFrame}.");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Median of {Rounds} rounds of {frames} frames: the meadow {m:F2} ms a frame ({1000 / m:F1} a second), the plain loop {p:F2} ms ({1000 / p:F1} a second), ratio {m / p:F2}."));
+        Console.WriteLine(string.Create(c, $"The library's plain loop: {bare.Triangles} triangles in {bare.Draws} draw calls of its default material."));
+        Console.WriteLine(string.Create(c,
+            $"Median of {Rounds} rounds of {frames} frames: the meadow {m:F2} ms a frame ({1000 / m:F1} a second), our backend replaying its draws {p:F2} ms (ratio {m / p:F2}), the library's plain loop {b:F2} ms: ratio {m / b:F2}."));
+        Console.WriteLine(Passes(engine, render, frames));
+        double bareWorld = 0, barePresent = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            bare.Frame(clear, backend.Finish);
+            bareWorld += bare.WorldSeconds;
+            barePresent += bare.PresentSeconds;
+        }
+        Console.WriteLine(string.Create(c, $"The library's plain loop, finished: 3D {bareWorld * 1000 / frames:F2} ms, present {barePresent * 1000 / frames:F2} ms."));
         File.Delete(SaveSystem2.pathToData);
+    }
+
+    /// <summary>The meadow's frame pass by pass, waiting for the GPU after each, so each pass's own cost shows.</summary>
+    private static string Passes(GameEngine engine, RenderSystem render, int frames)
+    {
+        render.Settings.FinishPasses = true;
+        double shadow = 0, world = 0, ui = 0, present = 0, simulation = 0, drawing = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            engine.Tick(FrameTime);
+            var p = render.LastPasses;
+            shadow += p.ShadowSeconds;
+            world += p.WorldSeconds;
+            ui += p.InterfaceSeconds;
+            present += p.PresentSeconds;
+            simulation += engine.LastTimings.SimulationSeconds;
+            drawing += engine.LastTimings.RenderSeconds;
+        }
+        render.Settings.FinishPasses = false;
+        var k = 1000.0 / frames;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Pass by pass, finished after each (mean of {frames} frames): shadows {shadow * k:F2} ms, world {world * k:F2} ms, interface {ui * k:F2} ms, present {present * k:F2} ms; the simulation {simulation * k:F2} ms, the drawing in all {drawing * k:F2} ms.");
+    }
+
+    private static double Median(List<double> figures)
+    {
+        figures.Sort();
+        return figures[figures.Count / 2];
     }
 
     private static double Time(int frames, Action frame)
@@ -92,7 +137,17 @@ internal static class WindowRun
     {
         private readonly List<Action<IRenderBackend>> calls = [];
 
+        private readonly List<string> listing = [];
+
         public bool Recording { get; set; }
+
+        public BareLoop? Bare { get; set; }
+
+        public void List()
+        {
+            foreach (var line in listing)
+                Console.WriteLine(line);
+        }
 
         public int ScreenWidth => target.ScreenWidth;
 
@@ -118,11 +173,22 @@ internal static class WindowRun
 
         public void EndShadows() => Pass(b => b.EndShadows());
 
-        public void BeginWorld(CameraView camera, Lighting lighting) => Pass(b => b.BeginWorld(camera, lighting));
+        public void BeginWorld(CameraView camera, Lighting lighting)
+        {
+            if (Recording)
+                Bare?.View(camera);
+            Pass(b => b.BeginWorld(camera, lighting));
+        }
 
         public void DrawInstances(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> placements)
         {
             var copy = placements.ToArray();
+            if (Recording)
+            {
+                Bare?.Add(mesh, material, copy);
+                listing.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"  {mesh.Name} × {copy.Length}: {mesh.TriangleCount * copy.Length} triangles, {mesh.Vertices.Length * copy.Length} vertices, material {material.Name}{(material.Lit ? "" : " unlit")}{(material.Sway > 0 ? " sway" : "")}{(material.Transparent ? " transparent" : "")}{(material.MainTexture is { } t ? $" texture {t.Width}×{t.Height}" : "")}"));
+            }
             Pass(b => b.DrawInstances(mesh, material, copy));
         }
 
