@@ -45,7 +45,7 @@ internal sealed unsafe class BareLoop : IDisposable
     public void Add(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> placements)
     {
         if (!_meshes.TryGetValue(mesh, out var gpu))
-            _meshes[mesh] = gpu = Engine.Desktop.Rendering.RaylibRenderBackend.Upload(mesh);
+            _meshes[mesh] = gpu = Engine.Desktop.Rendering.RaylibRenderBackend.Upload(mesh, keepCopy: true);
         var models = new Matrix4x4[placements.Length];
         for (var i = 0; i < models.Length; i++)
             models[i] = Matrix4x4.Transpose(placements[i] * MirrorZ);

@@ -168,8 +168,12 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         return m;
     }
 
-    /// <summary>Puts a mesh on the GPU in OpenGL's frame, as every draw of this backend expects it.</summary>
-    public static RlMesh Upload(Mesh mesh)
+    /// <summary>
+    /// Puts a mesh on the GPU in OpenGL's frame, as every draw of this backend expects it. The copy
+    /// Raylib keeps in main memory is released once uploaded unless <paramref name="keepCopy"/> asks
+    /// for it (Raylib's own mesh calls read it; this backend's draws do not).
+    /// </summary>
+    public static RlMesh Upload(Mesh mesh, bool keepCopy = false)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         var m = new RlMesh(mesh.Vertices.Length, mesh.TriangleCount);
@@ -192,6 +196,17 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
             indices[i + 2] = (ushort)tris[i + 1];
         }
         Raylib.UploadMesh(ref m, false);
+        if (!keepCopy)
+        {
+            Raylib.MemFree(m.Vertices);
+            Raylib.MemFree(m.Normals);
+            Raylib.MemFree(m.TexCoords);
+            Raylib.MemFree(m.Colors);
+            Raylib.MemFree(m.Indices);
+            m.Vertices = m.Normals = m.TexCoords = null;
+            m.Colors = null;
+            m.Indices = null;
+        }
         return m;
     }
 
