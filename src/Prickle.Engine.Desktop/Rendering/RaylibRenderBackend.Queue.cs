@@ -13,7 +13,7 @@ public sealed unsafe partial class RaylibRenderBackend
     private const int GlFloat = 0x1406;
     private const int MatrixBytes = 64;
 
-    private readonly List<Queued> _queue = [];
+    private readonly List<Queued> _queue = new(256);
     private Matrix4x4[] _models = new Matrix4x4[4096];
     private int _modelCount;
 

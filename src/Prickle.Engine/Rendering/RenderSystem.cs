@@ -72,9 +72,17 @@ public sealed partial class RenderSystem : IRenderSystem
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 
-    internal void Add(Renderer renderer) => _renderers.Add(renderer);
+    internal void Add(Renderer renderer)
+    {
+        _renderers.Add(renderer);
+        _registrations++;
+    }
 
-    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+    internal void Remove(Renderer renderer)
+    {
+        _renderers.Remove(renderer);
+        _registrations++;
+    }
 
     internal void Add(Light light) => _lights.Add(light);
 
@@ -87,6 +95,8 @@ public sealed partial class RenderSystem : IRenderSystem
     public void Render()
     {
         RefreshScreen();
+        if (_registrations != _sizedAt)
+            SizeBatches();
         foreach (var r in _renderers)
             r.IsVisible = false;
         _drawCalls = _triangles = _shadowDrawCalls = _shadowTriangles = 0;
