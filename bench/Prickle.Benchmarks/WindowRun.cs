@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Prickle.Content.Fonts;
+using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
@@ -50,6 +51,7 @@ internal static class WindowRun
         recorder.Recording = true;
         engine.Tick(FrameTime);
         recorder.Recording = false;
+        var drawn = render.LastFrame;
         var clear = engine.GetSystem<RenderSystem>().MainCamera!.ClearColor;
         if (verbose)
             recorder.List();
@@ -57,20 +59,26 @@ internal static class WindowRun
         var meadow = new List<double>();
         var plain = new List<double>();
         var library = new List<double>();
+        var sparse = new List<double>();
+        var nearGrass = engine.FindFirst<NearGrass>()!.GameObject;
         for (var round = 0; round < Rounds; round++)
         {
             meadow.Add(Time(frames, () => engine.Tick(FrameTime)));
             plain.Add(Time(frames, recorder.Replay));
             library.Add(Time(frames, () => bare.Frame(clear)));
+            nearGrass.SetActive(false);
+            sparse.Add(Time(frames, () => engine.Tick(FrameTime)));
+            nearGrass.SetActive(true);
         }
         var m = Median(meadow);
         var p = Median(plain);
         var b = Median(library);
+        var n = Median(sparse);
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine($"A meadow frame: {render.LastFrame}.");
+        Console.WriteLine($"A meadow frame: {drawn}.");
         Console.WriteLine(string.Create(c, $"The library's plain loop: {bare.Triangles} triangles in {bare.Draws} draw calls of its default material."));
         Console.WriteLine(string.Create(c,
-            $"Median of {Rounds} rounds of {frames} frames: the meadow {m:F2} ms a frame ({1000 / m:F1} a second), our backend replaying its draws {p:F2} ms (ratio {m / p:F2}), the library's plain loop {b:F2} ms: ratio {m / b:F2}."));
+            $"Median of {Rounds} rounds of {frames} frames: the meadow {m:F2} ms a frame ({1000 / m:F1} a second), our backend replaying its draws {p:F2} ms (ratio {m / p:F2}), the library's plain loop {b:F2} ms: ratio {m / b:F2}; without the thick grass near the camera {n:F2} ms (the grass costs × {m / n:F2})."));
         Console.WriteLine(Passes(engine, render, frames));
         double bareWorld = 0, barePresent = 0;
         for (var i = 0; i < frames; i++)
