@@ -61,7 +61,7 @@ public static class MeadowGround
         }
         var root = kit.Group("Grass");
         var terrain = kit.Terrain;
-        NearGrass.Build(kit.Group("Near grass", root.Transform), swaying, terrain.HeightAt, Grows);
+        NearGrass.Build(kit.Group("Near grass"), swaying, terrain.HeightAt, Grows);
         foreach (var ((cx, cz), parts) in chunks)
         {
             var chunk = kit.Group($"Grass {cx},{cz}", root.Transform);

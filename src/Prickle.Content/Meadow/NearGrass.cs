@@ -24,7 +24,7 @@ public sealed class NearGrass : Behaviour, IAfterFrame
     private const int Reach = 5;
 
     // the patches by density, densest first, and the distance (in tiles) each reaches to
-    private static readonly float[] Bands = [2.2f, 3.6f, 5.2f];
+    private static readonly float[] Bands = [2.2f, 3.4f, 4.6f];
 
     private readonly Mesh[] _patches;
     private readonly Material _material;
@@ -66,8 +66,8 @@ public sealed class NearGrass : Behaviour, IAfterFrame
     {
         var tufts = new[] { MeadowModels.GrassTuft(5), MeadowModels.GrassTuft(6), MeadowModels.GrassTuft(7) }.Select(m => MeadowWind.Rooted(m, 0f, 0.2f, 0.3f)).ToArray();
         var flowers = new[] { MeadowModels.Flower(Palette.Petal, 1), MeadowModels.Flower(Palette.PetalPink, 2), MeadowModels.Flower(Palette.Pollen, 3) }.Select(m => MeadowWind.Rooted(m, 0f, 0.22f, 0.35f)).ToArray();
-        var clovers = new[] { MenuModels.Clover(1), MenuModels.Clover(2) };
-        return [Patch("near grass", 30, 4, 3, tufts, flowers, clovers, 1), Patch("middle grass", 16, 1, 1, tufts, flowers, clovers, 2), Patch("far grass", 6, 0, 0, tufts, flowers, clovers, 3)];
+        var clovers = new[] { MenuModels.Clover(1), MenuModels.Clover(2) }.Select(m => MeadowWind.Rooted(m, 0f, 0.1f, 0.15f)).ToArray();
+        return [Patch("near grass", 26, 2, 3, tufts, flowers, clovers, 1), Patch("middle grass", 12, 0, 1, tufts, flowers, clovers, 2), Patch("far grass", 5, 0, 0, tufts, flowers, clovers, 3)];
     }
 
     private static Mesh Patch(string name, int tuftCount, int flowerCount, int cloverCount, Mesh[] tufts, Mesh[] flowers, Mesh[] clovers, ulong seed)
