@@ -16,6 +16,9 @@ public sealed unsafe partial class RaylibRenderBackend
     private readonly List<Queued> _queue = new(256);
     private Matrix4x4[] _models = new Matrix4x4[4096];
     private int _modelCount;
+    // two passes a frame (the shadow map's and the world's), three frames in flight
+    private readonly (uint Id, int Capacity)[] _buffers = new (uint, int)[6];
+    private int _nextBuffer;
 
     /// <summary>One queued draw: what it draws, where its placements start in the pass's buffer, and the state it needs.</summary>
     private readonly record struct Queued(RlMesh Mesh, int First, int Count, DrawState State);
@@ -44,9 +47,7 @@ public sealed unsafe partial class RaylibRenderBackend
             return;
         // whatever Raylib still holds in its own batch goes first, as it was asked for first
         Rlgl.DrawRenderBatchActive();
-        uint buffer;
-        fixed (Matrix4x4* models = _models)
-            buffer = Rlgl.LoadVertexBuffer(models, _modelCount * MatrixBytes, false);
+        var buffer = PlacementBuffer();
         var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Array.Clear(_variantReady);
         if (surface)
@@ -111,9 +112,42 @@ public sealed unsafe partial class RaylibRenderBackend
             Rlgl.DisableTexture();
         }
         Rlgl.DisableShader();
-        Rlgl.UnloadVertexBuffer(buffer);
         _queue.Clear();
         _modelCount = 0;
+    }
+
+    /// <summary>
+    /// The next of a few kept placement buffers, filled with this pass's placements: a buffer is
+    /// written again only passes later, once the frames that read it are drawn, so nothing waits.
+    /// </summary>
+    private uint PlacementBuffer()
+    {
+        _nextBuffer = (_nextBuffer + 1) % _buffers.Length;
+        ref var slot = ref _buffers[_nextBuffer];
+        var bytes = _modelCount * MatrixBytes;
+        fixed (Matrix4x4* models = _models)
+        {
+            if (slot.Capacity < bytes)
+            {
+                if (slot.Id != 0)
+                    Rlgl.UnloadVertexBuffer(slot.Id);
+                slot = (Rlgl.LoadVertexBuffer(models, _models.Length * MatrixBytes, true), _models.Length * MatrixBytes);
+            }
+            else
+            {
+                Rlgl.UpdateVertexBuffer(slot.Id, models, bytes, 0);
+            }
+        }
+        return slot.Id;
+    }
+
+    private void UnloadPlacementBuffers()
+    {
+        foreach (var (id, _) in _buffers)
+        {
+            if (id != 0)
+                Rlgl.UnloadVertexBuffer(id);
+        }
     }
 
     /// <summary>Gives the enabled variant what this draw needs that it does not have yet.</summary>

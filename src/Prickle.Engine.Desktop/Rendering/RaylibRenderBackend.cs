@@ -115,6 +115,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
             surface.Dispose();
         _depth.Dispose();
         UnloadShadowMap();
+        UnloadPlacementBuffers();
         _meshes.Clear();
         _textures.Clear();
     }

@@ -20,10 +20,11 @@ internal static class RaylibShaders
     public const string Depth = "#define DEPTH\n";
 
     // Raylib's "mvp" is view × projection only: the placement comes per instance. Half-Lambert sun
-    // over a sky/ground ambient reads as soft outdoor light. The light and the fog are worked out
-    // per vertex: the meshes are flat-shaded (a face's three vertices share its normal), so the
-    // light is the same as a pixel's, and the fog changes too slowly across a triangle to show; on
-    // software GL every pixel's work counts, a vertex's far less.
+    // over a sky/ground ambient reads as soft outdoor light. The light is worked out per vertex: the
+    // meshes are flat-shaded (a face's three vertices share its normal), so it is the same as a
+    // pixel's; on software GL every pixel's work counts, a vertex's far less. The fog needs the
+    // pixel's own distance (a ground of two large triangles has its corners deep in the fog), so the
+    // vertex hands on the way from the camera, which interpolates exactly.
     public const string Vertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -38,14 +39,12 @@ internal static class RaylibShaders
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
-        uniform float fogDensity;
         uniform vec3 cameraPosition;
         uniform float lit;
-        uniform float fogged;
         out vec4 fragColor;
         out vec3 fragAmbient;
         out vec3 fragSun;
-        out float fragFog;
+        out vec3 fragView;
         #endif
         #ifdef TEXTURED
         out vec2 fragTexCoord;
@@ -74,8 +73,7 @@ internal static class RaylibShaders
             float wrap = dot(n, -sunDirection) * 0.5 + 0.5;
             fragAmbient = mix(vec3(1.0), mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5), lit);
             fragSun = sunColor * wrap * wrap * lit;
-            float d = length(world.xyz - cameraPosition) * fogDensity;
-            fragFog = (1.0 - exp(-d * d)) * fogged;
+            fragView = world.xyz - cameraPosition;
             fragColor = vec4(vertexColor.rgb, sway > 0.0 ? 1.0 : vertexColor.a);
         #endif
         #ifdef TEXTURED
@@ -95,9 +93,11 @@ internal static class RaylibShaders
         in vec4 fragColor;
         in vec3 fragAmbient;
         in vec3 fragSun;
-        in float fragFog;
+        in vec3 fragView;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform float fogged;
         #ifdef TEXTURED
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
@@ -132,7 +132,9 @@ internal static class RaylibShaders
         #ifdef SHADOWED
             light -= fragSun * shadowAt() * shadowStrength * shadowOn;
         #endif
-            finalColor = vec4(mix(albedo.rgb * light, fogColor, fragFog), albedo.a);
+            float d = length(fragView) * fogDensity;
+            float fog = (1.0 - exp(-d * d)) * fogged;
+            finalColor = vec4(mix(albedo.rgb * light, fogColor, fog), albedo.a);
         }
         """;
 
