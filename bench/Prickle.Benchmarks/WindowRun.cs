@@ -60,12 +60,16 @@ internal static class WindowRun
         var plain = new List<double>();
         var library = new List<double>();
         var sparse = new List<double>();
+        var meadowCpu = new List<double>();
+        var libraryCpu = new List<double>();
         var nearGrass = engine.FindFirst<NearGrass>()!.GameObject;
         for (var round = 0; round < Rounds; round++)
         {
-            meadow.Add(Time(frames, () => engine.Tick(FrameTime)));
+            meadow.Add(Time(frames, () => engine.Tick(FrameTime), out var cpu));
+            meadowCpu.Add(cpu);
             plain.Add(Time(frames, recorder.Replay));
-            library.Add(Time(frames, () => bare.Frame(clear)));
+            library.Add(Time(frames, () => bare.Frame(clear), out cpu));
+            libraryCpu.Add(cpu);
             nearGrass.SetActive(false);
             sparse.Add(Time(frames, () => engine.Tick(FrameTime)));
             nearGrass.SetActive(true);
@@ -79,6 +83,7 @@ internal static class WindowRun
         Console.WriteLine(string.Create(c, $"The library's plain loop: {bare.Triangles} triangles in {bare.Draws} draw calls of its default material."));
         Console.WriteLine(string.Create(c,
             $"Median of {Rounds} rounds of {frames} frames: the meadow {m:F2} ms a frame ({1000 / m:F1} a second), our backend replaying its draws {p:F2} ms (ratio {m / p:F2}), the library's plain loop {b:F2} ms: ratio {m / b:F2}; without the thick grass near the camera {n:F2} ms (the grass costs × {m / n:F2})."));
+        Console.WriteLine(string.Create(c, $"CPU a frame, every thread: the meadow {Median(meadowCpu):F1} ms, the library's plain loop {Median(libraryCpu):F1} ms."));
         Console.WriteLine(Passes(engine, render, frames));
         double bareWorld = 0, barePresent = 0;
         for (var i = 0; i < frames; i++)
@@ -119,12 +124,20 @@ internal static class WindowRun
         return figures[figures.Count / 2];
     }
 
-    private static double Time(int frames, Action frame)
+    private static double Time(int frames, Action frame) => Time(frames, frame, out _);
+
+    /// <summary>Wall ms a frame; <paramref name="cpu"/> the process's CPU ms a frame, the driver's drawing threads included.</summary>
+    private static double Time(int frames, Action frame, out double cpu)
     {
+        using var process = Process.GetCurrentProcess();
+        var busy = process.TotalProcessorTime;
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
             frame();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
+        var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
+        process.Refresh();
+        cpu = (process.TotalProcessorTime - busy).TotalMilliseconds / frames;
+        return wall;
     }
 
     private static GameEngine Meadow(IRenderBackend render, IAudioBackend audio)
