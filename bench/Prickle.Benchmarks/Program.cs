@@ -12,7 +12,7 @@ else if (args is [WarmUpRun.Command, ..])
 else if (args is [FirstSaveRun.Command, ..])
     FirstSaveRun.Run(cold: args is [_, "cold"]);
 else if (args is [WindowRun.Command, ..])
-    WindowRun.Run(Count(120));
+    WindowRun.Run(args.Length > 1 && args[1] != "list" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 120, args.Contains("list"));
 else if (args is [SkyRun.Command, ..])
     SkyRun.Run(Count(120));
 else

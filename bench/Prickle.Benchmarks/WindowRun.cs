@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Prickle.Content.Fonts;
+using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
@@ -28,7 +29,7 @@ internal static class WindowRun
     private const double FrameTime = 1.0 / 60.0;
     private const int Rounds = 5;
 
-    public static void Run(int frames)
+    public static void Run(int frames, bool verbose)
     {
         using var window = RaylibWindow.TryOpen(null, 1280, 720, "Prickle window run", resizable: false, antiAliasing: false, out var failure);
         if (window is null)
@@ -44,33 +45,98 @@ internal static class WindowRun
         var render = engine.GetSystem<RenderSystem>();
         for (var i = 0; i < 240; i++)
             engine.Tick(FrameTime);
+        using var bare = new BareLoop();
+        recorder.Bare = bare;
         recorder.Recording = true;
         engine.Tick(FrameTime);
         recorder.Recording = false;
+        var drawn = render.LastFrame;
+        var clear = engine.GetSystem<RenderSystem>().MainCamera!.ClearColor;
+        if (verbose)
+            recorder.List();
 
         var meadow = new List<double>();
         var plain = new List<double>();
+        var library = new List<double>();
+        var sparse = new List<double>();
+        var meadowCpu = new List<double>();
+        var libraryCpu = new List<double>();
+        var nearGrass = engine.FindFirst<NearGrass>()!.GameObject;
         for (var round = 0; round < Rounds; round++)
         {
-            meadow.Add(Time(frames, () => engine.Tick(FrameTime)));
+            meadow.Add(Time(frames, () => engine.Tick(FrameTime), out var cpu));
+            meadowCpu.Add(cpu);
             plain.Add(Time(frames, recorder.Replay));
+            library.Add(Time(frames, () => bare.Frame(clear), out cpu));
+            libraryCpu.Add(cpu);
+            nearGrass.SetActive(false);
+            sparse.Add(Time(frames, () => engine.Tick(FrameTime)));
+            nearGrass.SetActive(true);
         }
-        meadow.Sort();
-        plain.Sort();
-        var m = meadow[Rounds / 2];
-        var p = plain[Rounds / 2];
-        Console.WriteLine($"A meadow frame: {render.LastFrame}.");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Median of {Rounds} rounds of {frames} frames: the meadow {m:F2} ms a frame ({1000 / m:F1} a second), the plain loop {p:F2} ms ({1000 / p:F1} a second), ratio {m / p:F2}."));
+        var m = Median(meadow);
+        var p = Median(plain);
+        var b = Median(library);
+        var n = Median(sparse);
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine($"A meadow frame: {drawn}.");
+        Console.WriteLine(string.Create(c, $"The library's plain loop: {bare.Triangles} triangles in {bare.Draws} draw calls of its default material."));
+        Console.WriteLine(string.Create(c,
+            $"Median of {Rounds} rounds of {frames} frames: the meadow {m:F2} ms a frame ({1000 / m:F1} a second), our backend replaying its draws {p:F2} ms (ratio {m / p:F2}), the library's plain loop {b:F2} ms: ratio {m / b:F2}; without the thick grass near the camera {n:F2} ms (the grass costs × {m / n:F2})."));
+        Console.WriteLine(string.Create(c, $"CPU a frame, every thread: the meadow {Median(meadowCpu):F1} ms, the library's plain loop {Median(libraryCpu):F1} ms."));
+        Console.WriteLine(Passes(engine, render, frames));
+        double bareWorld = 0, barePresent = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            bare.Frame(clear, backend.Finish);
+            bareWorld += bare.WorldSeconds;
+            barePresent += bare.PresentSeconds;
+        }
+        Console.WriteLine(string.Create(c, $"The library's plain loop, finished: 3D {bareWorld * 1000 / frames:F2} ms, present {barePresent * 1000 / frames:F2} ms."));
         File.Delete(MeadowBenchmark.TemporarySave);
     }
 
-    private static double Time(int frames, Action frame)
+    /// <summary>The meadow's frame pass by pass, waiting for the GPU after each, so each pass's own cost shows.</summary>
+    private static string Passes(GameEngine engine, RenderSystem render, int frames)
     {
+        render.Settings.FinishPasses = true;
+        double shadow = 0, world = 0, ui = 0, present = 0, simulation = 0, drawing = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            engine.Tick(FrameTime);
+            var p = render.LastPasses;
+            shadow += p.ShadowSeconds;
+            world += p.WorldSeconds;
+            ui += p.InterfaceSeconds;
+            present += p.PresentSeconds;
+            simulation += engine.LastTimings.SimulationSeconds;
+            drawing += engine.LastTimings.RenderSeconds;
+        }
+        render.Settings.FinishPasses = false;
+        var k = 1000.0 / frames;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Pass by pass, finished after each (mean of {frames} frames): shadows {shadow * k:F2} ms, world {world * k:F2} ms, interface {ui * k:F2} ms, present {present * k:F2} ms; the simulation {simulation * k:F2} ms, the drawing in all {drawing * k:F2} ms.");
+    }
+
+    private static double Median(List<double> figures)
+    {
+        figures.Sort();
+        return figures[figures.Count / 2];
+    }
+
+    private static double Time(int frames, Action frame) => Time(frames, frame, out _);
+
+    /// <summary>Wall ms a frame; <paramref name="cpu"/> the process's CPU ms a frame, the driver's drawing threads included.</summary>
+    private static double Time(int frames, Action frame, out double cpu)
+    {
+        using var process = Process.GetCurrentProcess();
+        var busy = process.TotalProcessorTime;
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
             frame();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
+        var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
+        process.Refresh();
+        cpu = (process.TotalProcessorTime - busy).TotalMilliseconds / frames;
+        return wall;
     }
 
     internal static GameEngine Meadow(IRenderBackend render, IAudioBackend audio)
@@ -91,7 +157,17 @@ internal static class WindowRun
     {
         private readonly List<Action<IRenderBackend>> calls = [];
 
+        private readonly List<string> listing = [];
+
         public bool Recording { get; set; }
+
+        public BareLoop? Bare { get; set; }
+
+        public void List()
+        {
+            foreach (var line in listing)
+                Console.WriteLine(line);
+        }
 
         public int ScreenWidth => target.ScreenWidth;
 
@@ -117,11 +193,22 @@ internal static class WindowRun
 
         public void EndShadows() => Pass(b => b.EndShadows());
 
-        public void BeginWorld(CameraView camera, Lighting lighting) => Pass(b => b.BeginWorld(camera, lighting));
+        public void BeginWorld(CameraView camera, Lighting lighting)
+        {
+            if (Recording)
+                Bare?.View(camera);
+            Pass(b => b.BeginWorld(camera, lighting));
+        }
 
         public void DrawInstances(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> placements)
         {
             var copy = placements.ToArray();
+            if (Recording)
+            {
+                Bare?.Add(mesh, material, copy);
+                listing.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"  {mesh.Name} × {copy.Length}: {mesh.TriangleCount * copy.Length} triangles, {mesh.Vertices.Length * copy.Length} vertices, material {material.Name}{(material.Lit ? "" : " unlit")}{(material.Sway > 0 ? " sway" : "")}{(material.Transparent ? " transparent" : "")}{(material.MainTexture is { } t ? $" texture {t.Width}×{t.Height}" : "")}"));
+            }
             Pass(b => b.DrawInstances(mesh, material, copy));
         }
 

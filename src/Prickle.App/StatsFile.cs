@@ -8,12 +8,13 @@ namespace Prickle.App;
 /// <summary>
 /// <c>--stats FILE</c>: one CSV line a frame of the figures that say what a frame costs — its wall
 /// time, the simulation's and the drawing's share, what it drew (the shadow pass counted apart), the
-/// bytes it allocated and the frame rate over the last frames. The line's own formatting is kept out
-/// of the next frame's allocated bytes.
+/// bytes it allocated, the frame rate over the last frames, each drawing pass's time (the GPU is
+/// waited for after each pass while the file is written, so a pass's time is its own) and the
+/// process's resident memory. The line's own formatting is kept out of the next frame's allocated bytes.
 /// </summary>
 internal sealed class StatsFile : IDisposable
 {
-    public const string Header = "frame,time,frame_ms,simulation_ms,render_ms,draw_calls,triangles,shadow_draw_calls,shadow_triangles,allocated_bytes,fps";
+    public const string Header = "frame,time,frame_ms,simulation_ms,render_ms,draw_calls,triangles,shadow_draw_calls,shadow_triangles,allocated_bytes,fps,shadow_ms,world_ms,interface_ms,present_ms,resident_mb";
 
     // the frame rate is told over this many frames, so one slow frame does not read as a collapse
     private const int RateFrames = 30;
@@ -65,9 +66,12 @@ internal sealed class StatsFile : IDisposable
         var counted = Math.Min(_frames, RateFrames - 1);
         var fps = span > 0 ? counted / span : 0;
         var timings = engine.LastTimings;
-        var drawn = engine.FindSystem<RenderSystem>()?.LastFrame ?? default;
+        var render = engine.FindSystem<RenderSystem>();
+        var drawn = render?.LastFrame ?? default;
+        var passes = render?.LastPasses ?? default;
+        if (render is not null) render.Settings.FinishPasses = true;
         Write(string.Create(CultureInfo.InvariantCulture,
-            $"{engine.Time.FrameCount},{engine.Time.UnscaledTimeAsDouble:F3},{frameMs:F3},{timings.SimulationSeconds * 1000:F3},{timings.RenderSeconds * 1000:F3},{drawn.DrawCalls},{drawn.Triangles},{drawn.ShadowDrawCalls},{drawn.ShadowTriangles},{allocated},{fps:F1}"));
+            $"{engine.Time.FrameCount},{engine.Time.UnscaledTimeAsDouble:F3},{frameMs:F3},{timings.SimulationSeconds * 1000:F3},{timings.RenderSeconds * 1000:F3},{drawn.DrawCalls},{drawn.Triangles},{drawn.ShadowDrawCalls},{drawn.ShadowTriangles},{allocated},{fps:F1},{passes.ShadowSeconds * 1000:F3},{passes.WorldSeconds * 1000:F3},{passes.InterfaceSeconds * 1000:F3},{passes.PresentSeconds * 1000:F3},{Environment.WorkingSet / (1024.0 * 1024.0):F1}"));
         _allocatedAfterLastLine = GC.GetAllocatedBytesForCurrentThread();
     }
 

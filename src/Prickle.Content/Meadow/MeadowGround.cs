@@ -60,11 +60,26 @@ public static class MeadowGround
             Add(flowers[i % flowers.Length], p, kit.Range(0.9f, 1.3f));
         }
         var root = kit.Group("Grass");
+        var terrain = kit.Terrain;
+        NearGrass.Build(kit.Group("Near grass"), swaying, terrain.HeightAt, Grows);
         foreach (var ((cx, cz), parts) in chunks)
         {
             var chunk = kit.Group($"Grass {cx},{cz}", root.Transform);
             chunk.AddComponent(new MeshRenderer { Mesh = MeshBuilder.Merge($"grass {cx},{cz}", parts), SharedMaterial = swaying });
         }
+    }
+
+    /// <summary>Where the grass near the camera grows: on dry ground inside the fences, not on the dug earth.</summary>
+    private static bool Grows(Vector2 p)
+    {
+        if (MeadowTerrain.InPond(p.X, p.Y, 1.5f) || MathF.Abs(p.X) >= FenceLine - 1f || MathF.Abs(p.Y) >= FenceLine - 1f)
+            return false;
+        foreach (var dirt in MeadowPickups.DirtPatches)
+        {
+            if (Vector2.Distance(dirt, p) < 2f)
+                return false;
+        }
+        return true;
     }
 
     private static void Trees(MeadowKit kit, Material swaying)

@@ -64,6 +64,8 @@ public static class SettingsTexts
         new(TextKeys.SettingsDebugTriangles, "Triangles (shadow)", "Треугольники (тени)"),
         new(TextKeys.SettingsDebugAllocated, "Allocated a frame", "Выделено за кадр"),
         new(TextKeys.SettingsDebugRate, "Frames a second", "Кадров в секунду"),
+        new(TextKeys.SettingsDebugPasses, "Shadow · world · UI · show", "Тени · мир · UI · показ"),
+        new(TextKeys.SettingsDebugMemory, "Resident memory", "Память процесса"),
         new(TextKeys.SettingsKeyBindings, "Key bindings…", "Назначение клавиш…"),
         new(TextKeys.SettingsBack, "Back", "Назад"),
 

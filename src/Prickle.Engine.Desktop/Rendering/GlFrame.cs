@@ -18,4 +18,10 @@ internal static class GlFrame
     /// since Raylib reads System.Numerics' row-vector matrices as column-vector ones.
     /// </summary>
     public static Matrix4x4 Model(Matrix4x4 game) => Matrix4x4.Transpose(game * MirrorZ);
+
+    /// <summary>
+    /// A game-frame world matrix mirrored into OpenGL's frame, laid out as the GPU reads a column
+    /// of placements (column-major, which is System.Numerics' own row-vector layout).
+    /// </summary>
+    public static Matrix4x4 Instance(Matrix4x4 game) => game * MirrorZ;
 }

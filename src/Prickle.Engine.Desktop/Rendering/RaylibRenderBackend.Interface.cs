@@ -62,6 +62,12 @@ public sealed unsafe partial class RaylibRenderBackend
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
             throw new InvalidDataException($"The interface font ({_fontData.Length} bytes of {_fontType}) could not be read.");
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // each glyph's own picture is in the atlas now; drawing and measuring read only the atlas and the boxes
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         _fonts[band] = font;
         return font;
     }

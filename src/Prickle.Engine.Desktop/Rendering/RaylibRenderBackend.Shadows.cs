@@ -11,6 +11,8 @@ public sealed unsafe partial class RaylibRenderBackend
     private RenderTexture2D _shadowMap;
     private Matrix4x4 _lightViewProjection;
     private bool _shadowsReady;
+    private Vector3 _shadowFocus, _shadowRight, _shadowUp;
+    private float _shadowHalf;
 
     public void BeginShadows(Vector3 focus, float halfSize, Lighting lighting)
     {
@@ -22,34 +24,48 @@ public sealed unsafe partial class RaylibRenderBackend
         var up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var eye = focus - sun * halfSize * 2;
         Raylib.BeginMode3D(new Camera3D(GlFrame.Point(eye), GlFrame.Point(focus), GlFrame.Point(up), halfSize * 2, CameraProjection.Orthographic));
+        _shadowFocus = focus;
+        _shadowHalf = halfSize;
+        _shadowRight = Vector3.Normalize(Vector3.Cross(sun, up));
+        _shadowUp = Vector3.Cross(_shadowRight, sun);
         // Raylib's own matrices for this view, in its convention, as the surface shader reads them
         _lightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
     }
 
     public void DrawShadowCasters(Mesh mesh, ReadOnlySpan<Matrix4x4> placements)
     {
-        if (placements.IsEmpty)
-            return;
-        var count = ToGl(placements);
-        fixed (Matrix4x4* m = _scratch)
-            Raylib.DrawMeshInstanced(MeshOf(mesh), _depthMaterial, m, count);
+        if (!placements.IsEmpty)
+            Enqueue(MeshOf(mesh), placements, default);
     }
 
     public void EndShadows()
     {
+        DrawQueue(surface: false);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
         _shadowsReady = true;
     }
 
-    /// <summary>Hands the shadow map to the surface shader for the world about to be drawn.</summary>
-    private void BindShadows(Lighting lighting)
+    /// <summary>
+    /// Whether any placement of the mesh can reach the shadowed square (in the sun's view, where the
+    /// map is square): a draw that cannot takes the variant that never reads the map.
+    /// </summary>
+    private bool ReachesShadows(Mesh mesh, ReadOnlySpan<Matrix4x4> placements)
     {
-        SetFloat(_locShadowOn, _shadowsReady ? 1f : 0f);
-        SetFloat(_locShadowStrength, lighting.ShadowStrength);
-        if (_shadowsReady)
-            Raylib.SetShaderValueMatrix(_shader, _locLightVP, _lightViewProjection);
-        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shadowsReady ? _shadowMap.Depth : default;
+        if (!_shadowsReady)
+            return false;
+        var local = mesh.Bounds;
+        foreach (var placement in placements)
+        {
+            var centre = Vector3.Transform(local.Center, placement) - _shadowFocus;
+            var scale = MathF.Max(placement.M11 * placement.M11 + placement.M12 * placement.M12 + placement.M13 * placement.M13,
+                MathF.Max(placement.M21 * placement.M21 + placement.M22 * placement.M22 + placement.M23 * placement.M23,
+                    placement.M31 * placement.M31 + placement.M32 * placement.M32 + placement.M33 * placement.M33));
+            var reach = _shadowHalf + local.Extents.Length() * MathF.Sqrt(scale);
+            if (MathF.Abs(Vector3.Dot(centre, _shadowRight)) < reach && MathF.Abs(Vector3.Dot(centre, _shadowUp)) < reach)
+                return true;
+        }
+        return false;
     }
 
     private void EnsureShadowMap()

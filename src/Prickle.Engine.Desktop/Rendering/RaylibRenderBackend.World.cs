@@ -18,42 +18,43 @@ public sealed unsafe partial class RaylibRenderBackend
             camera.FieldOfView,
             CameraProjection.Perspective);
         Raylib.BeginMode3D(_camera);
-        SetVec3(_locSun, GlFrame.Point(Vector3.Normalize(lighting.SunDirection)));
-        SetVec3(_locSunColor, Rgb(lighting.SunColor));
-        SetVec3(_locSky, Rgb(lighting.SkyAmbient));
-        SetVec3(_locGround, Rgb(lighting.GroundAmbient));
-        SetVec3(_locFog, Rgb(lighting.FogColor));
-        SetFloat(_locFogDensity, lighting.FogDensity);
-        SetVec3(_locCamera, GlFrame.Point(camera.Position));
-        BindShadows(lighting);
-        BindWind(lighting);
-        BindGrade(lighting);
+        var sun = GlFrame.Point(Vector3.Normalize(lighting.SunDirection));
+        var wind = lighting.WindTime % RaylibShaders.WindPeriod;
+        foreach (var s in _surfaces)
+        {
+            s.Set(s.Sun, sun);
+            s.Set(s.SunColor, Rgb(lighting.SunColor));
+            s.Set(s.Sky, Rgb(lighting.SkyAmbient));
+            s.Set(s.Ground, Rgb(lighting.GroundAmbient));
+            s.Set(s.Fog, Rgb(lighting.FogColor));
+            s.Set(s.FogDensity, lighting.FogDensity);
+            s.Set(s.Camera, GlFrame.Point(camera.Position));
+            s.Set(s.WindTime, wind);
+            s.Set(s.ShadowOn, _shadowsReady ? 1f : 0f);
+            s.Set(s.ShadowStrength, lighting.ShadowStrength);
+            if (_shadowsReady)
+                s.Set(s.LightVP, _lightViewProjection);
+            s.Set(s.Wetness, lighting.Wetness);
+            s.Set(s.Exposure, lighting.Exposure);
+            s.Set(s.GradeTint, Rgb(lighting.GradeTint));
+            s.Set(s.GradeGray, lighting.GradeGray);
+        }
     }
 
     public void DrawInstances(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> placements)
     {
         if (placements.IsEmpty)
             return;
-        var count = ToGl(placements);
-        var gpuMesh = MeshOf(mesh);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(material.MainTexture);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(material.Color);
-        SetFloat(_locLit, material.Lit ? 1f : 0f);
-        SetFloat(_locFogged, material.Fogged ? 1f : 0f);
-        SwayOf(material);
-        if (material.Transparent)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-        }
-        fixed (Matrix4x4* m = _scratch)
-            Raylib.DrawMeshInstanced(gpuMesh, _material, m, count);
-        if (material.Transparent)
-            Rlgl.EnableDepthMask();
+        var c = material.Color;
+        var variant = (material.MainTexture is null ? 0 : 1) | (ReachesShadows(mesh, placements) ? 2 : 0);
+        var state = new DrawState(variant, TextureOf(material.MainTexture).Id, new Vector4(c.R, c.G, c.B, c.A),
+            material.Lit ? 1f : 0f, material.Fogged ? 1f : 0f, material.Sway, material.Transparent);
+        Enqueue(MeshOf(mesh), placements, state);
     }
 
     public void DrawBillboard(Texture2D? texture, Vector3 position, float size, Color color)
     {
+        DrawQueue(surface: true);
         Rlgl.DisableDepthMask();
         Raylib.DrawBillboard(_camera, texture is null ? _dot : TextureOf(texture), GlFrame.Point(position), size, ToRl(color));
         Rlgl.DrawRenderBatchActive();
@@ -62,26 +63,10 @@ public sealed unsafe partial class RaylibRenderBackend
 
     public void EndWorld()
     {
+        DrawQueue(surface: true);
         Raylib.EndMode3D();
         _shadowsReady = false;
     }
-
-    /// <summary>Converts placements into the scratch array as Raylib wants them; returns how many.</summary>
-    private int ToGl(ReadOnlySpan<Matrix4x4> placements)
-    {
-        if (_scratch.Length < placements.Length)
-            _scratch = new Matrix4x4[Math.Max(placements.Length, _scratch.Length * 2)];
-        for (var i = 0; i < placements.Length; i++)
-            _scratch[i] = GlFrame.Model(placements[i]);
-        return placements.Length;
-    }
-
-    // the pointer overloads: the generic ones go through a copy the frame loop does not need
-    private void SetVec3(int location, Vector3 value) =>
-        Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Vec3);
-
-    private void SetFloat(int location, float value) =>
-        Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Float);
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 }

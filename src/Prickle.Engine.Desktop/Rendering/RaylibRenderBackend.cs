@@ -3,7 +3,6 @@ using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlImage = Raylib_cs.Image;
-using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
 using RlTexture = Raylib_cs.Texture2D;
 using Prickle.Engine.Mathematics;
@@ -20,15 +19,15 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
 {
     private readonly Dictionary<Mesh, RlMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Texture2D, RlTexture> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Shader _shader;
-    private RlMaterial _material;
+    // the surface shader's variants by what a draw needs: a texture (1), the shadow map (2)
+    private readonly SurfaceShader[] _surfaces = new SurfaceShader[4];
+    private readonly SurfaceShader _depth;
     private readonly RlTexture _white;
     private readonly RlTexture _dot;
-    private readonly int _locSun, _locSunColor, _locSky, _locGround, _locFog, _locFogDensity, _locCamera, _locLit, _locFogged;
-    private readonly int _locLightVP, _locShadowOn, _locShadowStrength;
-    private readonly Shader _depthShader;
-    private RlMaterial _depthMaterial;
     private Camera3D _camera;
+    private float _dpi;
+    private (int, int) _dpiSize;
+    private double _dpiAsked = double.NegativeInfinity;
     private Matrix4x4[] _scratch = new Matrix4x4[256];
 
     /// <param name="fontData">A font file's bytes, with the glyphs the game shows (Latin and Cyrillic).</param>
@@ -41,30 +40,9 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         _fontType = fontType;
         // a font that cannot be read shows at once, not in the middle of a frame
         FontFor(FontSizes[0]);
-        _shader = Raylib.LoadShaderFromMemory(RaylibShaders.Vertex, RaylibShaders.Fragment);
-        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
-        _locSun = Raylib.GetShaderLocation(_shader, "sunDirection");
-        _locSunColor = Raylib.GetShaderLocation(_shader, "sunColor");
-        _locSky = Raylib.GetShaderLocation(_shader, "skyAmbient");
-        _locGround = Raylib.GetShaderLocation(_shader, "groundAmbient");
-        _locFog = Raylib.GetShaderLocation(_shader, "fogColor");
-        _locFogDensity = Raylib.GetShaderLocation(_shader, "fogDensity");
-        _locCamera = Raylib.GetShaderLocation(_shader, "cameraPosition");
-        _locLit = Raylib.GetShaderLocation(_shader, "lit");
-        _locFogged = Raylib.GetShaderLocation(_shader, "fogged");
-        // the shadow map rides in the material's second map, whose sampler Raylib binds by this location
-        _shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(_shader, "texture1");
-        _locLightVP = Raylib.GetShaderLocation(_shader, "lightVP");
-        _locShadowOn = Raylib.GetShaderLocation(_shader, "shadowOn");
-        _locShadowStrength = Raylib.GetShaderLocation(_shader, "shadowStrength");
-        LocateWind();
-        LocateGrade();
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
-        _depthShader = Raylib.LoadShaderFromMemory(RaylibShaders.Vertex, RaylibShaders.DepthFragment);
-        _depthShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_depthShader, "instanceTransform");
-        _depthMaterial = Raylib.LoadMaterialDefault();
-        _depthMaterial.Shader = _depthShader;
+        for (var i = 0; i < _surfaces.Length; i++)
+            _surfaces[i] = new SurfaceShader(((i & 1) != 0 ? RaylibShaders.Textured : "") + ((i & 2) != 0 ? RaylibShaders.Shadowed : ""), RaylibShaders.Fragment);
+        _depth = new SurfaceShader(RaylibShaders.Depth, RaylibShaders.DepthFragment);
         _white = Upload(new Texture2D("white", 1, 1, [new Color32(255, 255, 255)]));
         _dot = Upload(SoftDot());
     }
@@ -73,13 +51,25 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
 
     public int ScreenHeight => Raylib.GetScreenHeight();
 
+    /// <summary>
+    /// Asked of the monitor again only when the window's size changes or a second has passed: each
+    /// question is a round trip to the display server, which waits behind the last frame's picture.
+    /// </summary>
     public float Dpi
     {
         get
         {
-            var monitor = Raylib.GetCurrentMonitor();
-            var mm = Raylib.GetMonitorPhysicalWidth(monitor);
-            return mm > 0 ? Raylib.GetMonitorWidth(monitor) / (mm / 25.4f) : 0f;
+            var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var now = Raylib.GetTime();
+            if (size != _dpiSize || now - _dpiAsked > 1.0)
+            {
+                var monitor = Raylib.GetCurrentMonitor();
+                var mm = Raylib.GetMonitorPhysicalWidth(monitor);
+                _dpi = mm > 0 ? Raylib.GetMonitorWidth(monitor) / (mm / 25.4f) : 0f;
+                _dpiSize = size;
+                _dpiAsked = now;
+            }
+            return _dpi;
         }
     }
 
@@ -90,6 +80,12 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     }
 
     public void EndFrame() => Raylib.EndDrawing();
+
+    public void Finish()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlFinish.Wait();
+    }
 
     public bool SaveScreenshot(string path)
     {
@@ -115,9 +111,11 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         UnloadFonts();
         Raylib.UnloadTexture(_white);
         Raylib.UnloadTexture(_dot);
-        Raylib.UnloadShader(_shader);
-        Raylib.UnloadShader(_depthShader);
+        foreach (var surface in _surfaces)
+            surface.Dispose();
+        _depth.Dispose();
         UnloadShadowMap();
+        UnloadPlacementBuffers();
         _meshes.Clear();
         _textures.Clear();
     }
@@ -171,8 +169,12 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         return m;
     }
 
-    /// <summary>Puts a mesh on the GPU in OpenGL's frame, as every draw of this backend expects it.</summary>
-    public static RlMesh Upload(Mesh mesh)
+    /// <summary>
+    /// Puts a mesh on the GPU in OpenGL's frame, as every draw of this backend expects it. The copy
+    /// Raylib keeps in main memory is released once uploaded unless <paramref name="keepCopy"/> asks
+    /// for it (Raylib's own mesh calls read it; this backend's draws do not).
+    /// </summary>
+    public static RlMesh Upload(Mesh mesh, bool keepCopy = false)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         var m = new RlMesh(mesh.Vertices.Length, mesh.TriangleCount);
@@ -195,6 +197,17 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
             indices[i + 2] = (ushort)tris[i + 1];
         }
         Raylib.UploadMesh(ref m, false);
+        if (!keepCopy)
+        {
+            Raylib.MemFree(m.Vertices);
+            Raylib.MemFree(m.Normals);
+            Raylib.MemFree(m.TexCoords);
+            Raylib.MemFree(m.Colors);
+            Raylib.MemFree(m.Indices);
+            m.Vertices = m.Normals = m.TexCoords = null;
+            m.Colors = null;
+            m.Indices = null;
+        }
         return m;
     }
 

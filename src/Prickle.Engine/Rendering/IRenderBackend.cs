@@ -51,6 +51,11 @@ public interface IRenderBackend : IDisposable
 
     void EndFrame();
 
+    /// <summary>Waits until the GPU has done everything asked of it so far (to time a pass); nothing without one.</summary>
+    void Finish()
+    {
+    }
+
     /// <summary>Writes the last drawn frame as a PNG; false (with the reason logged by the caller) when it cannot.</summary>
     bool SaveScreenshot(string path);
 }

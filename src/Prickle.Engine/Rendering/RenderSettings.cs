@@ -28,4 +28,10 @@ public sealed class RenderSettings
 
     /// <summary>Shadows fall within this many units of the middle of the view (half the shadowed square).</summary>
     public float ShadowDistance { get; set; } = 10f;
+
+    /// <summary>
+    /// Waits for the GPU after each pass, so <see cref="RenderSystem.LastPasses"/> tells each pass's
+    /// own cost (the frame figures turn it on while they are written; it costs a little frame rate).
+    /// </summary>
+    public bool FinishPasses { get; set; }
 }

@@ -10,7 +10,42 @@ public sealed partial class RenderSystem
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
     private readonly Dictionary<Mesh, List<Matrix4x4>> _casters = [];
     private readonly Matrix4x4[] _one = new Matrix4x4[1];
+    private readonly Dictionary<(Mesh, Material), int> _sharing = [];
+    private readonly Dictionary<Mesh, int> _castersOf = [];
     private int _drawCalls, _triangles, _shadowDrawCalls, _shadowTriangles;
+    private int _registrations, _sizedAt = -1;
+
+    /// <summary>
+    /// Makes every batch and caster list room for all the renderers that share it, once the set of
+    /// renderers has changed (a scene loaded, an object made), so walking to where more of them are
+    /// in view never grows a list in the middle of play.
+    /// </summary>
+    private void SizeBatches()
+    {
+        _sizedAt = _registrations;
+        _sharing.Clear();
+        _castersOf.Clear();
+        foreach (var renderer in _renderers)
+        {
+            if (renderer is not MeshRenderer { Mesh: { } mesh } || renderer.SharedMaterial is not { } material)
+                continue;
+            _sharing[(mesh, material)] = _sharing.GetValueOrDefault((mesh, material)) + 1;
+            if (renderer.CastShadows && !material.Transparent)
+                _castersOf[mesh] = _castersOf.GetValueOrDefault(mesh) + 1;
+        }
+        foreach (var ((mesh, material), count) in _sharing)
+        {
+            if (!material.Transparent)
+                Batch(mesh, material).EnsureCapacity(count);
+        }
+        foreach (var (mesh, count) in _castersOf)
+        {
+            if (!_casters.TryGetValue(mesh, out var casters))
+                _casters[mesh] = casters = [];
+            casters.EnsureCapacity(count);
+        }
+        _transparent.EnsureCapacity(_renderers.Count);
+    }
 
     /// <summary>
     /// Casters near the middle of the view go into the shadow map, whether or not the camera sees

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
@@ -37,6 +38,9 @@ public sealed partial class RenderSystem : IRenderSystem
     /// <summary>What the last frame drew (particles and the interface not counted).</summary>
     public FrameStatistics LastFrame { get; private set; }
 
+    /// <summary>What each pass of the last frame took.</summary>
+    public PassTimings LastPasses { get; private set; }
+
     public Screen Screen => _screen;
 
     public RenderSettings Settings { get; } = new();
@@ -71,9 +75,17 @@ public sealed partial class RenderSystem : IRenderSystem
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
 
-    internal void Add(Renderer renderer) => _renderers.Add(renderer);
+    internal void Add(Renderer renderer)
+    {
+        _renderers.Add(renderer);
+        _registrations++;
+    }
 
-    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+    internal void Remove(Renderer renderer)
+    {
+        _renderers.Remove(renderer);
+        _registrations++;
+    }
 
     internal void Add(Light light) => _lights.Add(light);
 
@@ -86,6 +98,8 @@ public sealed partial class RenderSystem : IRenderSystem
     public void Render()
     {
         RefreshScreen();
+        if (_registrations != _sizedAt)
+            SizeBatches();
         foreach (var r in _renderers)
             r.IsVisible = false;
         _drawCalls = _triangles = _shadowDrawCalls = _shadowTriangles = 0;
@@ -94,16 +108,21 @@ public sealed partial class RenderSystem : IRenderSystem
         // with no camera (a menu of interface only) the sky colour still fills the window
         var lighting = CurrentLighting();
         Backend.BeginFrame(lighting.Graded(_cameras.Count > 0 ? _cameras[0].ClearColor : Camera.DefaultClearColor));
+        var mark = Mark();
+        long shadows = 0, world = 0;
         foreach (var camera in _cameras)
         {
             var view = camera.View;
             DrawShadowCasters(view, lighting);
+            shadows += Lap(ref mark);
             Backend.BeginWorld(view, lighting);
             DrawWorld(view);
             Backend.EndWorld();
+            world += Lap(ref mark);
         }
         foreach (var overlay in _overlays)
             overlay.Draw(Backend);
+        var ui = Lap(ref mark);
         // taken before the frame is shown, while the drawn picture is surely still there
         foreach (var (path, written) in _screenshots)
         {
@@ -121,8 +140,30 @@ public sealed partial class RenderSystem : IRenderSystem
         }
         _screenshots.Clear();
         LastFrame = new FrameStatistics(_drawCalls, _triangles, _shadowDrawCalls, _shadowTriangles);
+        mark = Stopwatch.GetTimestamp();
         Backend.EndFrame();
+        // not waited for: the screen takes the picture while the next frame begins
+        var present = Stopwatch.GetTimestamp() - mark;
+        LastPasses = new PassTimings(Seconds(shadows), Seconds(world), Seconds(ui), Seconds(present));
     }
+
+    private long Mark()
+    {
+        if (Settings.FinishPasses)
+            Backend.Finish();
+        return Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The ticks since <paramref name="mark"/>, the GPU's share included when passes are finished; moves the mark on.</summary>
+    private long Lap(ref long mark)
+    {
+        var now = Mark();
+        var lap = now - mark;
+        mark = now;
+        return lap;
+    }
+
+    private static double Seconds(long ticks) => (double)ticks / Stopwatch.Frequency;
 
     private static bool TryFolderOf(string path, out string problem)
     {

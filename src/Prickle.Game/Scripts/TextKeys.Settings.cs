@@ -59,6 +59,8 @@ public static partial class TextKeys
     public const string SettingsDebugTriangles = "settings_debug_triangles";
     public const string SettingsDebugAllocated = "settings_debug_allocated";
     public const string SettingsDebugRate = "settings_debug_rate";
+    public const string SettingsDebugPasses = "settings_debug_passes";
+    public const string SettingsDebugMemory = "settings_debug_memory";
     public const string SettingsKeyBindings = "settings_key_bindings";
     public const string SettingsBack = "settings_back";
 

@@ -9,7 +9,7 @@ namespace Prickle.Content.Tests.Interface;
 public sealed class FrameFiguresTests : MeadowTest
 {
     [Fact]
-    public void F3_shows_the_frame_s_times_draws_triangles_allocations_and_rate_as_the_render_system_counts_them()
+    public void F3_shows_the_frame_s_times_draws_triangles_allocations_rate_passes_and_memory_as_the_render_system_counts_them()
     {
         Script.Tap(InputNames.Bound.DebugPanel);
         StepSeconds(0.6);
@@ -22,5 +22,13 @@ public sealed class FrameFiguresTests : MeadowTest
         Assert.EndsWith(" ms", figures.simulation!.Text, StringComparison.Ordinal);
         Assert.EndsWith(" B", figures.allocated!.Text, StringComparison.Ordinal);
         Assert.True(double.Parse(figures.rate!.Text, System.Globalization.CultureInfo.InvariantCulture) > 0);
+        Assert.Equal(4, figures.passes!.Text.Split(" · ").Length);
+        Assert.EndsWith(" ms", figures.passes.Text, StringComparison.Ordinal);
+        Assert.EndsWith(" MB", figures.memory!.Text, StringComparison.Ordinal);
+        // while the figures show, each pass is waited for, so its time is its own; hidden, no frame waits
+        Assert.True(Engine.GetSystem<RenderSystem>().Settings.FinishPasses);
+        Script.Tap(InputNames.Bound.DebugPanel);
+        StepSeconds(0.1);
+        Assert.False(Engine.GetSystem<RenderSystem>().Settings.FinishPasses);
     }
 }

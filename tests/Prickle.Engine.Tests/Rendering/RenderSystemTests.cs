@@ -65,6 +65,27 @@ public class RenderSystemTests : SceneTest
     }
 
     [Fact]
+    public void Turning_to_where_more_things_are_for_the_first_time_allocates_nothing()
+    {
+        // a few ahead, hundreds behind (and in the shadow map's reach only once the view is there)
+        for (var i = 0; i < 3; i++)
+            Thing(new Vector3(i, 0, 10));
+        for (var i = 0; i < 300; i++)
+            Thing(new Vector3(i % 20 - 10, i / 20, -40)).CastShadows = true;
+        var camera = Camera.Main!;
+        for (var i = 0; i < 3; i++)
+            Step();
+
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(300, Engine.GetSystem<RenderSystem>().LastFrame.Triangles);
+    }
+
+    [Fact]
     public void Equal_mesh_and_material_pairs_draw_as_one_instanced_call()
     {
         for (var i = 0; i < 100; i++)

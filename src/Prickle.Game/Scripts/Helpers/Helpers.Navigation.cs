@@ -11,6 +11,11 @@ public static partial class Helpers
     private const float SAMPLE_DISTANCE = 5.0f;
     private const int WALKABLE_AREA_MASK = 1;
 
+    // the path a random destination is tried with: the agent copies the one it takes, so one per
+    // thread serves every try (a fight tries many, and a new path each time was what it allocated)
+    [ThreadStatic]
+    private static NavMeshPath? trial;
+
     /// <summary>A random walkable point near <paramref name="center"/>: up to 30 tries within <paramref name="range"/>.</summary>
     public static bool RandomPoint(Vector3 center, float range, out Vector3 result)
     {
@@ -62,7 +67,8 @@ public static partial class Helpers
             var randomPoint = center + engine.Random.InsideUnitSphere() * range;
             if (!navigation.SamplePosition(randomPoint, out var hit, SAMPLE_DISTANCE, WALKABLE_AREA_MASK)) continue;
             target = hit.Position;
-            if (CheckPointIsReachable(navMeshAgent, target, out var path))
+            var path = trial ??= new NavMeshPath();
+            if (navMeshAgent.CalculatePath(target, path) && path.Status == NavMeshPathStatus.Complete)
             {
                 navMeshAgent.SetPath(path);
                 return true;

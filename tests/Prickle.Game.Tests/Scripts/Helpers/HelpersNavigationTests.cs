@@ -60,6 +60,16 @@ public class HelpersNavigationTests : GameSceneTest
     }
 
     [Fact]
+    public void SetRandomDestination_allocates_nothing_however_often_a_fight_asks()
+    {
+        var agent = Agent(Vector3.Zero);
+        Step();
+
+        // a cockroach giving up a chase and wandering again tries a new leg at each step
+        Assert.Equal(0, Prickle.Testing.Allocations.Of(() => Game.Helpers.SetRandomDestination(agent, new Vector3(30, 0, 0), 8, out _)));
+    }
+
+    [Fact]
     public void SetRandomDestination_never_sets_an_unreachable_destination()
     {
         var agent = Agent(Vector3.Zero);
