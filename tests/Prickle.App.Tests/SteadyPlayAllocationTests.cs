@@ -6,7 +6,7 @@ namespace Prickle.App.Tests;
 /// Standing play in the meadow with every system the executable composes (the save system, the
 /// settings saver, the profile, the service stand-ins, the push inbox), not only
 /// the engine's: after a warm-up in which buffers find their size, seconds of frames allocate
-/// nothing, the push inbox's look into its folder aside. (The stats file writes a formatted line a frame by design, so it is left out.)
+/// nothing, the push inbox's looks into its folder included. (The stats file writes a formatted line a frame by design, so it is left out.)
 /// </summary>
 public sealed class SteadyPlayAllocationTests : IDisposable
 {
@@ -29,23 +29,17 @@ public sealed class SteadyPlayAllocationTests : IDisposable
             host.Tick(options.FrameTime);
         Assert.Equal(MenuScreen.hide, host.Engine.FindWithTag(GameMenu.GameMenuTag)!.GetComponent<GameMenu>()!.menuScreen);
 
-        // the push inbox's once-a-second look into its folder is the one thing known to allocate
-        // still: a frame that allocated exactly what a look does is that look, and every other is 0
-        var inbox = host.Engine.GetSystem<Engine.Platform.PushInbox>();
-        var beforeLook = GC.GetAllocatedBytesForCurrentThread();
-        inbox.Poll();
-        var look = GC.GetAllocatedBytesForCurrentThread() - beforeLook;
         var allocating = new List<(long Frame, long Bytes)>();
         for (var i = 0; i < 60 * 10; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Tick(options.FrameTime);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes != 0 && bytes != look)
+            if (bytes != 0)
                 allocating.Add((host.Engine.Time.FrameCount, bytes));
         }
         // the runtime's own odd one-off (its compiler tiering up on a loaded machine) is one frame at most
-        Assert.True(allocating.Count <= 1, $"a look {look} B; " + string.Join(", ", allocating));
+        Assert.True(allocating.Count <= 1, string.Join(", ", allocating));
         Assert.Equal(0, host.Engine.Log.ErrorCount);
     }
 
