@@ -55,7 +55,7 @@ internal sealed unsafe class BareLoop : IDisposable
         Draws += placements.Length;
     }
 
-    /// <summary>The 3D part of the last frame, waited for, when <see cref="Frame"/> was asked to time it.</summary>
+    /// <summary>The 3D part of the last frame, waited for, when <see cref="Frame(Engine.Mathematics.Color, Action?)"/> was asked to time it.</summary>
     public double WorldSeconds { get; private set; }
 
     public double PresentSeconds { get; private set; }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Prickle.Engine.Input;
 using Prickle.Game;
 
 namespace Prickle.Benchmarks;

@@ -3,7 +3,6 @@ using Prickle.App.Bot;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Platform;
 using Prickle.Game;
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Prickle.Game;
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

@@ -2,7 +2,6 @@ using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Game;
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Prickle.Engine.Core;
 using Prickle.Game;
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

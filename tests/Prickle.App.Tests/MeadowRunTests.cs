@@ -1,11 +1,9 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Prickle.Game;
 
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

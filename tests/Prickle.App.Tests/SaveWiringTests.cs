@@ -1,6 +1,5 @@
 using Prickle.Engine.Core;
 using Prickle.Game;
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
 using Prickle.Game;
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

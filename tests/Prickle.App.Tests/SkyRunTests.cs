@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

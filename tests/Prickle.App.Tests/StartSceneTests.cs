@@ -1,7 +1,6 @@
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Game;
-using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

@@ -1,4 +1,3 @@
-using Prickle.Game;
 using Prickle.Testing;
 
 namespace Prickle.Game.Tests;

@@ -1,7 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 

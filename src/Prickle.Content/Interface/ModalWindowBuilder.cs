@@ -1,7 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
-using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game;
 using Prickle.Engine.Mathematics;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
-using Prickle.Engine.Mathematics;
 
 namespace Prickle.Content.Interface;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Prickle.Content.Models;
 using Prickle.Content.Toolkit;
 using Prickle.Engine.Core;
-using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 

@@ -1,6 +1,5 @@
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
-using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game;

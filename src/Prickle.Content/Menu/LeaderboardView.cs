@@ -1,6 +1,5 @@
 using System.Globalization;
 using Prickle.Engine.Core;
-using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 using Prickle.Game;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
-using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
 using Prickle.Game;
 

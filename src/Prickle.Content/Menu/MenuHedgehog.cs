@@ -1,6 +1,5 @@
 using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
-using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;

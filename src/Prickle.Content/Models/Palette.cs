@@ -1,4 +1,3 @@
-using Prickle.Engine.Rendering;
 using Prickle.Engine.Mathematics;
 
 namespace Prickle.Content.Models;

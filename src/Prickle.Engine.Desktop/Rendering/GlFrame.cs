@@ -1,4 +1,3 @@
-using Prickle.Engine.Rendering;
 using System.Numerics;
 
 namespace Prickle.Engine.Desktop.Rendering;

@@ -1,4 +1,3 @@
-using Prickle.Engine.Rendering;
 using System.Numerics;
 using Raylib_cs;
 using RlRectangle = Raylib_cs.Rectangle;

@@ -1,7 +1,6 @@
 using Prickle.Engine.Rendering;
 using System.Numerics;
 using Raylib_cs;
-using Prickle.Engine.Mathematics;
 using Color = Prickle.Engine.Mathematics.Color;
 
 namespace Prickle.Engine.Desktop.Rendering;

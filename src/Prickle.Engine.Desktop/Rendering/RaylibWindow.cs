@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Prickle.Engine.Mathematics;
-using Prickle.Engine.Rendering;
 using Raylib_cs;
 
 namespace Prickle.Engine.Desktop.Rendering;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.Rendering;
 

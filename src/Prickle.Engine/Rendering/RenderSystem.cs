@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
 using Prickle.Engine.Core;
-using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.Rendering;
 

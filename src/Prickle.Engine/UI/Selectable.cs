@@ -1,5 +1,4 @@
 using Prickle.Engine.Core;
-using Prickle.Engine.Rendering;
 using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.UI;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
-using Prickle.Engine.Mathematics;
 
 namespace Prickle.Engine.UI;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Core;
-using Prickle.Engine.Input;
 using Prickle.Engine.UI;
 using Prickle.Game;
 

@@ -1,5 +1,3 @@
-using Prickle.Content.Interface;
-using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;

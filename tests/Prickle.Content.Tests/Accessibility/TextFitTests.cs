@@ -2,7 +2,6 @@ using Prickle.Content.Interface;
 using Prickle.Content.Tests.Fonts;
 using Prickle.Content.Texts;
 using Prickle.Engine.Core;
-using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 using Prickle.Game;
 

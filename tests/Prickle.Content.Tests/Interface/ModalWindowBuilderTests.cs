@@ -1,7 +1,5 @@
 using System.Numerics;
 using Prickle.Content.Interface;
-using Prickle.Engine.Mathematics;
-using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game;
 using Prickle.Testing;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Animation;
-using Prickle.Engine.Core;
-using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Testing;
 using static Prickle.Content.Meadow.HedgehogAnimation;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Platform;
 using Prickle.Game;

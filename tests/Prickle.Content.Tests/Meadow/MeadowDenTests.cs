@@ -1,6 +1,5 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
-using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Physics;

@@ -3,7 +3,6 @@ using Prickle.Content.Meadow;
 using Prickle.Content.Models;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Physics;
-using Prickle.Engine.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

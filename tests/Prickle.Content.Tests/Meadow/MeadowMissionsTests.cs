@@ -2,7 +2,6 @@ using System.Numerics;
 using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
-using Prickle.Engine.Input;
 using Prickle.Engine.Navigation;
 using Prickle.Game;
 

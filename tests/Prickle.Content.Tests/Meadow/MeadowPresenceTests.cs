@@ -2,7 +2,6 @@ using System.Numerics;
 using Prickle.Content.Interface;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Audio;
-using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game;

@@ -1,6 +1,5 @@
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
-using Prickle.Engine.Input;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

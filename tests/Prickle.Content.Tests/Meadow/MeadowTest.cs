@@ -2,8 +2,6 @@ using System.Numerics;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
-using Prickle.Engine.Rendering;
-using Prickle.Engine.UI;
 using Prickle.Game;
 using Prickle.Testing;
 

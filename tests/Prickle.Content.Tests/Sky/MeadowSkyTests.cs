@@ -1,8 +1,6 @@
 using System.Numerics;
-using Prickle.Content.Meadow;
 using Prickle.Content.Sky;
 using Prickle.Content.Tests.Meadow;
-using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Game;
 

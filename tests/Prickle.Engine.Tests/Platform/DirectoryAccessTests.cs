@@ -1,5 +1,4 @@
 using Prickle.Engine.Platform;
-using Prickle.Testing;
 
 namespace Prickle.Engine.Tests.Platform;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
-using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Testing;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
-using Prickle.Game;
 using Prickle.Game.Tests.Scripts.Player;
 using Prickle.Testing;
 

@@ -1,7 +1,6 @@
 using System.Reflection;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Audio;
-using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Testing;

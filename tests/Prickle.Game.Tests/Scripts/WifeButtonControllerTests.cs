@@ -1,5 +1,4 @@
 using Prickle.Engine.Animation;
-using Prickle.Engine.Core;
 using Prickle.Testing;
 
 namespace Prickle.Game.Tests.Scripts;

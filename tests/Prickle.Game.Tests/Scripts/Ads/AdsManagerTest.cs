@@ -1,5 +1,4 @@
 using Prickle.Engine.Platform;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Ads;
 

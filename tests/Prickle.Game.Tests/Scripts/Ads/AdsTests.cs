@@ -2,7 +2,6 @@ using System.Numerics;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Ads;
 

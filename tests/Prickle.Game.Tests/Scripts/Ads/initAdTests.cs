@@ -1,6 +1,5 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Ads;
 

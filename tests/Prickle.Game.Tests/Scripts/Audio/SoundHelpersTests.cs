@@ -1,6 +1,5 @@
 using System.Numerics;
 using Prickle.Engine.Audio;
-using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Testing;
 

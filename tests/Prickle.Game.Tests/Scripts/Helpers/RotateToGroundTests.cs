@@ -1,5 +1,4 @@
 using System.Numerics;
-using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;

@@ -1,6 +1,5 @@
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game;
 using Prickle.Game.Tests.Scripts.Ads;
 
 namespace Prickle.Game.Tests.Scripts.Menu;

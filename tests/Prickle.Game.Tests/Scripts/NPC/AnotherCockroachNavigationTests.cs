@@ -1,7 +1,5 @@
 using System.Numerics;
-using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
-using Prickle.Engine.Navigation;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.Game.Tests.Scripts.NPC;

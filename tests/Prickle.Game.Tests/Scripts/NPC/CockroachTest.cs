@@ -3,7 +3,6 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Navigation;
-using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.Game.Tests.Scripts.NPC;

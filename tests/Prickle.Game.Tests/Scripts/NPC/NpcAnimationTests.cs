@@ -1,6 +1,4 @@
 using System.Numerics;
-using Prickle.Engine.Animation;
-using Prickle.Engine.Navigation;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.Game.Tests.Scripts.NPC;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Prickle.Engine.Core;
 using Prickle.Engine.Navigation;
 
 namespace Prickle.Game.Tests.Scripts.NPC;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
-using Prickle.Game;
 using Prickle.Testing;
 
 namespace Prickle.Game.Tests.Scripts.Player;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

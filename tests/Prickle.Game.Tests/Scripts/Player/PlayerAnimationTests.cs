@@ -1,5 +1,4 @@
 using System.Numerics;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

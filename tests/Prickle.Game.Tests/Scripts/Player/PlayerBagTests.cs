@@ -3,7 +3,6 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Prickle.Engine.Core;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

@@ -1,7 +1,6 @@
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

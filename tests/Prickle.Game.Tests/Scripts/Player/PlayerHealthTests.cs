@@ -1,6 +1,5 @@
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.UI;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

@@ -2,9 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
-using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

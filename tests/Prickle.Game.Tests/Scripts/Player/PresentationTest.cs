@@ -1,9 +1,7 @@
 using Prickle.Engine.Animation;
 using Prickle.Engine.Audio;
-using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

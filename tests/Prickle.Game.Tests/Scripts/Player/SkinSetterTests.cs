@@ -1,4 +1,3 @@
-using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 
 namespace Prickle.Game.Tests.Scripts.Player;

@@ -1,5 +1,4 @@
 using Prickle.Engine.Platform;
-using Prickle.Testing;
 
 // Not named after the folder: a namespace SaveSystem2 would hide the class of that name.
 namespace Prickle.Game.Tests.Scripts.Save;

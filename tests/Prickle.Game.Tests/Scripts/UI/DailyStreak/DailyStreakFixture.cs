@@ -1,4 +1,3 @@
-using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
