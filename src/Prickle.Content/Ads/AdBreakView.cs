@@ -1,4 +1,3 @@
-using Prickle.Content.Menu;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;

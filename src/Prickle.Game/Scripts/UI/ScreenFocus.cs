@@ -1,9 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.UI;
-using Prickle.Game;
 
-namespace Prickle.Content.Menu;
+namespace Prickle.Game;
 
 /// <summary>
 /// Keeps a keyboard or pad player's place when a screen opens: the focus goes to the button used
