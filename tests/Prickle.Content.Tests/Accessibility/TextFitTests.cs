@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Prickle.Content.Interface;
 using Prickle.Content.Tests.Fonts;
@@ -71,6 +72,18 @@ public sealed class TextFitTests : ScreenTourTest
             TextKeys.CaptionTake, TextKeys.CaptionThrow, TextKeys.CaptionTurn]),
         ("Photo mode/View/Saved/Text", [TextKeys.PhotoSaved, TextKeys.PhotoFailed]),
     ];
+
+    // what code puts in the placeholders of a text measured away from the screen that formats it: a number unless told
+    private static readonly Dictionary<string, string[]> Arguments = new()
+    {
+        [TextKeys.SaveNotAFile] = ["game.save", "/home/hedgehog/.local/share/prickle"],
+        [TextKeys.SaveNotWritten] = ["/home/hedgehog/.local/share/prickle"],
+        [TextKeys.ControlsFolded] = ["F1"], [TextKeys.MenuDailyDay] = ["6"],
+        [TextKeys.PhotoSaved] = ["/home/hedgehog/Pictures/Prickle/Prickle 2026-12-24 10-15-00.png"],
+        [TextKeys.PhotoFailed] = ["/home/hedgehog/Pictures/Prickle/Prickle 2026-12-24 10-15-00.png"],
+        [TextKeys.ProfileUnlockedOn] = ["2026-12-24"],
+        [TextKeys.ProfileHistoryLine] = ["2026-12-24", "12500"],
+    };
 
     // texts never drawn in a box of the interface
     private static readonly Dictionary<string, string> NotInABox = new()
@@ -211,9 +224,12 @@ public sealed class TextFitTests : ScreenTourTest
     {
         var entry = Table[key];
         _measured.Add(key);
-        Fits(label, entry.English, $"{where}, {key} in English at {percent} %", ofBox);
-        Fits(label, entry.Russian, $"{where}, {key} in Russian at {percent} %", ofBox);
+        Fits(label, Sample(key, entry.English), $"{where}, {key} in English at {percent} %", ofBox);
+        Fits(label, Sample(key, entry.Russian), $"{where}, {key} in Russian at {percent} %", ofBox);
     }
+
+    private static string Sample(string key, string template) =>
+        Regex.Replace(template, @"\{(\d+)(:[^}]*)?}", m => Arguments.TryGetValue(key, out var shown) ? shown[int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)] : "1000");
 
     private void Fits(Label label, string text, string what, Label? scaleOf = null)
     {
