@@ -280,7 +280,7 @@ public sealed class LevelHud
         var foldedSize = new Vector2(190, 30);
         var folded = UiKit.Element(root, "HintsFolded", RectLayout.Anchored(new Vector2(1, 0), foldedSize, new Vector2(-20, 96)));
         folded.AddComponent(new Image { Sprite = UiKit.Panel(foldedSize, 14, UiKit.Cream.WithAlpha(0.93f), UiKit.Bark, 2f), RaycastTarget = false });
-        var foldedText = UiKit.Text(folded, "Text", RectLayout.Stretch(8), "", 15, UiKit.Ink);
+        var foldedText = UiKit.Text(folded, "Text", RectLayout.Stretch(6), "", 15, UiKit.Ink);
         folded.SetActive(false);
         root.AddComponent(new HintPanel { Panel = panel, Lines = lines, Folded = folded, FoldedText = foldedText, Devices = devices });
     }

@@ -110,7 +110,8 @@ public abstract class ScreenTourTest : MeadowTest
     // a toast and, in the meadow, three captions of its sounds, each on show for the three scales' seconds
     private void Tell(bool captions = false)
     {
-        Engine.GetSystem<ToastQueue>().Show(Engine.GetSystem<Localization>().Format(TextKeys.ProfileToastUnlocked, "The longest achievement name of them all"));
+        var texts = Engine.GetSystem<Localization>();
+        Engine.GetSystem<ToastQueue>().Show(texts.Format(TextKeys.ProfileToastUnlocked, texts.Get(TextKeys.AchievementHelpedTheCriminal)));
         if (captions) Caption();
         Step();
     }
