@@ -39,13 +39,39 @@ public sealed class FolderLockTests : IDisposable
     public async Task Two_starts_at_once_on_a_new_folder_give_one_game_and_one_clear_line()
     {
         var folder = Path.Combine(_dir, "new");
-        string[] args = ["--headless", "--frames", "3000", "--data-dir", folder];
+        // both run until told to stop, so they overlap however late the machine starts the second
+        using var first = Start(folder);
+        using var second = Start(folder);
+        var firstError = first.StandardError.ReadToEndAsync();
+        var secondError = second.StandardError.ReadToEndAsync();
+        _ = first.StandardOutput.ReadToEndAsync();
+        _ = second.StandardOutput.ReadToEndAsync();
 
-        var runs = await Task.WhenAll(Task.Run(() => PrickleProcess.Run(args)), Task.Run(() => PrickleProcess.Run(args)));
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        var firstExit = first.WaitForExitAsync(patience.Token);
+        var secondExit = second.WaitForExitAsync(patience.Token);
+        var refused = await Task.WhenAny(firstExit, secondExit);
+        Assert.False(patience.IsCancellationRequested, "neither start was refused");
+        var (loser, loserError, winner) = refused == firstExit ? (first, firstError, second) : (second, secondError, first);
+        await refused;
+        // told to stop once it plays (its signal handling set up), the game that runs quits as usual
+        var log = Path.Combine(folder, "logs", GameHost.LogFileName);
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Registered for push messages", StringComparison.Ordinal)))
+            await Task.Delay(50, patience.Token);
+        using (var stop = Process.Start("kill", ["-TERM", winner.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            await stop.WaitForExitAsync();
+        await (refused == firstExit ? secondExit : firstExit);
 
-        var codes = runs.Select(r => r.Code).Order().ToArray();
-        Assert.Equal([0, Program.AlreadyRunning], codes);
-        Assert.Equal($"prickle: the game is already running on the data folder {folder}\n", runs.Single(r => r.Code != 0).Error);
+        Assert.Equal((Program.AlreadyRunning, 0), (loser.ExitCode, winner.ExitCode));
+        Assert.Equal($"prickle: the game is already running on the data folder {folder}\n", await loserError);
+    }
+
+    private static Process Start(string folder)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in (string[])[Path.Combine(AppContext.BaseDirectory, "prickle.dll"), "--headless", "--data-dir", folder])
+            start.ArgumentList.Add(a);
+        return Process.Start(start)!;
     }
 
     [Fact]
