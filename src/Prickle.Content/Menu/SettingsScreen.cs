@@ -104,7 +104,8 @@ public static class SettingsScreen
             SizeDelta = new Vector2(-Gutter, 0),
         });
         column.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(560, 500), 28, UiKit.Cream, UiKit.Bark, 3f) });
-        return UiKit.Element(column, "Rows", RectLayout.Stretch(16f));
+        // the rows fill the column's height to a few pixels, so the panel's border keeps a narrower margin above and below
+        return UiKit.Element(column, "Rows", RectLayout.Stretch(16f) with { SizeDelta = new Vector2(-32f, -16f) });
     }
 
     private static void General(SettingsRows rows)
