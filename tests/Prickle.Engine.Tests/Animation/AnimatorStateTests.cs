@@ -9,7 +9,8 @@ public sealed class AnimatorStateTests : SceneTest
 {
     private sealed class Wings : Behaviour
     {
-        public List<string> Calls { get; } = [];
+        // room for every call a test makes: growing the list mid-measurement would be the test's own allocation
+        public List<string> Calls { get; } = new(capacity: 256);
 
         public void OnStartFly() => Calls.Add("start");
 
