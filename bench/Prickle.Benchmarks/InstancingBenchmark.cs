@@ -6,7 +6,6 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
-using Raylib_cs;
 using Color = Prickle.Engine.Mathematics.Color;
 
 namespace Prickle.Benchmarks;
@@ -24,7 +23,7 @@ public class InstancingBenchmark
 {
     private const int Count = 2000;
 
-    private RaylibWindow? _window;
+    private BenchWindow? _window;
     private Engine.Rendering.Mesh _tuft = null!;
     private Engine.Rendering.Material _grass = null!;
     private Matrix4x4[] _placements = [];
@@ -38,9 +37,7 @@ public class InstancingBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _window = RaylibWindow.TryOpen(null, 1280, 720, "instancing benchmark", resizable: false, antiAliasing: false, out var failure)
-            ?? throw new InvalidOperationException(failure);
-        Raylib.SetTargetFPS(0);
+        _window = BenchWindow.TryOpen("instancing benchmark", out var failure) ?? throw new InvalidOperationException(failure);
         _tuft = MeadowModels.GrassTuft(5);
         _grass = new Engine.Rendering.Material("grass");
         _placements = Placements();

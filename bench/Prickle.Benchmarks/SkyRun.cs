@@ -6,7 +6,6 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Rendering;
 using Prickle.Game;
-using Raylib = Raylib_cs.Raylib;
 
 namespace Prickle.Benchmarks;
 
@@ -25,13 +24,12 @@ internal static class SkyRun
 
     public static void Run(int frames)
     {
-        using var window = RaylibWindow.TryOpen(null, 1280, 720, "Prickle sky run", resizable: false, antiAliasing: false, out var failure);
+        using var window = BenchWindow.TryOpen("Prickle sky run", out var failure);
         if (window is null)
         {
             Console.Error.WriteLine(failure);
             return;
         }
-        Raylib.SetTargetFPS(0);
         using var backend = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
         using var audio = new HeadlessAudioBackend();
         using var engine = WindowRun.Meadow(backend, audio);

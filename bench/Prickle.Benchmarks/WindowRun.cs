@@ -12,7 +12,6 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Game;
-using Raylib = Raylib_cs.Raylib;
 
 namespace Prickle.Benchmarks;
 
@@ -31,13 +30,12 @@ internal static class WindowRun
 
     public static void Run(int frames, bool verbose)
     {
-        using var window = RaylibWindow.TryOpen(null, 1280, 720, "Prickle window run", resizable: false, antiAliasing: false, out var failure);
+        using var window = BenchWindow.TryOpen("Prickle window run", out var failure);
         if (window is null)
         {
             Console.Error.WriteLine(failure);
             return;
         }
-        Raylib.SetTargetFPS(0);
         using var backend = new RaylibRenderBackend(InterfaceFont.Read(), InterfaceFont.FileType);
         var recorder = new Recorder(backend);
         using var audio = new HeadlessAudioBackend();
