@@ -5,7 +5,7 @@ using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.Environment;
 
 namespace Prickle.Benchmarks;
 

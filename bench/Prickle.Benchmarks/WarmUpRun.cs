@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Benchmarks;
 

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Prickle.Content.Sky;
 using Prickle.Engine.Core;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.App;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Prickle.Engine.Core;
-using Prickle.Game;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 
 namespace Prickle.App;
 

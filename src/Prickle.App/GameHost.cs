@@ -2,6 +2,8 @@ using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
+using Prickle.Game.Menu;
+using Prickle.Game.Saving;
 using Prickle.Game;
 
 namespace Prickle.App;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
-using Prickle.Game;
+using Prickle.Game.Environment;
 
 namespace Prickle.App;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Prickle.Engine.Platform;
-using Prickle.Game;
+using Prickle.Game.Saving;
 
 namespace Prickle.App;
 

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Prickle.Content.Controls;
 using Prickle.Content.Texts;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.App;
 

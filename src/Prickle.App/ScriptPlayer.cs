@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
-using Prickle.Game;
+using Prickle.Game.Environment;
+using Prickle.Game.Player;
 
 namespace Prickle.App;
 

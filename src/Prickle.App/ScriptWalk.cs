@@ -2,7 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.App;
 

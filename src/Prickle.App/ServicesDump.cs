@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text.Json;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.Advertising;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.App;

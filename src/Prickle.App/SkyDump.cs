@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
-using Prickle.Game;
+using Prickle.Game.Environment;
 
 namespace Prickle.App;
 

@@ -1,6 +1,6 @@
 using Prickle.App.Bot;
 using Prickle.Content.Interface;
-using Prickle.Game;
+using Prickle.Game.Player;
 using Prickle.Testing;
 
 namespace Prickle.App.Tests;

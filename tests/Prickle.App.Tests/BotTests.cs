@@ -2,6 +2,7 @@ using System.Text.Json;
 using Prickle.App.Bot;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Platform;
+using Prickle.Game.Saving;
 using Prickle.Game;
 
 namespace Prickle.App.Tests;

@@ -1,6 +1,7 @@
 using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
+using Prickle.Game.Saving;
 using Prickle.Game;
 
 namespace Prickle.App.Tests;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Prickle.Engine.Core;
+using Prickle.Game.Environment;
 using Prickle.Game;
 
 namespace Prickle.App.Tests;

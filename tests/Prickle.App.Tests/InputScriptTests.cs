@@ -4,8 +4,9 @@ using System.Numerics;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
-using Prickle.Testing;
+using Prickle.Game.Player;
 using Prickle.Game;
+using Prickle.Testing;
 
 namespace Prickle.App.Tests;
 

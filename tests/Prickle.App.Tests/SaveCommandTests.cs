@@ -53,7 +53,7 @@ public class SaveCommandTests
         try
         {
             using (var stream = File.Create(path))
-                Game.SaveFileFormat.Write(stream, new Dictionary<string, object?> { ["0f8fad5b-d9cb-469f-a165-70867728950e"] = null });
+                Game.Saving.SaveFileFormat.Write(stream, new Dictionary<string, object?> { ["0f8fad5b-d9cb-469f-a165-70867728950e"] = null });
             var (code, output, _) = Run("check", path);
             Assert.Equal(0, code);
             Assert.EndsWith("valid save with 1 entry" + Environment.NewLine, output, StringComparison.Ordinal);

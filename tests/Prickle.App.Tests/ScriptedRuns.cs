@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
+using Prickle.Game.Saving;
 using Prickle.Game;
 
 namespace Prickle.App.Tests;

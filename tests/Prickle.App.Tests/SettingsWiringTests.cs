@@ -1,7 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
-using Prickle.Game;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
 
 namespace Prickle.App.Tests;
 

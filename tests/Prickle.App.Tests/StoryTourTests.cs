@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Prickle.Game.Missions;
 using Prickle.Game;
 
 namespace Prickle.App.Tests;

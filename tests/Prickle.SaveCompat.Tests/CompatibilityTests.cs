@@ -1,5 +1,6 @@
 using Prickle.Engine.Serialization;
-using Prickle.Game;
+using Prickle.Game.Saving;
+using Prickle.Game.Tools;
 
 namespace Prickle.SaveCompat.Tests;
 
@@ -92,7 +93,7 @@ public class CompatibilityTests
     private static object?[] RepeatsAndNullRuns()
     {
         const string key = "repeated";
-        var item = new Prickle.Game.GameSaveItemRaw();
+        var item = new Prickle.Game.Saving.GameSaveItemRaw();
         var array = new object?[300];
         array[0] = key;
         array[1] = item;

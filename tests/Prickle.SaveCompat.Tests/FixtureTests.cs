@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Prickle.Game;
+using Prickle.Game.Tools;
 
 namespace Prickle.SaveCompat.Tests;
 

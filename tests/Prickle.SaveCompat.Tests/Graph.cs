@@ -10,7 +10,7 @@ internal static class Graph
     public static object? ToRecorded(object? value) => Copy(value, name => typeof(GameSaveItemRaw).Assembly.GetType(name)!, []);
 
     public static object? ToOurs(object? value)
-        => Copy(value, name => typeof(Prickle.Game.GameSaveItemRaw).Assembly.GetType("Prickle.Game." + name)!, []);
+        => Copy(value, name => typeof(Prickle.Game.Saving.GameSaveItemRaw).Assembly.GetType("Prickle.Game.Saving." + name)!, []);
 
     /// <summary>Class names, field values (floats by bit pattern) and which objects are shared.</summary>
     public static string Describe(object? value)

@@ -1,7 +1,7 @@
 namespace Prickle.SaveCompat.Tests;
 
 // Inside the namespace, so that our classes win over the recorded stand-ins of the same names.
-using Prickle.Game;
+using Prickle.Game.Saving;
 
 /// <summary>Save stores in our classes: small hand-made ones that show one feature each, and random ones.</summary>
 internal static class Stores

@@ -4,6 +4,7 @@ using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Saving;
 using Prickle.Game;
 
 namespace Prickle.Testing;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Prickle.Game;
+using Prickle.Game.Saving;
 
 namespace Prickle.Benchmarks.Save;
 

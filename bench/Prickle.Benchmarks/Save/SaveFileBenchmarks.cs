@@ -2,7 +2,7 @@ using System.Formats.Nrbf;
 using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
-using Prickle.Game;
+using Prickle.Game.Saving;
 
 namespace Prickle.Benchmarks.Save;
 

@@ -1,5 +1,5 @@
 using System.Runtime.Serialization;
-using Prickle.Game;
+using Prickle.Game.Saving;
 
 namespace Prickle.Benchmarks.Save;
 

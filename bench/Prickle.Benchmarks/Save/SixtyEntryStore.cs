@@ -12,7 +12,7 @@ internal static class SixtyEntryStore
         var store = new Dictionary<string, object?>();
         for (var i = 0; i < Entries; i++)
         {
-            store[Id(i)] = new Prickle.Game.GameSaveItemRaw { position = Position(i), rotation = Rotation(i), data = OurRecord(i) };
+            store[Id(i)] = new Prickle.Game.Saving.GameSaveItemRaw { position = Position(i), rotation = Rotation(i), data = OurRecord(i) };
         }
         return store;
     }
@@ -37,9 +37,9 @@ internal static class SixtyEntryStore
 
     private static object? OurRecord(int i) => (i % 4) switch
     {
-        0 => new Prickle.Game.SavableDataPlayerData { coins = (ulong)i, xp = (ulong)(i * 10) },
-        1 => new Prickle.Game.SavableDataMissionManager { currentIndex = i },
-        2 => new Prickle.Game.SavableDataSkinChanger { ownIds = [0, 1, i], selectedSkinId = i },
+        0 => new Prickle.Game.Saving.SavableDataPlayerData { coins = (ulong)i, xp = (ulong)(i * 10) },
+        1 => new Prickle.Game.Saving.SavableDataMissionManager { currentIndex = i },
+        2 => new Prickle.Game.Saving.SavableDataSkinChanger { ownIds = [0, 1, i], selectedSkinId = i },
         _ => null,
     };
 

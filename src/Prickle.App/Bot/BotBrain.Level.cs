@@ -3,6 +3,10 @@ using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Missions;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.App.Bot;

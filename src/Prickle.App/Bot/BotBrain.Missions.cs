@@ -1,6 +1,10 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
+using Prickle.Game.Environment;
+using Prickle.Game.Missions;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.App.Bot;

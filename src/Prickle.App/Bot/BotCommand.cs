@@ -2,7 +2,7 @@ using System.Globalization;
 using Prickle.Engine.Core;
 using Prickle.Engine.Desktop.Rendering;
 using Prickle.Engine.Platform;
-using Prickle.Game;
+using Prickle.Game.Saving;
 
 namespace Prickle.App.Bot;
 

@@ -4,7 +4,7 @@ using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.App.Bot;
 

@@ -4,6 +4,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Advertising;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Ads;

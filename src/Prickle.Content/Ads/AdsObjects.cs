@@ -1,6 +1,8 @@
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
+using Prickle.Game.Advertising;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Ads;
@@ -30,10 +32,10 @@ public static class AdsObjects
     }
 
     /// <summary>The restore offer; the dialog's buttons answer it, as the level is never unloaded.</summary>
-    public static Game.Ads BuildRestoreOffer(Scene scene, ModalWindow? dialog)
+    public static Game.Advertising.Ads BuildRestoreOffer(Scene scene, ModalWindow? dialog)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var offer = scene.CreateObject("Ads").AddComponent(new Game.Ads { modalWindow = dialog, imageRestore = RestorePicture.Paint(128) });
+        var offer = scene.CreateObject("Ads").AddComponent(new Game.Advertising.Ads { modalWindow = dialog, imageRestore = RestorePicture.Paint(128) });
         if (dialog?.AdsView is { } view)
         {
             var keys = dialog.GetComponent<DialogButtons>();

@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

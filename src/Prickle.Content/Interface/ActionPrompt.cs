@@ -4,6 +4,7 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

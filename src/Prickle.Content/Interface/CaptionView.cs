@@ -4,6 +4,8 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

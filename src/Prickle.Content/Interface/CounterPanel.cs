@@ -3,6 +3,8 @@ using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
+using Prickle.Game.Audio;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

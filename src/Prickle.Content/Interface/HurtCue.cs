@@ -1,7 +1,8 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Interface;
 

@@ -1,6 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
+using Prickle.Game.Missions;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

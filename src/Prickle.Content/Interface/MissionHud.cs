@@ -4,6 +4,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Missions;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

@@ -1,7 +1,8 @@
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
-using Prickle.Game;
+using Prickle.Game.Missions;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Interface;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Missions;
 
 namespace Prickle.Content.Interface;
 

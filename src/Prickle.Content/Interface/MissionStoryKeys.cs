@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
-using Prickle.Game;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 
 namespace Prickle.Content.Interface;
 

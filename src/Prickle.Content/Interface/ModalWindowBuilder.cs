@@ -2,9 +2,12 @@ using System.Numerics;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
-using Prickle.Game;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
+using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 

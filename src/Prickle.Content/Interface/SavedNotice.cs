@@ -1,5 +1,5 @@
 using Prickle.Engine.Core;
-using Prickle.Game;
+using Prickle.Game.Saving;
 
 namespace Prickle.Content.Interface;
 

@@ -1,5 +1,5 @@
 using Prickle.Engine.Core;
-using Prickle.Game;
+using Prickle.Game.Menu;
 
 namespace Prickle.Content.Interface;
 

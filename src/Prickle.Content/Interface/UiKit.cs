@@ -4,7 +4,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Engine.Mathematics;
-using Prickle.Game;
+using Prickle.Game.UI;
 
 namespace Prickle.Content.Interface;
 

@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
-using Prickle.Game;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Meadow;
 

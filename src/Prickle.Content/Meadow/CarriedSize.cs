@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Meadow;
 

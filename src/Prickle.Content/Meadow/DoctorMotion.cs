@@ -1,6 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Animation;
-using Prickle.Game;
+using Prickle.Game.NPC;
 
 namespace Prickle.Content.Meadow;
 

@@ -1,5 +1,5 @@
 using Prickle.Engine.Animation;
-using Prickle.Game;
+using Prickle.Game.NPC;
 
 namespace Prickle.Content.Meadow;
 

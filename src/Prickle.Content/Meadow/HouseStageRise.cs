@@ -1,6 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Core;
-using Prickle.Game;
+using Prickle.Game.Environment;
 
 namespace Prickle.Content.Meadow;
 

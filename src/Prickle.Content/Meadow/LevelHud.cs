@@ -6,6 +6,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Missions;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Meadow;

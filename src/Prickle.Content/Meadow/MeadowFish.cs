@@ -6,7 +6,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.NPC;
+using Prickle.Game.Tools;
 
 namespace Prickle.Content.Meadow;
 

@@ -6,7 +6,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Audio;
+using Prickle.Game.Environment;
+using Prickle.Game.Saving;
 
 namespace Prickle.Content.Meadow;
 

@@ -7,7 +7,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.NPC;
 
 namespace Prickle.Content.Meadow;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.Tools;
 
 namespace Prickle.Content.Meadow;
 

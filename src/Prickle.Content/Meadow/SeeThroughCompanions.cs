@@ -1,7 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.NPC;
 
 namespace Prickle.Content.Meadow;
 

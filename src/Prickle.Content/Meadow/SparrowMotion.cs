@@ -1,7 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Mathematics;
-using Prickle.Game;
+using Prickle.Game.NPC;
 
 namespace Prickle.Content.Meadow;
 

@@ -3,7 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Menu;
 

@@ -1,7 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 
 namespace Prickle.Content.Menu;
 

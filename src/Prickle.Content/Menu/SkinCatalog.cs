@@ -1,5 +1,6 @@
 using Prickle.Content.Models;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Menu;

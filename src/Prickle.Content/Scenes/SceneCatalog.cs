@@ -2,6 +2,8 @@ using Prickle.Content.Controls;
 using Prickle.Content.Texts;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.Menu;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Scenes;

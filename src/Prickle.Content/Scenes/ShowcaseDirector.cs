@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Audio;
 using Prickle.Game;
 
 namespace Prickle.Content.Scenes;

@@ -7,7 +7,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Audio;
 
 namespace Prickle.Content.Scenes;
 

@@ -5,7 +5,9 @@ using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.Environment;
+using Prickle.Game.NPC;
+using Prickle.Game.Saving;
 
 namespace Prickle.Content.Sky;
 

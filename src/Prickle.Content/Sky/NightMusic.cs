@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
-using Prickle.Game;
+using Prickle.Game.Audio;
+using Prickle.Game.Environment;
 
 namespace Prickle.Content.Sky;
 

@@ -3,7 +3,7 @@ using Prickle.Content.Toolkit;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.Environment;
 
 namespace Prickle.Content.Sky;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.Environment;
+using Prickle.Game.Menu;
 
 namespace Prickle.Content.Sky;
 

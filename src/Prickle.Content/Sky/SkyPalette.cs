@@ -32,7 +32,7 @@ public static class SkyPalette
 
     public static Look At(float hours)
     {
-        var h = Prickle.Game.DayCycle.Wrap(hours);
+        var h = Prickle.Game.Environment.DayCycle.Wrap(hours);
         for (var i = 0; i < Keys.Length; i++)
         {
             var (fromHour, from) = Keys[i];

@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
-using Prickle.Game;
+using Prickle.Game.Environment;
+using Prickle.Game.NPC;
 
 namespace Prickle.Content.Sky;
 

@@ -1,5 +1,5 @@
 using Prickle.Engine.Mathematics;
-using Prickle.Game;
+using Prickle.Game.Environment;
 
 namespace Prickle.Content.Sky;
 

@@ -1,5 +1,7 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
 
 namespace Prickle.Game;
 

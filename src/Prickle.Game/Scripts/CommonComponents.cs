@@ -1,4 +1,6 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
 
 namespace Prickle.Game;
 

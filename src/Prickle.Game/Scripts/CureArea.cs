@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.Player;
 
 namespace Prickle.Game;
 

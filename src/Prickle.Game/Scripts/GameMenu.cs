@@ -4,6 +4,9 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 
 namespace Prickle.Game;
 

@@ -1,6 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
 
 namespace Prickle.Game;
 

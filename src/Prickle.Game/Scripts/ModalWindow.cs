@@ -2,6 +2,7 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.UI;
 
 namespace Prickle.Game;
 

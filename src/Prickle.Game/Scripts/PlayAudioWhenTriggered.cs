@@ -2,6 +2,8 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.Audio;
+using Prickle.Game.UI;
 
 namespace Prickle.Game;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
+using Prickle.Game.UI;
 
 namespace Prickle.Game;
 

@@ -3,6 +3,8 @@ using Prickle.Content.Menu;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Input;
 using Prickle.Engine.UI;
+using Prickle.Game.Environment;
+using Prickle.Game.Menu;
 using Prickle.Game;
 using Prickle.Testing;
 

@@ -1,6 +1,8 @@
 using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
+using Prickle.Game.Missions;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Accessibility;

@@ -2,6 +2,7 @@ using Prickle.Content.Menu;
 using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Input;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Accessibility;

@@ -1,7 +1,7 @@
 using Prickle.Content.Tests.Menu;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Menu;
 
 namespace Prickle.Content.Tests.Accessibility;
 

@@ -3,6 +3,8 @@ using Prickle.Content.Texts;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Advertising;
+using Prickle.Game.Player;
 using Prickle.Game;
 using Prickle.Testing;
 

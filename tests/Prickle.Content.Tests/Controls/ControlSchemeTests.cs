@@ -2,7 +2,7 @@ using Prickle.Content.Controls;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Tests.Controls;
 

@@ -1,7 +1,7 @@
 using Prickle.Content.Interface;
 using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Tests.Interface;
 

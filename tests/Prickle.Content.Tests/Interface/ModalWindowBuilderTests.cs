@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Content.Interface;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
 using Prickle.Game;
 using Prickle.Testing;
 

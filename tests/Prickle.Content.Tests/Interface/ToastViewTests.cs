@@ -2,6 +2,7 @@ using Prickle.Content.Interface;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.UI;
 using Prickle.Game;
 using Prickle.Testing;
 

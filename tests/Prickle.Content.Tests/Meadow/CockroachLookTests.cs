@@ -4,7 +4,7 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.NPC;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Meadow;

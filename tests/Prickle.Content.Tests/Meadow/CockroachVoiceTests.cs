@@ -3,7 +3,8 @@ using Prickle.Content.Meadow;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Meadow;

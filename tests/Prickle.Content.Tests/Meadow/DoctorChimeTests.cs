@@ -4,6 +4,8 @@ using Prickle.Content.Models;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 using Prickle.Game;
 using Prickle.Testing;
 

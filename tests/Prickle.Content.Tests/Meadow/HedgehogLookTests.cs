@@ -4,7 +4,7 @@ using Prickle.Content.Models;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Tests.Meadow;
 

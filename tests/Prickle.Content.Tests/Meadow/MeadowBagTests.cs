@@ -2,7 +2,8 @@ using System.Numerics;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
-using Prickle.Game;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -4,6 +4,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

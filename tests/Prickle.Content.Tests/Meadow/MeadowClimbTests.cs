@@ -4,7 +4,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
+using Prickle.Game.Tools;
 
 namespace Prickle.Content.Tests.Meadow;
 

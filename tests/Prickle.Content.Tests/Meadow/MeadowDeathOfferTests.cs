@@ -1,5 +1,8 @@
 using Prickle.Content.Meadow;
 using Prickle.Engine.Platform;
+using Prickle.Game.Missions;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
@@ -21,7 +24,7 @@ public sealed class MeadowDeathOfferTests : MeadowTest
     {
         Assert.IsType<MissionEat>(Chain.CurrentMission!.GetComponent<MissionEat>());
         Die();
-        Engine.FindFirst<Game.Ads>()!.ChooseWatchAd();
+        Engine.FindFirst<Game.Advertising.Ads>()!.ChooseWatchAd();
         Until(() => !Health.health.isDead && Time.TimeScale == 1f, 20, "the revival");
 
         Assert.Equal(100, Hunger.hungry.Value);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
-using Prickle.Game;
+using Prickle.Game.NPC;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -3,6 +3,9 @@ using Prickle.Content.Meadow;
 using Prickle.Content.Models;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Physics;
+using Prickle.Game.Environment;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

@@ -9,6 +9,10 @@ using Prickle.Engine.Physics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Audio;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

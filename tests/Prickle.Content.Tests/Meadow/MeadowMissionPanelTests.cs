@@ -1,4 +1,7 @@
 using Prickle.Engine.Input;
+using Prickle.Game.Missions;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

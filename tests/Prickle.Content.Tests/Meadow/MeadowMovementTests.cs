@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Mathematics;
-using Prickle.Game;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Tests.Meadow;
 
@@ -46,7 +47,7 @@ public sealed class MeadowMovementTests : MeadowTest
         var centre = new Vector2(140, 580);
         Script.PointerDown(centre + new Vector2(5, 0));
         StepSeconds(0.5);
-        Assert.Equal(0.05f, Player.GetComponent<Prickle.Game.InputManager>()!.MoveHorizontal, 0.01f);
+        Assert.Equal(0.05f, Player.GetComponent<Prickle.Game.Player.InputManager>()!.MoveHorizontal, 0.01f);
         Assert.Equal(0f, Heading, 0.01f);
         Assert.False(Movement.isMoving);
 

@@ -4,7 +4,8 @@ using Prickle.Content.Meadow;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
 using Prickle.Engine.UI;
+using Prickle.Game.Environment;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

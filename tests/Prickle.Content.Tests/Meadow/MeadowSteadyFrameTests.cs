@@ -1,4 +1,4 @@
-using Prickle.Game;
+using Prickle.Game.Player;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Meadow;

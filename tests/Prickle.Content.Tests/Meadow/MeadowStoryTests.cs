@@ -1,5 +1,7 @@
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

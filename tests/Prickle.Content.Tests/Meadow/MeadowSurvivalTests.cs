@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Audio;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

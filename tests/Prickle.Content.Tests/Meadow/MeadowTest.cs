@@ -2,6 +2,9 @@ using System.Numerics;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
+using Prickle.Game.UI;
 using Prickle.Game;
 using Prickle.Testing;
 

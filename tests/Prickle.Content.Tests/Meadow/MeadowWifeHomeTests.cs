@@ -1,7 +1,8 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
-using Prickle.Game;
+using Prickle.Game.NPC;
+using Prickle.Game.Saving;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -5,6 +5,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

@@ -4,6 +4,7 @@ using Prickle.Content.Menu;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Menu;

@@ -1,6 +1,6 @@
 using Prickle.Content.Models;
 using Prickle.Engine.Audio;
-using Prickle.Game;
+using Prickle.Game.Menu;
 
 namespace Prickle.Content.Tests.Models;
 

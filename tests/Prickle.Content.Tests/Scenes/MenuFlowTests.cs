@@ -3,6 +3,7 @@ using Prickle.Content.Tests.Menu;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Saving;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Scenes;

@@ -2,7 +2,10 @@ using System.Numerics;
 using Prickle.Content.Sky;
 using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Rendering;
-using Prickle.Game;
+using Prickle.Game.Audio;
+using Prickle.Game.Environment;
+using Prickle.Game.Menu;
+using Prickle.Game.Saving;
 
 namespace Prickle.Content.Tests.Sky;
 

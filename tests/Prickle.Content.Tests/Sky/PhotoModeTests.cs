@@ -4,6 +4,8 @@ using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Environment;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Sky;

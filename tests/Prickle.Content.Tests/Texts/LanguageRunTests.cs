@@ -1,7 +1,8 @@
 using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
 
 namespace Prickle.Content.Tests.Texts;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts;
 

@@ -1,4 +1,5 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts;
 

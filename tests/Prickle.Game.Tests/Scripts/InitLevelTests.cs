@@ -3,6 +3,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts;
 

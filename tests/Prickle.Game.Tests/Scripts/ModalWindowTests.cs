@@ -3,6 +3,8 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Audio;
+using Prickle.Game.UI;
 using Prickle.Testing;
 
 namespace Prickle.Game.Tests.Scripts;

@@ -4,6 +4,7 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Navigation;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts;
 

@@ -2,7 +2,7 @@ using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Audio;
 
 /// <summary>Volume fades, as timed tasks that count real time so they go on while the game is paused.</summary>
 public static class AudioHelpers

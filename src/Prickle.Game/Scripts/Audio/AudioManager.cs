@@ -1,7 +1,7 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Audio;
 
 /// <summary>
 /// The shared players: background music with fades, two effects players and the interface player.

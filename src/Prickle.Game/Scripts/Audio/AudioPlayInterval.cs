@@ -1,7 +1,8 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Audio;
 
 /// <summary>Plays a source again and again, each pause <c>interval</c> plus a fresh random delay, in game time.</summary>
 public sealed class AudioPlayInterval : Behaviour, ICreated

@@ -1,7 +1,7 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Audio;
 
 /// <summary>Plays effects on the second effects player for objects that hold no reference to the manager.</summary>
 public sealed class PlayOneShotEfx : Behaviour, IFirstFrame

@@ -2,7 +2,7 @@ using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Audio;
 
 /// <summary>Plays a click through the interface player when the pointer is pressed on its element.</summary>
 public sealed class SoundOnClick : Behaviour, ICreated, IPointerDown

@@ -1,8 +1,9 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Effects;
 
 /// <summary>
 /// Shows the underwater veil while this object's position is inside water, as strongly as the

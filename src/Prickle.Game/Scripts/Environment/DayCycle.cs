@@ -1,6 +1,8 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Menu;
+using Prickle.Game.Saving;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Environment;
 
 /// <summary>
 /// The meadow's time of day, in hours from midnight: it runs on with game time, so a whole day

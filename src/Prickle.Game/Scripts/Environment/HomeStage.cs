@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Environment;
 
 /// <summary>How far the hedgehog's house is built; the builder counts stages by number and does not use it.</summary>
 public enum HomeStage

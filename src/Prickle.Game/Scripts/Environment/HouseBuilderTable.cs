@@ -4,8 +4,9 @@ using Prickle.Engine.Physics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Environment;
 
 /// <summary>
 /// The builder's table beside the house: its labels show the next stage's price, and the hedgehog

@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Environment;
 
 /// <summary>One stage of the house: what it costs and the scene object that shows it once built.</summary>
 [Serializable]

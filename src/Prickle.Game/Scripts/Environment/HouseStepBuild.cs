@@ -1,7 +1,9 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Game.Audio;
+using Prickle.Game.Saving;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Environment;
 
 /// <summary>
 /// The house built stage by stage: the saved number of built stages decides which stage objects

@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Environment;
 
 /// <summary>The part of the day the sky shows.</summary>
 public enum SkyPhase

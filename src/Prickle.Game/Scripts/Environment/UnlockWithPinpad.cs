@@ -1,8 +1,9 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Platform;
+using Prickle.Game.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Environment;
 
 /// <summary>
 /// A place closed by a four-digit pin: the hedgehog walking up to it gets the shared lock screen,

@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Menu;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Environment;
 
 /// <summary>
 /// The meadow's weather: spells of clear sky, clouds, rain and, in the morning, fog, each lasting

@@ -1,4 +1,6 @@
-namespace Prickle.Game;
+using Prickle.Game.Player;
+
+namespace Prickle.Game.Menu;
 
 /// <summary>Where a key may be bound once only: the actions of play, or those of the menus (which may share keys with play).</summary>
 public enum BindingGroup

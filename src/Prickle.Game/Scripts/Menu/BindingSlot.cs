@@ -2,7 +2,7 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// One key or pad button of an action in the key bindings panel: it shows what is bound there

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Prickle.Engine.Input;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The "bindings" member of the settings file: each changed action by its id, with its keys and pad

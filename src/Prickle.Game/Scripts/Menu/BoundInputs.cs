@@ -1,6 +1,6 @@
 using Prickle.Engine.Input;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>The keys and pad buttons one action answers to, in the order the settings screen shows them.</summary>
 [Serializable]

@@ -1,6 +1,7 @@
 using Prickle.Engine.Input;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The player's bindings over the game's scheme: what each action answers to, giving a key or pad

@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The player's bindings and look settings (the mouse look held or toggled among them), applied over the game's scheme in the input's own

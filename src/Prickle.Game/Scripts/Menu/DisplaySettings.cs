@@ -2,7 +2,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The window mode, vsync and frame cap of the settings, each applied when it changes; and, in any

@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>How strongly the screen may flash and shake: the damage flash, the underwater veil, any shake.</summary>
 public enum FlashesAndShake

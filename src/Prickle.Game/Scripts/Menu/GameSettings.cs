@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The run's settings as the game reads them: one <see cref="SettingsData"/>, changed only

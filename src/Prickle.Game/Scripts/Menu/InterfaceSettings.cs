@@ -1,6 +1,6 @@
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>Gives the interface the player's scale, again whenever the settings change.</summary>
 public sealed class InterfaceSettings : IDisposable

@@ -2,8 +2,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The key bindings panel's wait for the next press: a key for a key slot, a pad button for a pad

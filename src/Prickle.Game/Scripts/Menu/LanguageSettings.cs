@@ -1,6 +1,6 @@
 using Prickle.Engine.Platform;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>The language of the settings, applied at once: the chosen one, or the system's when none is chosen.</summary>
 public sealed class LanguageSettings : IDisposable

@@ -1,7 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
+using Prickle.Game.Advertising;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The level's pause: asks for an advertisement that reports to nobody and goes to the main menu

@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The settings screen's component as the menu's scene sets it: the colours of the chosen and the

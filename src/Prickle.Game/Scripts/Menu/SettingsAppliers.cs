@@ -4,7 +4,7 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// Adds what makes every setting take effect, once per engine, for each system the engine has

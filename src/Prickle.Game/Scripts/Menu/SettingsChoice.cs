@@ -1,7 +1,7 @@
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// A "◀ value ▶" row of the settings screen: its stepper walks round the choices of one setting,

@@ -1,6 +1,8 @@
 using Prickle.Engine.Platform;
+using Prickle.Game.Environment;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>When the on-screen joystick and action buttons show.</summary>
 public enum OnScreenControls

@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The settings file, settings.json in the configuration folder. Reading never fails: what is

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Prickle.Engine.Platform;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The settings file's JSON: one object whose members are named as the fields of

@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>The settings screen opens on its main page, even when it was left with the key bindings or the accessibility panel open.</summary>
 public sealed class SettingsPages : Behaviour, IEnabled

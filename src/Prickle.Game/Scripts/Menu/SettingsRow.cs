@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>A row of the settings screen that shows one setting: shown again whenever the settings or the language change while it is on screen, and when it comes back.</summary>
 public abstract class SettingsRow : Behaviour, ICreated, IEnabled, IDisabled

@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// Writes the settings to their file once they have stood still for <see cref="QuietSeconds"/> of

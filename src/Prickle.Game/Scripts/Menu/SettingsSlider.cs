@@ -1,7 +1,7 @@
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// A slider row of the settings screen: the slider sets one setting as it moves, and follows it

@@ -2,8 +2,9 @@ using System.Globalization;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The skin shop: pages through the preview hedgehog's skins, sells a skin for coins once the

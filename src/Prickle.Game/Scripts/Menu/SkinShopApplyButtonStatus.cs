@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>What the shop's action area offers for the skin looked at.</summary>
 public enum SkinShopApplyButtonStatus

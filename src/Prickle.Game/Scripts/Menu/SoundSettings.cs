@@ -1,6 +1,6 @@
 using Prickle.Engine.Audio;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>
 /// The volumes of the settings, applied at once: the master volume to the mix, the music and

@@ -1,7 +1,9 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.NPC;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>
 /// The child is born: a screen for three seconds, then the wife has the child, once in this

@@ -1,7 +1,9 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Game.Audio;
+using Prickle.Game.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>A soft chime, with its caption, each time a mission of the chain is completed: on the interface player, so it never cuts off the coins' sound.</summary>
 public sealed class MissionChime : Behaviour, ICreated, IDestroyed

@@ -2,7 +2,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>
 /// One mission of the chain: its progress toward <see cref="maxProgress"/>, its text, picture and

@@ -1,7 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>Dig in a place: each successful dig while the hedgehog stands in this object's trigger volume is a unit of progress.</summary>
 public sealed class MissionDirty : Behaviour, ICreated, IEnabled, IDisabled, ITriggerEnter, ITriggerExit

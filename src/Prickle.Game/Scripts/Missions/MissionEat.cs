@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>Eat something: every rise of the hedgehog's satiety is a unit of progress, a refill to full as well, but not a restore by the advertisement.</summary>
 public sealed class MissionEat : Behaviour, ICreated, IEnabled, IDisabled

@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>The end: shows the closing story screen and adds no progress, so the chain rests here; each hiding of the screen unlocks the last achievement.</summary>
 public sealed class MissionEndOfGame : Behaviour, ICreated, IEnabled, IDestroyed

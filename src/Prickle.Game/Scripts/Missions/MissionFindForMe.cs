@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>Find something and bring it: each arrival at the relay with an asked-for object in the bag delivers one of them.</summary>
 public sealed class MissionFindForMe : Behaviour, ICreated, IEnabled, IDisabled

@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>Reach a place: a body with the tag <see cref="tag"/> entering this object's trigger volume is a unit of progress.</summary>
 public sealed class MissionFindSomething : Behaviour, ICreated, ITriggerEnter

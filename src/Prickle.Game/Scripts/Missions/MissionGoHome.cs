@@ -1,7 +1,9 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.Environment;
+using Prickle.Game.NPC;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>Bring the wife home: she counts once she walks into this object's trigger volume at a finished house.</summary>
 public sealed class MissionGoHome : Behaviour, ICreated, ITriggerEnter

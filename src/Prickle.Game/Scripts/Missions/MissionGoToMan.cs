@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.NPC;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>Go to the man: his marker shows while this mission is current; reaching him stops him for a talk, facing the hedgehog.</summary>
 public sealed class MissionGoToMan : Behaviour, ICreated, IEnabled, IDisabled

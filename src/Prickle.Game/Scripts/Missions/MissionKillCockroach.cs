@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>
 /// A wave of cockroaches: three come, each death is a unit of progress, and the mission is over

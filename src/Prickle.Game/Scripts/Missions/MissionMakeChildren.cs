@@ -1,7 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>Make children: a screen says so for three seconds, and the hedgehog reaching this object's trigger volume (the bedroom) completes it.</summary>
 public sealed class MissionMakeChildren : Behaviour, ICreated, IEnabled, IDisabled, ITriggerEnter

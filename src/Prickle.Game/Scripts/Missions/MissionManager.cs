@@ -1,6 +1,8 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Saving;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>
 /// Walks the story's chain of missions: the children of its <see cref="ChildrenIterator"/>'s

@@ -3,8 +3,9 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>
 /// The mission panel on the HUD: shows the current mission's text, picture and progress, pays a

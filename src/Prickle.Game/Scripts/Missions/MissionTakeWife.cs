@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.NPC;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>
 /// Marry: the progress comes two seconds after the wedding, once the hearts have had their moment.

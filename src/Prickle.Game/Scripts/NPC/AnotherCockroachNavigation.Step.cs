@@ -1,8 +1,10 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Navigation;
+using Prickle.Game.Player;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 // The behaviour step, run on every physics step.
 public sealed partial class AnotherCockroachNavigation

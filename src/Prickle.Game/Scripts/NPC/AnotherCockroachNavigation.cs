@@ -5,8 +5,10 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Player;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>
 /// A cockroach: it wanders round its home, chases and bites the hedgehog, flinches from blows,

@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>What the doctor is doing; the animator's integer "state" shows it. Nothing sets <see cref="navigation"/>.</summary>
 public enum DoctorStatus

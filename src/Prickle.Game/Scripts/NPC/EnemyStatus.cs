@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>What a cockroach is doing; the numbers are the ones the game has always used.</summary>
 public enum EnemyStatus

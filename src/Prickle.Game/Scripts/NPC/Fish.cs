@@ -3,8 +3,9 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>
 /// A fish that swims to random points ahead of it under water and darts away from the hedgehog

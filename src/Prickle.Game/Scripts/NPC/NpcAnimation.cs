@@ -1,8 +1,9 @@
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Navigation;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>
 /// The animation parameters of a walking creature: its speed and heading from its navigation

@@ -2,8 +2,9 @@ using System.Numerics;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>
 /// The doctor at his post: while the hedgehog stands in his area he faces it and heals it

@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>Passes a creature's hits on to listeners the scene binds, such as a flash or a sound.</summary>
 public sealed class NpcEvents : Behaviour, IFirstFrame

@@ -2,7 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Navigation;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>
 /// Walks its agent after a target, stopping <c>keepDistance</c> short of it: the wife after the

@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>The wife's side of a fight: she runs at the cockroach the hedgehog bites and bites it too.</summary>
 public sealed partial class NpcGirl

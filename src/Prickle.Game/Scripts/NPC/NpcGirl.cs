@@ -2,8 +2,10 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>
 /// The girl hedgehog: a flower from the hedgehog's bag marries her; then she follows it, joins its

@@ -2,8 +2,9 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>
 /// The man strolls about his home: he walks to a random reachable point within

@@ -3,7 +3,7 @@ using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>
 /// A sparrow hopping about its spot. Its own animator moves it along its path; the hedgehog

@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Notifications;
 
 /// <summary>
 /// Keeps the gift notification on the device: every start of the game moves it to a day after that

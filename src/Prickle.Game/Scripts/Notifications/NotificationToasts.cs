@@ -1,7 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Notifications;
 
 /// <summary>Shows a delivered notification as a toast in the game when the desktop has no notification service to show it.</summary>
 public sealed class NotificationToasts : Behaviour, IFirstFrame, IDestroyed

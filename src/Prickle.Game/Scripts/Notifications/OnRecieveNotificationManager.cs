@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Notifications;
 
 /// <summary>Marks the gift as due when the gift notification arrives while the game runs.</summary>
 public sealed class OnRecieveNotificationManager : Behaviour, ICreated

@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Notifications;
 
 /// <summary>
 /// Starts the remote push side on the first frame and handles each message: every entry is

@@ -1,6 +1,6 @@
 using Prickle.Engine.Rendering;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// Puts a skin's texture on a body through the body's own material, so no other body sharing the material

@@ -3,7 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// The hedgehog's motion through its character controller: tank steering (horizontal input turns,

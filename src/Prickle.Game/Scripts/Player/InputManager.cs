@@ -3,7 +3,7 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>The control mode of the settings record, which the camera reads.</summary>
 public enum TypeOfContoll

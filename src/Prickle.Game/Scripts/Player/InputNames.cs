@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// The names of the game's virtual axes and buttons, in one place for the input hub, the control

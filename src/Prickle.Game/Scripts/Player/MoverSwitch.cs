@@ -2,8 +2,9 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
+using Prickle.Game.Menu;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// Puts the hedgehog on one of its two movers, as the settings' climbing option says: the walk of

@@ -2,7 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// The hedgehog's animation parameters, from its movement every physics step and from its actions

@@ -2,7 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>A bite or butt straight ahead that damages the first creature in reach. There is no cool-down.</summary>
 public sealed class PlayerAttack : Behaviour, ICreated

@@ -3,7 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// Picks up small objects in front of the hedgehog, carries them on the bag's slots (its children,

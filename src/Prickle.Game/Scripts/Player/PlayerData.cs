@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Saving;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>The run's one wallet and experience total, kept in the menu scene and saved through its object's <see cref="SaveSystemComponent"/>.</summary>
 public sealed class PlayerData : Behaviour, ISavable, ICreated, IDestroyed

@@ -3,7 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// Digs: after a short delay a dirt mound appears on the ground under the hedgehog's snout. The

@@ -1,7 +1,9 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Game.Audio;
+using Prickle.Game.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// The hedgehog's sounds through the shared audio manager: its steps as a loop on the first effects

@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>A creature's moods as particle bursts: hearts, anger and a water splash.</summary>
 public sealed class PlayerEmotions : Behaviour

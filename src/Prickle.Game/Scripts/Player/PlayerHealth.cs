@@ -1,8 +1,9 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// The health of every creature: the hedgehog, the wife and each cockroach. Every hit and cure

@@ -2,7 +2,7 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// A creature's death and hit-direction animation: "isDead" follows its health, and a hit flinches

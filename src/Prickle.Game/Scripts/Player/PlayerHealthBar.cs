@@ -3,7 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// A health bar floating over a creature on the screen, made from a template on the canvas tagged

@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>Links a hedgehog object to the run's one wallet and experience, once the common components are known.</summary>
 public sealed class PlayerLinks : Behaviour, ICreated

@@ -3,7 +3,7 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// Animates the menu's display hedgehog from how fast it is being turned: a smoothed turn rate in

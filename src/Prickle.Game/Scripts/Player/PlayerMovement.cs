@@ -3,7 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// The hedgehog's second way of moving, on a rigid body: it walks on floors, walls and ceilings by

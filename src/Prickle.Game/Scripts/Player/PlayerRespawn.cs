@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>Puts the hedgehog back at the respawn point for a coin fine, optionally refilling health and satiety.</summary>
 public sealed class PlayerRespawn : Behaviour, ICreated

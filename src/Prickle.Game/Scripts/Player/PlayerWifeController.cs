@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.NPC;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// The hedgehog's side of married life: the wife buttons show while it is near its living wife,

@@ -1,7 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Saving;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// The skins of the menu's preview hedgehog: the list, which are owned, the one chosen to wear

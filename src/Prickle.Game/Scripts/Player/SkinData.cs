@@ -1,6 +1,6 @@
 using Prickle.Engine.Rendering;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>One skin of the shop's list, as the scene sets it up.</summary>
 [Serializable]

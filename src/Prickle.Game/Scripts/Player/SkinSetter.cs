@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>Dresses the player in the world in a skin: its body's texture and, for the fast kind, a quicker walk.</summary>
 public sealed class SkinSetter : Behaviour

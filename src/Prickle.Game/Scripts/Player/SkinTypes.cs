@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>The kind of a skin; only <see cref="flash"/> changes how the hedgehog plays: it walks faster.</summary>
 public enum SkinTypes

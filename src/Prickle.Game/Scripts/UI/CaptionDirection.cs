@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>Where a sound is as the camera sees it.</summary>
 public enum CaptionSide

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>A sound told in words: its text key, and where it sounded when it has a place in the world.</summary>
 public readonly record struct Caption(string Key, Vector3? At);

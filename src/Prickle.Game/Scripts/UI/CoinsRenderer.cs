@@ -2,8 +2,10 @@ using System.Globalization;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>
 /// The coin counter: follows the run's wallet from the moment the common components are known and,

@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>
 /// Sits on a panel drawn over the level (a story screen, the journal) or on a menu page that goes

@@ -2,7 +2,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>A label that shows the text of its key in the current language, and again whenever the language changes.</summary>
 public sealed class LocalizedText : Behaviour, ICreated, IEnabled, IDisabled

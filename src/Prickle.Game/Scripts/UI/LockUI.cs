@@ -1,8 +1,9 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
+using Prickle.Game.Audio;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>
 /// The pin entry screen: digits are collected four at a time and compared with the lock's pin.

@@ -1,6 +1,8 @@
 using Prickle.Engine.Rendering;
+using Prickle.Game.Missions;
+using Prickle.Game.Saving;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>Where a mission of the chain stands for the journal.</summary>
 public enum JournalState

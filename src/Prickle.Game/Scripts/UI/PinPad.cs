@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>The digit pad of the lock screen; its ten buttons call <see cref="OnClick"/> with their digit.</summary>
 public sealed class PinPad : Behaviour

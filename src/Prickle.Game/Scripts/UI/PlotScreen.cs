@@ -1,7 +1,9 @@
 using System.Globalization;
 using Prickle.Engine.Core;
+using Prickle.Game.Saving;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>
 /// A story screen: shows its panel for <see cref="waitSec"/> seconds, at most once over all runs

@@ -1,8 +1,9 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>
 /// Keeps a keyboard or pad player's place when a screen opens: the focus goes to the button used

@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>
 /// Short messages for the player shown one after another near the top of the screen ("Achievement

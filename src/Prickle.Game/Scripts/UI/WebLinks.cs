@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>Opens the store pages of this game and its two siblings, and the maker's website and social-network page.</summary>
 public sealed class WebLinks : Behaviour

@@ -1,8 +1,9 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>
 /// The experience counter: the total, the level and a bar filling toward the next level, following

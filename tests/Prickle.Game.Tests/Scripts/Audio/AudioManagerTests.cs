@@ -1,4 +1,5 @@
 using Prickle.Engine.Audio;
+using Prickle.Game.Audio;
 using Prickle.Testing;
 
 namespace Prickle.Game.Tests.Scripts.Audio;

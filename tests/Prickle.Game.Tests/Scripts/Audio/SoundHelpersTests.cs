@@ -1,6 +1,8 @@
 using System.Numerics;
 using Prickle.Engine.Audio;
 using Prickle.Engine.UI;
+using Prickle.Game.Audio;
+using Prickle.Game.Tools;
 using Prickle.Testing;
 
 namespace Prickle.Game.Tests.Scripts.Audio;

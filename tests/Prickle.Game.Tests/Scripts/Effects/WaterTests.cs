@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Physics;
+using Prickle.Game.Effects;
 using Prickle.Game.Tests.Scripts.Player;
 
 namespace Prickle.Game.Tests.Scripts.Effects;

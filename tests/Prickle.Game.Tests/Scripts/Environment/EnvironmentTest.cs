@@ -3,6 +3,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.Environment;
 

@@ -5,6 +5,8 @@ using Prickle.Engine.Physics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Environment;
+using Prickle.Game.Saving;
 
 namespace Prickle.Game.Tests.Scripts.Environment;
 

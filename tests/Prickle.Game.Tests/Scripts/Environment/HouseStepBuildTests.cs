@@ -1,5 +1,8 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Game.Audio;
+using Prickle.Game.Environment;
+using Prickle.Game.Saving;
 
 namespace Prickle.Game.Tests.Scripts.Environment;
 

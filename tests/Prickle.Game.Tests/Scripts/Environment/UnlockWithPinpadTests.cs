@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Game.Environment;
 
 namespace Prickle.Game.Tests.Scripts.Environment;
 

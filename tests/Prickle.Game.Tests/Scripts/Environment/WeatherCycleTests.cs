@@ -1,4 +1,6 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Environment;
+using Prickle.Game.Menu;
 
 namespace Prickle.Game.Tests.Scripts.Environment;
 

@@ -1,4 +1,6 @@
 using Prickle.Engine.Input;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.Menu;
 

@@ -1,6 +1,7 @@
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game.Tests.Scripts.Ads;
+using Prickle.Game.Menu;
+using Prickle.Game.Tests.Scripts.Advertising;
 
 namespace Prickle.Game.Tests.Scripts.Menu;
 

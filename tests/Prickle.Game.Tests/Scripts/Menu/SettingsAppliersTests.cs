@@ -1,6 +1,9 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
+using Prickle.Game.Audio;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.Menu;
 

@@ -1,6 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
 using Prickle.Testing;
 
 namespace Prickle.Game.Tests.Scripts.Menu;

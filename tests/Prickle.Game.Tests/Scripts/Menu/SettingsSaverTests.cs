@@ -1,3 +1,5 @@
+using Prickle.Game.Menu;
+
 namespace Prickle.Game.Tests.Scripts.Menu;
 
 public sealed class SettingsSaverTests : GameSceneTest

@@ -1,6 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.Menu;
 

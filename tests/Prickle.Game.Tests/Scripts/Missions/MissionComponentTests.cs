@@ -1,4 +1,5 @@
 using Prickle.Engine.Physics;
+using Prickle.Game.Missions;
 
 namespace Prickle.Game.Tests.Scripts.Missions;
 

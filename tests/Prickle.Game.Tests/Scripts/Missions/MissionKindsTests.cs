@@ -2,6 +2,13 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Environment;
+using Prickle.Game.Missions;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
+using Prickle.Game.Tools;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.Missions;
 

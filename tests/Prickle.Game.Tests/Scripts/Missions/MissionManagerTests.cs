@@ -1,5 +1,8 @@
 using Prickle.Engine.Core;
-using Prickle.Game.Tests.Scripts.Save;
+using Prickle.Game.Missions;
+using Prickle.Game.Saving;
+using Prickle.Game.Tests.Scripts.Saving;
+using Prickle.Game.Tools;
 
 namespace Prickle.Game.Tests.Scripts.Missions;
 

@@ -4,6 +4,8 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Missions;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.Missions;
 

@@ -1,5 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.Missions;
+using Prickle.Game.Tools;
 
 namespace Prickle.Game.Tests.Scripts.Missions;
 

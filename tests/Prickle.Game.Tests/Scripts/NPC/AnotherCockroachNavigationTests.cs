@@ -1,6 +1,8 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
+using Prickle.Game.NPC;
+using Prickle.Game.Tools;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

@@ -4,6 +4,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Rendering;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

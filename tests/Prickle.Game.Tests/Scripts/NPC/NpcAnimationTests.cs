@@ -1,5 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Rendering;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

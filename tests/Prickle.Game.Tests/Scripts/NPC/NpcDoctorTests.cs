@@ -3,6 +3,8 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

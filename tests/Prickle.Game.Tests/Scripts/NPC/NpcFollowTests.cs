@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Navigation;
+using Prickle.Game.NPC;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

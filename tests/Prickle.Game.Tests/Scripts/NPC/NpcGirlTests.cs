@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Game.NPC;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

@@ -3,6 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Rendering;
+using Prickle.Game.NPC;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

@@ -3,6 +3,7 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.NPC;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

@@ -4,6 +4,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.NPC;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

@@ -1,4 +1,6 @@
 using Prickle.Engine.Platform;
+using Prickle.Game.Notifications;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.Player;
 using Prickle.Testing;
 
 namespace Prickle.Game.Tests.Scripts.Player;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Physics;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

@@ -3,6 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

@@ -1,3 +1,6 @@
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
+
 namespace Prickle.Game.Tests.Scripts.Player;
 
 public sealed class PlayerDataFeedTests : ServicesTest

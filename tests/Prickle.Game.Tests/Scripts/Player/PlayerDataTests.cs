@@ -1,4 +1,6 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

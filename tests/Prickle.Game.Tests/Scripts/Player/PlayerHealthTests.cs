@@ -1,5 +1,6 @@
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

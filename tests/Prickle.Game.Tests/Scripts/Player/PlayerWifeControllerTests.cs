@@ -1,3 +1,4 @@
+using Prickle.Game.Player;
 using Prickle.Game.Tests.Scripts.NPC;
 
 namespace Prickle.Game.Tests.Scripts.Player;

@@ -2,6 +2,8 @@ using Prickle.Engine.Animation;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

@@ -1,5 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

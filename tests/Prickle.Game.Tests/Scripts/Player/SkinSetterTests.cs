@@ -1,4 +1,5 @@
 using Prickle.Engine.Rendering;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Prickle.Engine.Mathematics;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.UI;
 

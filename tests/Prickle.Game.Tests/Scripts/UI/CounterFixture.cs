@@ -2,6 +2,9 @@ using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Audio;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.UI;
 

@@ -1,4 +1,7 @@
+using Prickle.Game.Missions;
+using Prickle.Game.Saving;
 using Prickle.Game.Tests.Scripts.Missions;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.UI;
 

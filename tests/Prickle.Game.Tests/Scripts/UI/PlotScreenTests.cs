@@ -1,4 +1,7 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Saving;
+using Prickle.Game.Tools;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.UI;
 

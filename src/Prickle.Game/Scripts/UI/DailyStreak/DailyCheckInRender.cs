@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>The strip of day tiles: the days collected, the day to collect next and the days to come.</summary>
 public sealed class DailyCheckInRender : Behaviour, IEnabled

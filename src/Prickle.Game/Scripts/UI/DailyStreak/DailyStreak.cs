@@ -1,6 +1,10 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Notifications;
+using Prickle.Game.Player;
+using Prickle.Game.Saving;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>
 /// The daily check-in: once a day it pays the reward of the streak's day into the run's wallet, over a

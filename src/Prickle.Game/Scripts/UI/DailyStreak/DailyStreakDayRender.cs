@@ -2,7 +2,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>One day tile of the streak, coloured as collected, to collect next, or still to come.</summary>
 public sealed class DailyStreakDayRender : Behaviour

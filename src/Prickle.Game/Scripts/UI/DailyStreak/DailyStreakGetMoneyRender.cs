@@ -2,8 +2,9 @@ using System.Globalization;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Tools;
 
-namespace Prickle.Game;
+namespace Prickle.Game.UI;
 
 /// <summary>The collect button: the amount while the reward can be collected, else the amount and the time left, and not interactive.</summary>
 public sealed class DailyStreakGetMoneyRender : Behaviour, ICreated, IPhysicsStep

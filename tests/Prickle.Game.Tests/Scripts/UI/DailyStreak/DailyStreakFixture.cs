@@ -1,6 +1,8 @@
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.UI.DailyStreak;
 
@@ -20,7 +22,7 @@ public abstract class DailyStreakFixture : GameSceneTest
             [KeyValuePair.Create(TextKeys.Collect, "Collect"), KeyValuePair.Create(TextKeys.CollectVia, "Next in")]);
 
         var screen = Create("daily streak");
-        Streak = screen.AddComponent(new Game.DailyStreak { playerData = data });
+        Streak = screen.AddComponent(new Game.UI.DailyStreak { playerData = data });
         var button = Create("collect", screen.Transform);
         Button = button.AddComponent(new Button());
         Label = Create("money", button.Transform).AddComponent(new Label());
@@ -40,7 +42,7 @@ public abstract class DailyStreakFixture : GameSceneTest
 
     protected PlayerCoins Wallet { get; }
 
-    protected Game.DailyStreak Streak { get; }
+    protected Game.UI.DailyStreak Streak { get; }
 
     protected Button Button { get; }
 
@@ -50,7 +52,7 @@ public abstract class DailyStreakFixture : GameSceneTest
 
     protected List<Image> Tiles { get; } = [];
 
-    protected double Now => Game.Helpers.GetTimestampSeconds();
+    protected double Now => Game.Tools.Helpers.GetTimestampSeconds();
 
     /// <summary>The tiles as letters: C collected, N next to collect, T still to come.</summary>
     protected string StripShows => string.Concat(Tiles.Select(t => t.Color == Collected ? 'C' : t.Color == Next ? 'N' : t.Color == ToCome ? 'T' : '?'));

@@ -1,5 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.Notifications;
+using Prickle.Game.Saving;
 
 namespace Prickle.Game.Tests.Scripts.UI.DailyStreak;
 

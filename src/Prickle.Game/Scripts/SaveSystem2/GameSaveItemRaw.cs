@@ -1,9 +1,0 @@
-namespace Prickle.Game;
-
-/// <summary>The entry the save store keeps for one saveable object.</summary>
-public class GameSaveItemRaw
-{
-    public float[]? position;
-    public float[]? rotation;
-    public object? data;
-}

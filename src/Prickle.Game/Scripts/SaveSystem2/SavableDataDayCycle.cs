@@ -1,7 +1,0 @@
-namespace Prickle.Game;
-
-public class SavableDataDayCycle
-{
-    /// <summary>The meadow's hour of the day, from midnight.</summary>
-    public float hours = 8f;
-}

@@ -1,6 +1,0 @@
-namespace Prickle.Game;
-
-public class SavableDataHouseStepBuild
-{
-    public int currentStage = 0;
-}

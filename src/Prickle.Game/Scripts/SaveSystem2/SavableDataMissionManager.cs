@@ -1,6 +1,0 @@
-namespace Prickle.Game;
-
-public class SavableDataMissionManager
-{
-    public int currentIndex = 0;
-}

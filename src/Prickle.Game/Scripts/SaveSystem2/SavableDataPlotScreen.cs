@@ -1,6 +1,0 @@
-namespace Prickle.Game;
-
-public class SavableDataPlotScreen
-{
-    public int countShowed = 0;
-}

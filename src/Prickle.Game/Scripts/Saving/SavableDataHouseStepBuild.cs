@@ -1,0 +1,6 @@
+namespace Prickle.Game.Saving;
+
+public class SavableDataHouseStepBuild
+{
+    public int currentStage = 0;
+}

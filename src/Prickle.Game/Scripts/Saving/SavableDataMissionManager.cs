@@ -1,0 +1,6 @@
+namespace Prickle.Game.Saving;
+
+public class SavableDataMissionManager
+{
+    public int currentIndex = 0;
+}

@@ -1,0 +1,6 @@
+namespace Prickle.Game.Saving;
+
+public class SavableDataPlotScreen
+{
+    public int countShowed = 0;
+}

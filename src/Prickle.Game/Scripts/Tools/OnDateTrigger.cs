@@ -1,0 +1,46 @@
+using System.Globalization;
+using Prickle.Engine.Core;
+
+namespace Prickle.Game.Tools;
+
+/// <summary>
+/// Switches seasonal dressing on: on the first frame, raises <see cref="InDateRange"/> when the
+/// device's local date and time lies after <see cref="startDate"/> and not after
+/// <see cref="endDate"/>. Dates are written "yyyy-MM-dd" (for example "2025-12-20") and stand
+/// for midnight at the start of that day. With <see cref="repeatYear"/> the range is moved to
+/// this year and keeps its length in years, so 2025-12-20 … 2026-01-10 means 20 December of this
+/// year to 10 January of the next.
+/// </summary>
+public sealed class OnDateTrigger : Behaviour, IFirstFrame
+{
+    public const string DateFormat = "yyyy-MM-dd";
+
+    public string startDate = "";
+    public string endDate = "";
+    public bool repeatYear;
+    public SceneEvent InDateRange = new();
+
+    public void OnFirstFrame()
+    {
+        if (!TryParse(startDate, out var start) || !TryParse(endDate, out var end)) return;
+        var now = Engine.Clock.LocalNow;
+        if (repeatYear)
+        {
+            var years = now.Year - start.Year;
+            start = SameDayIn(start, now.Year);
+            end = SameDayIn(end, end.Year + years);
+        }
+        if (start < now && now <= end) InDateRange.Invoke();
+    }
+
+    private bool TryParse(string text, out DateTime date)
+    {
+        if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out date)) return true;
+        Log.Warning($"OnDateTrigger on '{GameObject.Name}': '{text}' is not a date written {DateFormat}; the dressing stays off.");
+        return false;
+    }
+
+    // 29 February falls on the 28th in a year without it
+    private static DateTime SameDayIn(DateTime date, int year) =>
+        new(year, date.Month, Math.Min(date.Day, DateTime.DaysInMonth(year, date.Month)));
+}
