@@ -5,6 +5,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game;
 

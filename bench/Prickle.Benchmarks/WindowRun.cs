@@ -11,6 +11,7 @@ using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Menu;
 using Prickle.Game;
 
 namespace Prickle.Benchmarks;

@@ -3,7 +3,6 @@ using Prickle.Content.Sky;
 using Prickle.Engine.Core;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.App;
 

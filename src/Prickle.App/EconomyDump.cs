@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Prickle.Engine.Core;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
-using Prickle.Game.UI;
 
 namespace Prickle.App;
 

@@ -4,6 +4,7 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Game.Menu;
 using Prickle.Game.Saving;
+using Prickle.Game.Settings;
 using Prickle.Game;
 
 namespace Prickle.App;

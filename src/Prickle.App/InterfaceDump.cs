@@ -2,8 +2,8 @@ using System.Text.Json;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.App;
 

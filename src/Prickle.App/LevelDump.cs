@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.Json;
 using Prickle.Engine.Core;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.App;
 

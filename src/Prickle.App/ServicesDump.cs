@@ -4,6 +4,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Game.Advertising;
 using Prickle.Game.Player;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.App;

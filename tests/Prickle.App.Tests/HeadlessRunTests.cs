@@ -16,8 +16,8 @@ public sealed class HeadlessRunTests : IDisposable
             code = HeadlessRun.Run(host, options, quit);
             frames = host.Engine.Time.FrameCount;
             Assert.Equal(0, host.Engine.Log.ErrorCount);
-            Assert.NotNull(host.Engine.FindFirst<Game.CommonComponents>());
-            Assert.NotNull(Game.GameState.commonComponents);
+            Assert.NotNull(host.Engine.FindFirst<Game.Player.CommonComponents>());
+            Assert.NotNull(Game.Player.GameState.commonComponents);
         }
 
         Assert.Equal(0, code);

@@ -1,4 +1,5 @@
 using Prickle.Engine.Core;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.App.Tests;

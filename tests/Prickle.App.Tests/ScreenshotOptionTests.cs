@@ -47,7 +47,7 @@ public class ScreenshotOptionTests
 
             Assert.Equal(0, HeadlessRun.Run(host, options, quit));
             Assert.Equal(0, host.Engine.Log.ErrorCount);
-            var window = host.Engine.FindFirst<Game.ModalWindow>()!;
+            var window = host.Engine.FindFirst<Game.UI.ModalWindow>()!;
             Assert.Equal(99, window.canvas!.SortingOrder);
             Assert.True(window.LockView!.ActiveInHierarchy);
         }

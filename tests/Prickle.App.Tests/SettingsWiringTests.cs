@@ -1,8 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
-using Prickle.Game.Menu;
 using Prickle.Game.Player;
+using Prickle.Game.Settings;
 
 namespace Prickle.App.Tests;
 

@@ -1,5 +1,7 @@
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.App.Tests;

@@ -1,4 +1,5 @@
 using Prickle.Game;
+using Prickle.Game.Menu;
 
 namespace Prickle.App.Tests;
 

@@ -3,6 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Game.Environment;
+using Prickle.Game.Menu;
 using Prickle.Game.Missions;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;

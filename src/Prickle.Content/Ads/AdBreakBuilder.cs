@@ -5,6 +5,7 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 using Prickle.Game.Advertising;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
 using Prickle.Game;

@@ -4,8 +4,9 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Audio;
 using Prickle.Game.Menu;
-using Prickle.Game.UI;
+using Prickle.Game.Settings;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

@@ -3,7 +3,6 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
 using Prickle.Game.Player;
-using Prickle.Game.Tools;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

@@ -4,8 +4,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
 using Prickle.Game.Player;
+using Prickle.Game.Settings;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

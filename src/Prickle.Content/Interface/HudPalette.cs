@@ -1,8 +1,8 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
 using Prickle.Game.Player;
+using Prickle.Game.Settings;
 
 namespace Prickle.Content.Interface;
 

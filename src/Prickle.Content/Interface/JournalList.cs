@@ -4,7 +4,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game.UI;
+using Prickle.Game.Missions;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

@@ -3,7 +3,6 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Game.Missions;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 

@@ -5,6 +5,7 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game.Missions;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Interface;

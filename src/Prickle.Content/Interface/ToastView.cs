@@ -2,6 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
 using Prickle.Game.UI;
 using Prickle.Game;
 

@@ -1,5 +1,5 @@
 using Prickle.Engine.Core;
-using Prickle.Game.Menu;
+using Prickle.Game.Settings;
 
 namespace Prickle.Content.Interface;
 

@@ -1,7 +1,7 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Game.Audio;
 using Prickle.Game.NPC;
-using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Meadow;

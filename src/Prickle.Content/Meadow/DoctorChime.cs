@@ -1,8 +1,8 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Game.Audio;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
-using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Meadow;

@@ -3,6 +3,7 @@ using Prickle.Content.Interface;
 using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Meadow;

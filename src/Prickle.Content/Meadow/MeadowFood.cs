@@ -2,6 +2,7 @@ using System.Numerics;
 using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Meadow;

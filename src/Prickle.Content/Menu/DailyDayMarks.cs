@@ -2,7 +2,7 @@ using System.Globalization;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game.UI;
+using Prickle.Game.Menu;
 using Prickle.Game;
 
 namespace Prickle.Content.Menu;

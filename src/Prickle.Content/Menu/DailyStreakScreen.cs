@@ -4,7 +4,7 @@ using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
-using Prickle.Game.UI;
+using Prickle.Game.Menu;
 using Prickle.Game;
 
 namespace Prickle.Content.Menu;

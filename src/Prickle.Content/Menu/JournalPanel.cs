@@ -2,6 +2,7 @@ using System.Numerics;
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
 using Prickle.Game;
 
 namespace Prickle.Content.Menu;

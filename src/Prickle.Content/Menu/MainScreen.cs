@@ -3,6 +3,8 @@ using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Menu;

@@ -1,9 +1,8 @@
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
+using Prickle.Game.Menu;
 using Prickle.Game.Missions;
 using Prickle.Game.Saving;
-using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Menu;
 

@@ -3,6 +3,7 @@ using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
 using Prickle.Game.UI;
 using Prickle.Game;
 

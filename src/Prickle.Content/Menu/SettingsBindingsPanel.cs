@@ -4,6 +4,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
 using Prickle.Game.Menu;
+using Prickle.Game.Settings;
 using Prickle.Game.UI;
 using Prickle.Game;
 

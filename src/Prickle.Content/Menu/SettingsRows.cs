@@ -5,6 +5,7 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 using Prickle.Game.Menu;
+using Prickle.Game.Settings;
 using Prickle.Game;
 
 namespace Prickle.Content.Menu;

@@ -8,6 +8,7 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game.Audio;
+using Prickle.Game.Menu;
 using Prickle.Game.Notifications;
 using Prickle.Game.Player;
 using Prickle.Game;

@@ -1,6 +1,7 @@
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Scenes;

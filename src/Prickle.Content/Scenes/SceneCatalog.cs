@@ -2,7 +2,8 @@ using Prickle.Content.Controls;
 using Prickle.Content.Texts;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
-using Prickle.Game.Menu;
+using Prickle.Game.Audio;
+using Prickle.Game.Settings;
 using Prickle.Game.UI;
 using Prickle.Game;
 

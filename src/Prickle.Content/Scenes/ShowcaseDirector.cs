@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 using Prickle.Game.Audio;
-using Prickle.Game;
+using Prickle.Game.UI;
 
 namespace Prickle.Content.Scenes;
 

@@ -2,8 +2,8 @@ using Prickle.Content.Toolkit;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
+using Prickle.Game.Audio;
 using Prickle.Game.Environment;
-using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Sky;

@@ -3,7 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Game.Environment;
-using Prickle.Game.Menu;
+using Prickle.Game.Settings;
 
 namespace Prickle.Content.Sky;
 

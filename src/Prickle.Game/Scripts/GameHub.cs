@@ -1,12 +1,10 @@
 using Prickle.Engine.Core;
-using Prickle.Engine.Platform;
-using Prickle.Game.Saving;
 
 namespace Prickle.Game;
 
 /// <summary>
-/// The game's run-wide state, owned by its engine: what <see cref="GameState"/> and
-/// <see cref="SaveSystemManagerStatic"/> (and <see cref="SaveSystem2"/>'s file path) offer the
+/// The game's run-wide state, owned by its engine: what <c>GameState</c> and
+/// <c>SaveSystemManagerStatic</c> (and <c>SaveSystem2</c>'s file path) offer the
 /// game's components under their inherited static names. Each engine has its own, made at the
 /// first use, so a new engine starts from what a new process has and engines on different threads
 /// (tests run side by side) never share it.
@@ -18,8 +16,6 @@ public sealed class GameHub
 
     // what code that runs with no engine at all (the save commands of the command line) reads and writes
     private static readonly GameHub Detached = new();
-
-    private string? _savePath;
 
     /// <summary>The hub of the engine whose frame runs on this thread, or the detached one when there is none.</summary>
     public static GameHub Current
@@ -46,7 +42,9 @@ public sealed class GameHub
     // the game's hub
     public NotifyGameObject? OnPlayerLoaded;
     public Notify? OnCommonComponentsChanged;
-    public CommonComponents? commonComponents;
+    // GameState gives it its type, CommonComponents: that class names the player's wallet and the
+    // audio manager, folders above this core, so the hub keeps it as the component it is
+    public Behaviour? commonComponents;
     public bool needGetGift;
 
     // the save store
@@ -62,10 +60,6 @@ public sealed class GameHub
     public bool toldSaveFailure;
     public bool autosaveDue;
 
-    /// <summary>The save file's path: the player's data folder unless the host moves it.</summary>
-    public string SavePath
-    {
-        get => _savePath ??= AppPaths.Default().DataDirectory + SaveSystem2.FILE_NAME;
-        set => _savePath = value;
-    }
+    /// <summary>The save file's path where the host moves it; unset, the save system puts it in the player's data folder at its first use.</summary>
+    public string? SavePath { get; set; }
 }

@@ -3,8 +3,7 @@ using Prickle.Content.Menu;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Input;
 using Prickle.Engine.UI;
-using Prickle.Game.Environment;
-using Prickle.Game.Menu;
+using Prickle.Game.Settings;
 using Prickle.Game;
 using Prickle.Testing;
 

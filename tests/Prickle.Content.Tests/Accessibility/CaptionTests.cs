@@ -2,11 +2,10 @@ using Prickle.Content.Interface;
 using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
-using Prickle.Game.Menu;
+using Prickle.Game.Audio;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
-using Prickle.Game.UI;
-using Prickle.Game;
+using Prickle.Game.Settings;
 
 namespace Prickle.Content.Tests.Accessibility;
 

@@ -1,9 +1,9 @@
 using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
 using Prickle.Game.Missions;
-using Prickle.Game;
+using Prickle.Game.Settings;
+using Prickle.Game.UI;
 
 namespace Prickle.Content.Tests.Accessibility;
 

@@ -2,8 +2,8 @@ using Prickle.Content.Menu;
 using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Input;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
-using Prickle.Game;
+using Prickle.Game.Settings;
+using Prickle.Game.UI;
 
 namespace Prickle.Content.Tests.Accessibility;
 

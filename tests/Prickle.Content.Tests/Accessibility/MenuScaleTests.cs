@@ -1,7 +1,7 @@
 using Prickle.Content.Tests.Menu;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
+using Prickle.Game.Settings;
 
 namespace Prickle.Content.Tests.Accessibility;
 

@@ -6,8 +6,8 @@ using Prickle.Content.Texts;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
 using Prickle.Game.Missions;
+using Prickle.Game.Settings;
 using Prickle.Game.UI;
 using Prickle.Game;
 

@@ -4,6 +4,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 using Prickle.Game.Advertising;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game;
 using Prickle.Testing;

@@ -2,7 +2,7 @@ using Prickle.Content.Interface;
 using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Tests.Interface;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Prickle.Content.Interface;
 using Prickle.Engine.UI;
 using Prickle.Game.Player;
-using Prickle.Game;
+using Prickle.Game.UI;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Interface;

@@ -3,6 +3,7 @@ using Prickle.Content.Meadow;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game;
 

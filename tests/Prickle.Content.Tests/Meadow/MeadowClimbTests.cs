@@ -4,9 +4,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
 using Prickle.Game.Player;
-using Prickle.Game.Tools;
+using Prickle.Game.Settings;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -4,6 +4,7 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Menu;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
 using Prickle.Game;

@@ -6,6 +6,7 @@ using Prickle.Engine.Physics;
 using Prickle.Game.Environment;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;

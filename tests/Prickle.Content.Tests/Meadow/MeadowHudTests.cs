@@ -10,10 +10,9 @@ using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game.Audio;
-using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
-using Prickle.Game;
+using Prickle.Game.Settings;
 
 namespace Prickle.Content.Tests.Meadow;
 

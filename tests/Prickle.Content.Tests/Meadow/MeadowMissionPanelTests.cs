@@ -2,7 +2,6 @@ using Prickle.Engine.Input;
 using Prickle.Game.Missions;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 

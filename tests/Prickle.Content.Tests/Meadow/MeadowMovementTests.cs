@@ -1,7 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Mathematics;
-using Prickle.Game.Menu;
 using Prickle.Game.Player;
+using Prickle.Game.Settings;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -4,7 +4,6 @@ using Prickle.Engine.UI;
 using Prickle.Game.Environment;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 

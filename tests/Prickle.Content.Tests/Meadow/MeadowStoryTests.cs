@@ -1,5 +1,6 @@
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
 using Prickle.Game;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Prickle.Content.Meadow;
 using Prickle.Engine.Audio;
+using Prickle.Game.Audio;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
 using Prickle.Game.UI;

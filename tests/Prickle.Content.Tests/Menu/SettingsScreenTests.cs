@@ -5,8 +5,8 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
 using Prickle.Game.Player;
+using Prickle.Game.Settings;
 using Prickle.Game;
 using Prickle.Testing;
 

@@ -1,6 +1,6 @@
 using Prickle.Content.Models;
 using Prickle.Engine.Audio;
-using Prickle.Game.Menu;
+using Prickle.Game.Settings;
 
 namespace Prickle.Content.Tests.Models;
 

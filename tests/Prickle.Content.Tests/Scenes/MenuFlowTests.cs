@@ -3,7 +3,8 @@ using Prickle.Content.Tests.Menu;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
-using Prickle.Game.Saving;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 using Prickle.Game;
 
 namespace Prickle.Content.Tests.Scenes;

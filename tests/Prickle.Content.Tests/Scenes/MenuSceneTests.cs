@@ -1,6 +1,9 @@
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
+using Prickle.Game.Player;
+using Prickle.Game.UI;
 using Prickle.Game;
 using Prickle.Testing;
 

@@ -4,8 +4,8 @@ using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Rendering;
 using Prickle.Game.Audio;
 using Prickle.Game.Environment;
-using Prickle.Game.Menu;
 using Prickle.Game.Saving;
+using Prickle.Game.Settings;
 
 namespace Prickle.Content.Tests.Sky;
 

@@ -5,6 +5,7 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game.Environment;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game;
 

@@ -2,6 +2,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Game.Player;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Advertising;
 

@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
+using Prickle.Game.Settings;
 
 namespace Prickle.Game.Effects;
 

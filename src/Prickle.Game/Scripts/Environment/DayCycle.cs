@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
-using Prickle.Game.Menu;
 using Prickle.Game.Saving;
+using Prickle.Game.Settings;
 
 namespace Prickle.Game.Environment;
 

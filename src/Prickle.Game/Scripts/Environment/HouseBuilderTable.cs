@@ -5,6 +5,7 @@ using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game.Player;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Environment;
 

@@ -1,6 +1,7 @@
 using Prickle.Engine.Input;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
+using Prickle.Game.Settings;
 
 namespace Prickle.Game.Menu;
 

@@ -2,6 +2,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Settings;
 using Prickle.Game.UI;
 
 namespace Prickle.Game.Menu;

@@ -1,5 +1,6 @@
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Settings;
 
 namespace Prickle.Game.Menu;
 

@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.Settings;
 
 namespace Prickle.Game.Menu;
 

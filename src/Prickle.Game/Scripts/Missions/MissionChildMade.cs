@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Game.NPC;
+using Prickle.Game.Player;
 using Prickle.Game.Tools;
 
 namespace Prickle.Game.Missions;

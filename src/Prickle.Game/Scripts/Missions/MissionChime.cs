@@ -1,7 +1,6 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Game.Audio;
-using Prickle.Game.UI;
 
 namespace Prickle.Game.Missions;
 

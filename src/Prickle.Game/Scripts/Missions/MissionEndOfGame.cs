@@ -1,4 +1,5 @@
 using Prickle.Engine.Core;
+using Prickle.Game.Player;
 using Prickle.Game.UI;
 
 namespace Prickle.Game.Missions;

@@ -1,4 +1,5 @@
 using Prickle.Engine.Core;
+using Prickle.Game.NPC;
 using Prickle.Game.Tools;
 
 namespace Prickle.Game.Missions;

@@ -4,6 +4,7 @@ using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.NPC;
 

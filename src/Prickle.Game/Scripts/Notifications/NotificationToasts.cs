@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.Audio;
 using Prickle.Game.UI;
 
 namespace Prickle.Game.Notifications;

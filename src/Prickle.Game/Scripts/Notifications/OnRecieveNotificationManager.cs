@@ -1,5 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Notifications;
 

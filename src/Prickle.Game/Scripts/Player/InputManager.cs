@@ -5,16 +5,6 @@ using Prickle.Engine.UI;
 
 namespace Prickle.Game.Player;
 
-/// <summary>The control mode of the settings record, which the camera reads.</summary>
-public enum TypeOfContoll
-{
-    /// <summary>Looking orbits the view round the hedgehog while it stands; walking brings the view back behind it.</summary>
-    FreeCam = 0,
-
-    /// <summary>Looking turns the hedgehog, walking or not; the view stays behind it.</summary>
-    CameraRotatePlayer = 1,
-}
-
 /// <summary>
 /// The input hub: the on-screen joystick merged with the keyboard and gamepad axes, swipes turned
 /// into camera rotation, the jump button's state, and one event per on-screen action button.

@@ -2,7 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
-using Prickle.Game.Menu;
+using Prickle.Game.Settings;
 
 namespace Prickle.Game.Player;
 

@@ -17,7 +17,7 @@ public static class SaveSystem2
     /// <summary>The persistent data directory with "/game.save" appended (the current engine's, <see cref="GameHub.SavePath"/>); the app moves it with <see cref="UseDataDirectory"/>.</summary>
     public static string pathToData
     {
-        get => GameHub.Current.SavePath;
+        get => GameHub.Current.SavePath ??= AppPaths.Default().DataDirectory + FILE_NAME;
         set => GameHub.Current.SavePath = value;
     }
 

@@ -4,6 +4,7 @@ using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
 using Prickle.Game.Advertising;
 using Prickle.Game.Player;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.Advertising;
 

@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Game.Environment;
-using Prickle.Game.Menu;
+using Prickle.Game.Settings;
 
 namespace Prickle.Game.Tests.Scripts.Environment;
 

@@ -1,7 +1,6 @@
 using Prickle.Engine.Audio;
 using Prickle.Game.Audio;
 using Prickle.Game.Missions;
-using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.Missions;
 

@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Game.Missions;
+using Prickle.Game.Player;
 using Prickle.Game.Tools;
 
 namespace Prickle.Game.Tests.Scripts.Missions;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 using Prickle.Game.NPC;
+using Prickle.Game.Player;
 using Prickle.Game.Tools;
 
 namespace Prickle.Game.Tests.Scripts.NPC;

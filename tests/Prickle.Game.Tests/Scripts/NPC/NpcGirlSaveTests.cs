@@ -2,6 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Navigation;
 using Prickle.Game.NPC;
+using Prickle.Game.Player;
 using Prickle.Game.Saving;
 
 namespace Prickle.Game.Tests.Scripts.NPC;

@@ -7,6 +7,7 @@ using Prickle.Engine.UI;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
+using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.NPC;
 

@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Game.Notifications;
+using Prickle.Game.Player;
 using Prickle.Testing;
 
 namespace Prickle.Game.Tests;

@@ -1,6 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Game.Notifications;
+using Prickle.Game.Player;
 
 namespace Prickle.Game.Tests;
 

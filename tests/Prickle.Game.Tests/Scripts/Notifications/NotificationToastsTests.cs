@@ -1,4 +1,5 @@
 using Prickle.Engine.Platform;
+using Prickle.Game.Audio;
 using Prickle.Game.Notifications;
 using Prickle.Game.UI;
 

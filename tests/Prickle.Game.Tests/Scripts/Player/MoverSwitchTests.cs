@@ -2,8 +2,8 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
-using Prickle.Game.Menu;
 using Prickle.Game.Player;
+using Prickle.Game.Settings;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 

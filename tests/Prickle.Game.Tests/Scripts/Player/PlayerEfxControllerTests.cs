@@ -1,7 +1,7 @@
 using System.Numerics;
 using Prickle.Engine.Audio;
+using Prickle.Game.Audio;
 using Prickle.Game.Player;
-using Prickle.Game.UI;
 
 namespace Prickle.Game.Tests.Scripts.Player;
 
