@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Prickle.Engine.Core;
 using Prickle.Game.Menu;
-using Prickle.Game;
 
 namespace Prickle.App;
 

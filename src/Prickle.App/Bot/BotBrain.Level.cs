@@ -7,7 +7,6 @@ using Prickle.Game.Missions;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.App.Bot;
 

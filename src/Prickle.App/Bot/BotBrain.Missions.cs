@@ -5,7 +5,6 @@ using Prickle.Game.Environment;
 using Prickle.Game.Missions;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.App.Bot;
 

@@ -5,7 +5,6 @@ using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 

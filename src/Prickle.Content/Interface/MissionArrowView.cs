@@ -3,7 +3,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
-using Prickle.Game;
+using Prickle.Game.Missions;
 
 namespace Prickle.Content.Interface;
 

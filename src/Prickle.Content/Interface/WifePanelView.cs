@@ -1,6 +1,6 @@
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
-using Prickle.Game;
+using Prickle.Game.NPC;
 
 namespace Prickle.Content.Interface;
 

@@ -7,6 +7,7 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game.Missions;
+using Prickle.Game.NPC;
 using Prickle.Game.Player;
 using Prickle.Game;
 

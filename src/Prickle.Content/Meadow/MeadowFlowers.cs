@@ -6,7 +6,7 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 using Prickle.Game.NPC;
-using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Meadow;
 

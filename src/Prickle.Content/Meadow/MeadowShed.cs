@@ -3,6 +3,7 @@ using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Game.Environment;
+using Prickle.Game.Player;
 using Prickle.Game;
 
 namespace Prickle.Content.Meadow;

@@ -1,7 +1,6 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Game.Menu;
-using Prickle.Game;
 
 namespace Prickle.Content.Menu;
 

@@ -6,7 +6,6 @@ using Prickle.Engine.UI;
 using Prickle.Game.Advertising;
 using Prickle.Game.Menu;
 using Prickle.Game.Player;
-using Prickle.Game;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Ads;

@@ -7,7 +7,6 @@ using Prickle.Engine.Rendering;
 using Prickle.Game.Menu;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -7,7 +7,6 @@ using Prickle.Game.Environment;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 

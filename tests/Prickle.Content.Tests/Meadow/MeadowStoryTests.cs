@@ -3,7 +3,6 @@ using Prickle.Engine.Core;
 using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 

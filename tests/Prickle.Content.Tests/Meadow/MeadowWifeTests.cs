@@ -8,7 +8,6 @@ using Prickle.Engine.Rendering;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
 using Prickle.Game;

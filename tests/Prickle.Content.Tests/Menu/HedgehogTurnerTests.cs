@@ -4,8 +4,8 @@ using Prickle.Content.Menu;
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Menu;
 

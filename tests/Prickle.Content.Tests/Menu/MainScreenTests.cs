@@ -2,6 +2,7 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
 using Prickle.Game;

@@ -3,6 +3,7 @@ using Prickle.Content.Tests.Menu;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
+using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
 using Prickle.Game;

@@ -7,7 +7,6 @@ using Prickle.Engine.UI;
 using Prickle.Game.Environment;
 using Prickle.Game.Menu;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Sky;
 

@@ -3,8 +3,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game.Missions;
 
-namespace Prickle.Game.Tests.Scripts;
+namespace Prickle.Game.Tests.Scripts.Missions;
 
 public sealed class MissionWaypointTests : GameSceneTest
 {

@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>Hit points, clamped to 0..MaxValue, raising an event on every change.</summary>
 [Serializable]

@@ -5,7 +5,7 @@ using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Missions;
 
 /// <summary>
 /// A target in the world that an arrow on the HUD points to: the arrow follows the target's point on

@@ -1,7 +1,7 @@
 using Prickle.Engine.Animation;
 using Prickle.Engine.Core;
 
-namespace Prickle.Game;
+namespace Prickle.Game.NPC;
 
 /// <summary>The wife button panel: a button opens and closes it, and a cross on the follow button says she stays.</summary>
 public sealed class WifeButtonController : Behaviour, ICreated

@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>Experience. Every 100 points make a level, from level 1 at 0; there is no cap.</summary>
 [Serializable]

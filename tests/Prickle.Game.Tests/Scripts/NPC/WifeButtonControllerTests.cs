@@ -1,7 +1,8 @@
 using Prickle.Engine.Animation;
+using Prickle.Game.NPC;
 using Prickle.Testing;
 
-namespace Prickle.Game.Tests.Scripts;
+namespace Prickle.Game.Tests.Scripts.NPC;
 
 public sealed class WifeButtonControllerTests : SceneTest
 {

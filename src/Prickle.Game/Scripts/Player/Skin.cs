@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>
 /// A self-contained skin model: the skin looked at, the one applied and a table of owned ids, with id 0

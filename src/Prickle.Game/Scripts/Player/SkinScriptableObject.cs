@@ -1,6 +1,6 @@
 using Prickle.Engine.Rendering;
 
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>A skin asset of the self-contained skin model, found by its id.</summary>
 public sealed class SkinScriptableObject

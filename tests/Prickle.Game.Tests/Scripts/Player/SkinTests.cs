@@ -1,4 +1,6 @@
-namespace Prickle.Game.Tests.Scripts;
+using Prickle.Game.Player;
+
+namespace Prickle.Game.Tests.Scripts.Player;
 
 public sealed class SkinTests
 {

@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Menu;
 
 /// <summary>What the menu shows: the level, or one of its screens.</summary>
 public enum MenuScreen : int

@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>Satiety: a high value means well fed. Exhausted at or below ExhaustedValue, hungry at 0.</summary>
 [Serializable]

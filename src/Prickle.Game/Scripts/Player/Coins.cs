@@ -1,4 +1,4 @@
-namespace Prickle.Game;
+namespace Prickle.Game.Player;
 
 /// <summary>The wallet. A payment larger than the balance is refused and changes nothing.</summary>
 [Serializable]
