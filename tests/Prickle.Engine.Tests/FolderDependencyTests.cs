@@ -40,4 +40,16 @@ public sealed class FolderDependencyTests
 
         Assert.Contains(to, graph[from].Keys);
     }
+
+    [Fact]
+    public void The_allowed_list_check_names_each_unlisted_use_and_each_edge_listed_for_nothing()
+    {
+        var assembly = typeof(FolderFixture.Built.Builder).Assembly;
+        var allowed = new Dictionary<string, string[]> { ["Built"] = ["Made"], ["Named"] = ["Made"] };
+
+        Assert.Equal(
+            ["Asked -> Named (FolderFixture.Asked.Asker uses FolderFixture.Named.Thing)", "Named -> (root) (FolderFixture.Named.Thing uses FolderFixture.Shared)"],
+            FolderGraph.Unallowed(assembly, "FolderFixture.", allowed));
+        Assert.Equal(["Named -> Made"], FolderGraph.Unused(assembly, "FolderFixture.", allowed));
+    }
 }

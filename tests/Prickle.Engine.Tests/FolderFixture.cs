@@ -1,4 +1,10 @@
-// Two folders that reach others only inside method bodies, for the folder dependency tests.
+// Two folders that reach others only inside method bodies, and one that keeps a type of the root
+// namespace itself, for the folder dependency tests.
+
+namespace FolderFixture
+{
+    public sealed class Shared;
+}
 
 namespace FolderFixture.Built
 {
@@ -25,5 +31,8 @@ namespace FolderFixture.Asked
 
 namespace FolderFixture.Named
 {
-    public sealed class Thing;
+    public sealed class Thing
+    {
+        public Shared? Kept { get; set; }
+    }
 }

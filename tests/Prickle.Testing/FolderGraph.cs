@@ -5,11 +5,14 @@ namespace Prickle.Testing;
 
 /// <summary>
 /// How an assembly's folders (its namespaces under a root) use each other, read from signatures
-/// and from method bodies, so a fully qualified name in code counts as much as a using; and the
-/// first cycle among them.
+/// and from method bodies, so a fully qualified name in code counts as much as a using; the first
+/// cycle among them; and the uses a list of allowed edges does not name.
 /// </summary>
 public static class FolderGraph
 {
+    /// <summary>The folder name given to types declared in the root namespace itself, outside any folder.</summary>
+    public const string Root = "(root)";
+
     /// <summary>The first cycle of folders, as a path that ends where it began, or null; with the type that shows each step.</summary>
     public static string? Cycle(Assembly assembly, string root)
     {
@@ -35,9 +38,30 @@ public static class FolderGraph
         return graph;
     }
 
+    /// <summary>
+    /// Each use of a folder by another that <paramref name="allowed"/> (folder to the folders it may
+    /// use) does not list, as "from -> to (the type that shows it)"; a folder missing from the list may use none.
+    /// </summary>
+    public static List<string> Unallowed(Assembly assembly, string root, IReadOnlyDictionary<string, string[]> allowed)
+    {
+        ArgumentNullException.ThrowIfNull(allowed);
+        return [.. Of(assembly, root)
+            .SelectMany(p => p.Value.Where(e => !allowed.GetValueOrDefault(p.Key, []).Contains(e.Key)).Select(e => $"{p.Key} -> {e.Key} ({e.Value})"))
+            .Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>The edges <paramref name="allowed"/> lists that no type uses any more, as "from -> to".</summary>
+    public static List<string> Unused(Assembly assembly, string root, IReadOnlyDictionary<string, string[]> allowed)
+    {
+        ArgumentNullException.ThrowIfNull(allowed);
+        var graph = Of(assembly, root);
+        return [.. allowed.SelectMany(p => p.Value.Where(to => !graph.GetValueOrDefault(p.Key, []).ContainsKey(to)).Select(to => $"{p.Key} -> {to}"))];
+    }
+
     private static string? Folder(Type type, string root)
     {
         var ns = type.Namespace;
+        if (ns is not null && ns + "." == root) return Root;
         if (ns is null || !ns.StartsWith(root, StringComparison.Ordinal)) return null;
         var rest = ns[root.Length..];
         var dot = rest.IndexOf('.', StringComparison.Ordinal);
