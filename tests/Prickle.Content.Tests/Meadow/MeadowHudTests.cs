@@ -237,6 +237,32 @@ public sealed class MeadowHudTests : MeadowTest
         Assert.True(panel.IsOpen);
     }
 
+    [Theory]
+    [InlineData(800, 600, 200, true)]
+    [InlineData(800, 600, 100, false)]
+    [InlineData(1280, 720, 200, false)]
+    public void The_open_controls_panel_folds_while_the_save_notice_has_no_clear_place(int width, int height, int scale, bool folds)
+    {
+        RenderBackend.ScreenWidth = width;
+        RenderBackend.ScreenHeight = height;
+        Engine.GetSystem<GameSettings>().Change(d => d.interfaceScale = scale);
+        TouchMeadow();
+        Engine.FindFirst<MissionPanelUI>()!.ShowMissionPanel();
+        var hints = Find("Hints");
+        var notice = Find("LevelHUD").Transform.Find("Notice")!;
+        notice.Find("Text")!.GetComponent<Label>()!.Text = SaveNoticeTexts.Unreadable("/home/hedgehog/.local/share/prickle/game.save.damaged-20261224T101500Z");
+        notice.GameObject.SetActive(true);
+        StepSeconds(0.5);
+        Assert.Equal(folds, !hints.ActiveSelf);
+        var shown = Engine.GetSystem<UiSystem>().Shown;
+        var placed = shown.Single(e => e.Name == "Notice");
+        Assert.DoesNotContain(shown, e => e.Name != "Notice" && e.Clashes(placed));
+
+        notice.GameObject.SetActive(false);
+        Step();
+        Assert.True(hints.ActiveSelf);
+    }
+
     [Fact]
     public void The_on_screen_controls_show_only_once_the_meadow_is_touched_and_hide_for_keys_and_pads()
     {
