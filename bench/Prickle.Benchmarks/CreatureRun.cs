@@ -59,24 +59,31 @@ internal static class CreatureRun
         }
 
         Console.WriteLine($"Creatures (agent, shadow-casting mesh, kinematic capsule, trigger sensor), median of {frames} frames each.");
-        Report($"Packed into the {BaseSide - 20} m square of 500 (the more creatures, the more each meets):", packed, medians);
-        Report("Ground grown with the count, as many creatures to the square metre (like for like):", spread, medians);
+        var packedEach = Report($"Packed into the {BaseSide - 20} m square of 500 (the more creatures, the more each meets):", packed, medians);
+        var spreadEach = Report("Ground grown with the count, as many creatures to the square metre (like for like):", spread, medians);
+        TableRow.Print(Command,
+            $"500: {medians[packed[0]]:F2} ms a frame. Like for like ({Pairs(spread)} standing trigger pairs a creature): {Micros(spreadEach)} µs a creature at 500, 1,000 and 2,000, × {spreadEach[^1] / spreadEach[0]:F2}. Packed into the ground of 500 ({Pairs(packed)} pairs a creature): {Micros(packedEach)} µs, × {packedEach[^1] / packedEach[0]:F2}");
         foreach (var herd in all)
             herd.Dispose();
     }
 
-    private static void Report(string title, Herd[] herds, Dictionary<Herd, double> medians)
+    private static string Pairs(Herd[] herds) => string.Join(", ", herds.Select(h => h.PairsPerCreature.ToString("F1", CultureInfo.InvariantCulture)));
+
+    private static string Micros(double[] each) => string.Join(", ", each.Select(e => e.ToString("F2", CultureInfo.InvariantCulture)));
+
+    /// <summary>Prints the herds' table and answers the µs a creature of each.</summary>
+    private static double[] Report(string title, Herd[] herds, Dictionary<Herd, double> medians)
     {
         Console.WriteLine(title);
         Console.WriteLine("creatures   ground m   ms/frame   µs/creature   × per creature of 500   trigger pairs/creature");
-        var first = medians[herds[0]] * 1000 / herds[0].Count;
-        foreach (var herd in herds)
+        var each = herds.Select(h => medians[h] * 1000 / h.Count).ToArray();
+        for (var i = 0; i < herds.Length; i++)
         {
-            var median = medians[herd];
-            var each = median * 1000 / herd.Count;
+            var herd = herds[i];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{herd.Count,9}{herd.Span,11}{median,11:F2}{each,14:F2}{each / first,24:F2}{herd.PairsPerCreature,25:F2}"));
+                $"{herd.Count,9}{herd.Span,11}{medians[herd],11:F2}{each[i],14:F2}{each[i] / each[0],24:F2}{herd.PairsPerCreature,25:F2}"));
         }
+        return each;
     }
 
     /// <summary>One engine with its herd; the herd's wandering is seeded, so every run asks the same.</summary>

@@ -31,8 +31,12 @@ internal static class EngineMemory
 
         Console.WriteLine($"{engines} engines with a small physics scene, memory kept after a full collection (MB):");
         Console.WriteLine("                  private   working set   managed heap");
-        Print("disposed", afterDisposed - start);
-        Print("not disposed", afterDropped - afterDisposed);
+        var disposed = afterDisposed - start;
+        var dropped = afterDropped - afterDisposed;
+        Print("disposed", disposed);
+        Print("not disposed", dropped);
+        TableRow.Print(Command,
+            $"{engines} engines with a small physics scene, kept after a full collection: disposed {Mb(disposed.Private):F1} MB private, {Mb(disposed.Managed):F1} MB managed; not disposed {Mb(dropped.Private):F1} MB private, {Mb(dropped.Managed):F1} MB managed");
     }
 
     private static void Create(int engines, bool dispose)

@@ -10,7 +10,7 @@ else if (args is [CreatureRun.Command, ..])
 else if (args is [WarmUpRun.Command, ..])
     WarmUpRun.Run(Count(3300));
 else if (args is [FirstSaveRun.Command, ..])
-    FirstSaveRun.Run(cold: args is [_, "cold"]);
+    FirstSaveRun.Run(args);
 else if (args is [WindowRun.Command, ..])
     WindowRun.Run(args.Length > 1 && args[1] != "list" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 120, args.Contains("list"));
 else if (args is [SkyRun.Command, ..])

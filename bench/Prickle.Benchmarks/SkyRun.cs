@@ -61,6 +61,8 @@ internal static class SkyRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Median of {Rounds} rounds of {frames} frames: clear noon {n:F2} ms a frame ({1000 / n:F1} a second), night in the rain {r:F2} ms ({1000 / r:F1} a second), ratio {r / n:F3}; the rounds' own ratios {ratios[0]:F3} to {ratios[^1]:F3}, median {ratios[Rounds / 2]:F3}."));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Rounds, noon: {string.Join(", ", noon.Select(x => x.ToString("F2", CultureInfo.InvariantCulture)))}; night in rain: {string.Join(", ", night.Select(x => x.ToString("F2", CultureInfo.InvariantCulture)))}."));
+        TableRow.Print(Command,
+            $"night in the rain beside a clear noon, {Rounds} rounds of {frames} frames: {r:F2} against {n:F2} ms a frame by median, ratio {r / n:F2}; the rounds' own ratios {ratios[0]:F2}–{ratios[^1]:F2}, median {ratios[Rounds / 2]:F2}. The rainy night draws {nightFrame.Triangles - noonFrame.Triangles:N0} triangles more in {nightFrame.DrawCalls - noonFrame.DrawCalls} more draws");
         File.Delete(MeadowBenchmark.TemporarySave);
     }
 

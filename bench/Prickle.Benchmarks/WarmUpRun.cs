@@ -46,7 +46,10 @@ internal static class WarmUpRun
             + $"frames {LateStart}-{LateStart + Window}: mean {late.Average():F3} ms, median {Median(late):F3} ms; "
             + $"early/late mean {early.Average() / late.Average():F2}, median {Median(early) / Median(late):F2}"));
         var seconds = Enumerable.Range(0, Window / SecondOfFrames).Select(s => Median(times.AsSpan(s * SecondOfFrames, SecondOfFrames).ToArray()));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median of each second of play: {string.Join(", ", seconds.Select(m => $"{m:F3}"))} ms"));
+        var bySecond = string.Join(", ", seconds.Select(m => m.ToString("F2", CultureInfo.InvariantCulture)));
+        Console.WriteLine($"median of each second of play: {bySecond} ms");
+        TableRow.Print(Command,
+            $"frames 1–{Window} {Median(early):F2} ms by median (mean {early.Average():F2}), frames {LateStart:N0}–{LateStart + Window:N0} {Median(late):F2} ms: {Median(early) / Median(late):F1}×; by second {bySecond} ms; the meadow entered in {entered.TotalMilliseconds:F0} ms");
     }
 
     private static double Median(double[] values)

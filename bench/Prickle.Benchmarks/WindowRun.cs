@@ -82,7 +82,9 @@ internal static class WindowRun
         Console.WriteLine(string.Create(c,
             $"Median of {Rounds} rounds of {frames} frames: the meadow {m:F2} ms a frame ({1000 / m:F1} a second), our backend replaying its draws {p:F2} ms (ratio {m / p:F2}), the library's plain loop {b:F2} ms: ratio {m / b:F2}; without the thick grass near the camera {n:F2} ms (the grass costs × {m / n:F2})."));
         Console.WriteLine(string.Create(c, $"CPU a frame, every thread: the meadow {Median(meadowCpu):F1} ms, the library's plain loop {Median(libraryCpu):F1} ms."));
-        Console.WriteLine(Passes(engine, render, frames));
+        var passes = Passes(engine, render, frames);
+        Console.WriteLine(string.Create(c,
+            $"Pass by pass, finished after each (mean of {frames} frames): shadows {passes.Shadow:F2} ms, world {passes.World:F2} ms, interface {passes.Interface:F2} ms, present {passes.Present:F2} ms; the simulation {passes.Simulation:F2} ms, the drawing in all {passes.Drawing:F2} ms."));
         double bareWorld = 0, barePresent = 0;
         for (var i = 0; i < frames; i++)
         {
@@ -91,11 +93,13 @@ internal static class WindowRun
             barePresent += bare.PresentSeconds;
         }
         Console.WriteLine(string.Create(c, $"The library's plain loop, finished: 3D {bareWorld * 1000 / frames:F2} ms, present {barePresent * 1000 / frames:F2} ms."));
+        TableRow.Print(Command,
+            $"the meadow {m:F2} ms a frame against the library's plain loop {b:F2} ms at its {bare.Triangles:N0} triangles ({drawn.DrawCalls} draws, {drawn.ShadowTriangles:N0} shadow triangles in {drawn.ShadowDrawCalls}), {m / b:F2}×. Without the thick grass near the camera {n:F2} ms (the grass costs × {m / n:F2}). The replay through our backend {p:F2} ms ({m / p:F2}). CPU a frame, every thread: {Median(meadowCpu):F1} ms against the plain loop's {Median(libraryCpu):F1}. Pass by pass, waited for: shadows {passes.Shadow:F1} ms, world {passes.World:F1}, interface {passes.Interface:F1}, the hand-over {passes.Present:F1} (the plain loop's 3D {bareWorld * 1000 / frames:F1} ms, hand-over {barePresent * 1000 / frames:F1})");
         File.Delete(MeadowBenchmark.TemporarySave);
     }
 
     /// <summary>The meadow's frame pass by pass, waiting for the GPU after each, so each pass's own cost shows.</summary>
-    private static string Passes(GameEngine engine, RenderSystem render, int frames)
+    private static PassTimes Passes(GameEngine engine, RenderSystem render, int frames)
     {
         render.Settings.FinishPasses = true;
         double shadow = 0, world = 0, ui = 0, present = 0, simulation = 0, drawing = 0;
@@ -112,9 +116,11 @@ internal static class WindowRun
         }
         render.Settings.FinishPasses = false;
         var k = 1000.0 / frames;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"Pass by pass, finished after each (mean of {frames} frames): shadows {shadow * k:F2} ms, world {world * k:F2} ms, interface {ui * k:F2} ms, present {present * k:F2} ms; the simulation {simulation * k:F2} ms, the drawing in all {drawing * k:F2} ms.");
+        return new PassTimes(shadow * k, world * k, ui * k, present * k, simulation * k, drawing * k);
     }
+
+    /// <summary>Mean ms a frame of each pass, of the simulation and of the drawing in all.</summary>
+    private readonly record struct PassTimes(double Shadow, double World, double Interface, double Present, double Simulation, double Drawing);
 
     private static double Median(List<double> figures)
     {

@@ -6,8 +6,8 @@ namespace Prickle.App.Tests;
 /// <summary>
 /// Standing play in the meadow with every system the executable composes (the save system, the
 /// settings saver, the profile, the service stand-ins, the push inbox), not only
-/// the engine's: after a warm-up in which buffers find their size, seconds of frames allocate
-/// nothing, the push inbox's looks into its folder included. (The stats file writes a formatted line a frame by design, so it is left out.)
+/// the engine's: after a warm-up in which buffers find their size, a minute of frames allocates
+/// nothing, the push inbox's sixty looks into its folder included. (The stats file writes a formatted line a frame by design, so it is left out.)
 /// </summary>
 public sealed class SteadyPlayAllocationTests : IDisposable
 {
@@ -31,7 +31,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         Assert.Equal(MenuScreen.hide, host.Engine.FindWithTag(GameMenu.GameMenuTag)!.GetComponent<GameMenu>()!.menuScreen);
 
         var allocating = new List<(long Frame, long Bytes)>();
-        for (var i = 0; i < 60 * 10; i++)
+        for (var i = 0; i < 60 * 60; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Tick(options.FrameTime);

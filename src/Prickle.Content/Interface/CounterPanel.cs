@@ -20,7 +20,8 @@ public static class CounterPanel
     public static readonly Vector2 Size = new(300, 54);
 
     private static readonly Color Back = Color.FromHex("#3b2a1d").WithAlpha(0.78f);
-    private static readonly Color Track = Color.FromHex("#241810").WithAlpha(0.9f);
+    // light under the dark ink of the experience, which reads the same over it and over the gold fill
+    private static readonly Color Track = Color.FromHex("#efe2c4");
 
     public static GameObject Build(GameObject parent, RectLayout layout)
     {
@@ -44,11 +45,11 @@ public static class CounterPanel
     private static void BuildLevel(GameObject root, Vector2 size)
     {
         var pill = Pill(root, "Level", 0.39f, 1f, size);
-        var level = UiKit.Text(pill, "LevelText", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(-64, 0), AnchoredPosition = new Vector2(24, 3) }, "", 16, UiKit.Cream, TextAlignment.MiddleLeft);
+        var level = UiKit.Text(pill, "LevelText", new RectLayout { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(-64, 0), AnchoredPosition = new Vector2(24, 3) }, "", 19, UiKit.Cream, TextAlignment.MiddleLeft);
         var track = UiKit.Element(pill, "XpBar", new RectLayout { AnchorMin = new Vector2(0, 0.5f), AnchorMax = Vector2.One, SizeDelta = new Vector2(-64, -9), AnchoredPosition = new Vector2(24, -3) });
         track.AddComponent(new Image { Sprite = UiKit.Panel(new Vector2(size.X * 0.61f - 64, 18), 9, Track, Track, 0f), RaycastTarget = false });
         var fill = UiKit.Element(track, "XpFill", RectLayout.Stretch(2)).AddComponent(new Image { Color = Palette.Gold, FillMethod = FillMethod.Horizontal, FillAmount = 0f, RaycastTarget = false });
-        var experience = UiKit.Text(track, "XpText", RectLayout.Stretch(), "", 13, Color.White);
+        var experience = UiKit.Text(track, "XpText", RectLayout.Stretch(), "", 15, UiKit.Ink);
         var renderer = root.AddComponent(new XpRenderer { XPText = experience, LvlText = level, LvlImageObj = fill });
 
         var badge = UiKit.Element(pill, "LeaderboardButton", RectLayout.Anchored(new Vector2(0, 0.5f), new Vector2(48, 48), new Vector2(3, 0)));

@@ -15,6 +15,8 @@ namespace Prickle.Content.Interface;
 /// with it; after its first minutes, or once the hedgehog has walked, turned, jumped, bitten, dug,
 /// taken and thrown, it folds into one line ("H: controls"), and a game further on starts folded.
 /// Its key (H or F1 by default) opens and folds it; the settings' controls panel switch hides both.
+/// While a message that must be read finds no clear place on a small screen, the open panel folds to
+/// make room for it, and opens again once the message has gone.
 /// The lines follow the bindings whenever the panel shows, the language changes or the settings do.
 /// </summary>
 public sealed class HintPanel : Behaviour, IEnabled, IDisabled, IFrameUpdate
@@ -33,6 +35,9 @@ public sealed class HintPanel : Behaviour, IEnabled, IDisabled, IFrameUpdate
 
     public LastInputDevice? Devices { get; set; }
 
+    /// <summary>The message the open panel folds for while it has no clear place (the notice of save trouble).</summary>
+    public KeepClear? GivesWayTo { get; set; }
+
     /// <summary>Seconds of play a new game shows the whole panel for, unless every action is used sooner.</summary>
     public float OpenSeconds { get; set; } = 180f;
 
@@ -42,6 +47,7 @@ public sealed class HintPanel : Behaviour, IEnabled, IDisabled, IFrameUpdate
     private bool decided;
     private bool open;
     private bool chosen;
+    private bool givingWay;
     private float openFor;
     private int used;
 
@@ -75,6 +81,7 @@ public sealed class HintPanel : Behaviour, IEnabled, IDisabled, IFrameUpdate
             open = GameState.commonComponents?.playerData?.playerXP?.xp.Value is not > 0;
             Apply();
         }
+        GiveWay();
         if (input!.GetButtonDown(InputNames.Bound.Hints))
         {
             chosen = true;
@@ -92,6 +99,15 @@ public sealed class HintPanel : Behaviour, IEnabled, IDisabled, IFrameUpdate
         }
     }
 
+    // once folded for the message it stays folded until the message goes, or the room it made would fold and open it by turns
+    private void GiveWay()
+    {
+        var giving = GivesWayTo is { IsActiveAndEnabled: true } message && (givingWay || (open && message.Blocked));
+        if (giving == givingWay) return;
+        givingWay = giving;
+        Apply();
+    }
+
     // one bit an action: walking and turning, then the buttons
     private void Learn()
     {
@@ -106,8 +122,8 @@ public sealed class HintPanel : Behaviour, IEnabled, IDisabled, IFrameUpdate
     private void Apply()
     {
         var shown = settings!.Data.showControlsPanel;
-        if (Panel != null) Panel.SetActive(shown && open);
-        if (Folded != null) Folded.SetActive(shown && !open);
+        if (Panel != null) Panel.SetActive(shown && open && !givingWay);
+        if (Folded != null) Folded.SetActive(shown && (!open || givingWay));
         Render();
     }
 

@@ -103,7 +103,7 @@ public sealed class LevelHud
         hud.BuildNotice(root);
         BuildSavedNotice(root);
         BuildTouchControls(root, devices);
-        BuildHints(root, devices);
+        BuildHints(root, devices, hud.Notice.GetComponent<KeepClear>()!);
         hud.BuildPauseButton(root);
         hud.BuildRestoreButton(root);
         hud.BuildWifeControls(root);
@@ -261,7 +261,7 @@ public sealed class LevelHud
         return line.AddComponent(new PromptLine { Binding = binding, KeyCap = key });
     }
 
-    private static void BuildHints(GameObject root, LastInputDevice devices)
+    private static void BuildHints(GameObject root, LastInputDevice devices, KeepClear notice)
     {
         // Light and nearly opaque with dark text, so it reads over sky and grass alike.
         const float width = 350f;
@@ -285,7 +285,7 @@ public sealed class LevelHud
         folded.AddComponent(new Image { Sprite = UiKit.Panel(foldedSize, 14, UiKit.Cream.WithAlpha(0.93f), UiKit.Bark, 2f), RaycastTarget = false });
         var foldedText = UiKit.Text(folded, "Text", RectLayout.Stretch(6), "", 15, UiKit.Ink);
         folded.SetActive(false);
-        root.AddComponent(new HintPanel { Panel = panel, Lines = lines, Folded = folded, FoldedText = foldedText, Devices = devices });
+        root.AddComponent(new HintPanel { Panel = panel, Lines = lines, Folded = folded, FoldedText = foldedText, Devices = devices, GivesWayTo = notice });
     }
 
     // beside the bars it fills, and not among the touch controls, so it shows whatever the player steers with

@@ -77,6 +77,9 @@ public abstract class Collider : Behaviour, IEnabled, IDisabled
     public virtual void OnEnabled()
     {
         System = Engine.GetSystem<PhysicsSystem>();
+        // made as it joins the world, not at its first stay, so a contact begun in play allocates nothing
+        ownStay ??= new StayReceivers();
+        bodyStay ??= new StayReceivers();
         Bind();
         System.Register(this);
     }

@@ -18,6 +18,9 @@ public sealed class KeepClear : Behaviour, ICreated, IAfterFrame
     /// <summary>Where it would be, in reference pixels as its layout's anchored position; what moves it (a prompt following the hedgehog) sets this instead.</summary>
     public Vector2 Home { get; set; }
 
+    /// <summary>Whether it found no clear place this frame and stands at home over something else, so something that can make room should.</summary>
+    public bool Blocked { get; private set; }
+
     public void OnCreated() => Home = GetComponent<RectTransform>()?.AnchoredPosition ?? Vector2.Zero;
 
     public void OnAfterFrame()
@@ -34,10 +37,12 @@ public sealed class KeepClear : Behaviour, ICreated, IAfterFrame
             var back = (Home - place.AnchoredPosition) * scale;
             var home = new Mathematics.Rect(r.X + back.X, r.Y + back.Y, r.Width, r.Height);
             // what is drawn over it makes way for it, not it for them, so two never chase each other
-            var move = ui.FreeOffsetNear(home, Direction, GameObject.Name, upTo: canvas?.SortingOrder ?? int.MaxValue) ?? Vector2.Zero;
-            place.AnchoredPosition = Home + move / scale;
+            var move = ui.FreeOffsetNear(home, Direction, GameObject.Name, upTo: canvas?.SortingOrder ?? int.MaxValue);
+            Blocked = move is null;
+            place.AnchoredPosition = Home + (move ?? Vector2.Zero) / scale;
             return;
         }
+        Blocked = false;
         place.AnchoredPosition = Home;
     }
 }

@@ -45,6 +45,9 @@ public abstract class ScreenTourTest : MeadowTest
         Engine.GetSystem<GameSettings>().Change(d => d.captions = true);
         Tell(captions: true);
         Check("the meadow with the on-screen controls, a toast and captions", meadow: true);
+        notice.GameObject.SetActive(true);
+        Check("the meadow with the on-screen controls and the notice of save trouble");
+        notice.GameObject.SetActive(false);
 
         Engine.FindFirst<MissionManager>()!.CurrentMission!.ForceComplete();
         Check("the mission complete popup");

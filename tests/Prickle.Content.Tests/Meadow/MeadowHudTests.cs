@@ -10,6 +10,7 @@ using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
 using Prickle.Game.Audio;
+using Prickle.Game.Missions;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
 using Prickle.Game.Settings;
@@ -238,6 +239,32 @@ public sealed class MeadowHudTests : MeadowTest
         Step();
         StepSeconds(panel.OpenSeconds + 1);
         Assert.True(panel.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(800, 600, 200, true)]
+    [InlineData(800, 600, 100, false)]
+    [InlineData(1280, 720, 200, false)]
+    public void The_open_controls_panel_folds_while_the_save_notice_has_no_clear_place(int width, int height, int scale, bool folds)
+    {
+        RenderBackend.ScreenWidth = width;
+        RenderBackend.ScreenHeight = height;
+        Engine.GetSystem<GameSettings>().Change(d => d.interfaceScale = scale);
+        TouchMeadow();
+        Engine.FindFirst<MissionPanelUI>()!.ShowMissionPanel();
+        var hints = Find("Hints");
+        var notice = Find("LevelHUD").Transform.Find("Notice")!;
+        notice.Find("Text")!.GetComponent<Label>()!.Text = SaveNoticeTexts.Unreadable("/home/hedgehog/.local/share/prickle/game.save.damaged-20261224T101500Z");
+        notice.GameObject.SetActive(true);
+        StepSeconds(0.5);
+        Assert.Equal(folds, !hints.ActiveSelf);
+        var shown = Engine.GetSystem<UiSystem>().Shown;
+        var placed = shown.Single(e => e.Name == "Notice");
+        Assert.DoesNotContain(shown, e => e.Name != "Notice" && e.Clashes(placed));
+
+        notice.GameObject.SetActive(false);
+        Step();
+        Assert.True(hints.ActiveSelf);
     }
 
     [Fact]
