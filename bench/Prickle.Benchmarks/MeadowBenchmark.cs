@@ -5,9 +5,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
+using Prickle.Game;
 using Prickle.Game.Menu;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Benchmarks;
 

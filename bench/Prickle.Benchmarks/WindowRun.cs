@@ -11,8 +11,8 @@ using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
-using Prickle.Game.Menu;
 using Prickle.Game;
+using Prickle.Game.Menu;
 
 namespace Prickle.Benchmarks;
 

@@ -2,10 +2,10 @@ using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
+using Prickle.Game;
 using Prickle.Game.Menu;
 using Prickle.Game.Saving;
 using Prickle.Game.Settings;
-using Prickle.Game;
 
 namespace Prickle.App;
 

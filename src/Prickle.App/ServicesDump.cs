@@ -2,10 +2,10 @@ using System.Globalization;
 using System.Text.Json;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game;
 using Prickle.Game.Advertising;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.App;
 

@@ -2,8 +2,8 @@ using System.Text.Json;
 using Prickle.App.Bot;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Platform;
-using Prickle.Game.Saving;
 using Prickle.Game;
+using Prickle.Game.Saving;
 
 namespace Prickle.App.Tests;
 

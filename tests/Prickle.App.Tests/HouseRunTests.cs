@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Prickle.Engine.Core;
-using Prickle.Game.Environment;
 using Prickle.Game;
+using Prickle.Game.Environment;
 
 namespace Prickle.App.Tests;
 

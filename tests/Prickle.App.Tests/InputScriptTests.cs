@@ -4,8 +4,8 @@ using System.Numerics;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
-using Prickle.Game.Player;
 using Prickle.Game;
+using Prickle.Game.Player;
 using Prickle.Testing;
 
 namespace Prickle.App.Tests;

@@ -1,6 +1,6 @@
 using Prickle.Engine.Core;
-using Prickle.Game.UI;
 using Prickle.Game;
+using Prickle.Game.UI;
 
 namespace Prickle.App.Tests;
 

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
-using Prickle.Game.Saving;
 using Prickle.Game;
+using Prickle.Game.Saving;
 
 namespace Prickle.App.Tests;
 

@@ -1,8 +1,8 @@
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
+using Prickle.Game;
 using Prickle.Game.Menu;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.App.Tests;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Prickle.Game.Missions;
 using Prickle.Game;
+using Prickle.Game.Missions;
 
 namespace Prickle.App.Tests;
 

@@ -4,8 +4,8 @@ using Prickle.Engine.Hosting;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
-using Prickle.Game.Saving;
 using Prickle.Game;
+using Prickle.Game.Saving;
 
 namespace Prickle.Testing;
 

@@ -2,13 +2,13 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
+using Prickle.Game;
 using Prickle.Game.Environment;
 using Prickle.Game.Menu;
 using Prickle.Game.Missions;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.App.Bot;
 

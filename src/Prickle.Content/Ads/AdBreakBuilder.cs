@@ -4,11 +4,11 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Advertising;
 using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Ads;
 

@@ -2,8 +2,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game.UI;
 using Prickle.Game;
+using Prickle.Game.UI;
 
 namespace Prickle.Content.Ads;
 

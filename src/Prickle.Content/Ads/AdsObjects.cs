@@ -1,10 +1,10 @@
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Advertising;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Ads;
 

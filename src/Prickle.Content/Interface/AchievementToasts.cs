@@ -1,7 +1,7 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
-using Prickle.Game.UI;
 using Prickle.Game;
+using Prickle.Game.UI;
 
 namespace Prickle.Content.Interface;
 

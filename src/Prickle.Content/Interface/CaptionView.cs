@@ -4,10 +4,10 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Audio;
 using Prickle.Game.Menu;
 using Prickle.Game.Settings;
-using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 

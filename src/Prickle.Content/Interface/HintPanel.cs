@@ -4,9 +4,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Player;
 using Prickle.Game.Settings;
-using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 

@@ -4,8 +4,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game.Missions;
 using Prickle.Game;
+using Prickle.Game.Missions;
 
 namespace Prickle.Content.Interface;
 

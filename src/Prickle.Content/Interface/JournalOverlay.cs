@@ -2,8 +2,8 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
-using Prickle.Game.UI;
 using Prickle.Game;
+using Prickle.Game.UI;
 
 namespace Prickle.Content.Interface;
 

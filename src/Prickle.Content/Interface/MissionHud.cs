@@ -4,9 +4,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Missions;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 

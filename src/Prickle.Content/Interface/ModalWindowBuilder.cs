@@ -4,10 +4,10 @@ using Prickle.Engine.Core;
 using Prickle.Engine.UI;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
+using Prickle.Game;
 using Prickle.Game.Audio;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Menu;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Interface;
 

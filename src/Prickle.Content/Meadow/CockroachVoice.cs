@@ -1,8 +1,8 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Game;
 using Prickle.Game.Audio;
 using Prickle.Game.NPC;
-using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 

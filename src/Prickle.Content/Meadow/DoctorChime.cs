@@ -1,9 +1,9 @@
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
+using Prickle.Game;
 using Prickle.Game.Audio;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 

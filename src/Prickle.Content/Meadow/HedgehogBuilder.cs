@@ -6,9 +6,9 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game;
 using Prickle.Game.Effects;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 

@@ -7,8 +7,8 @@ using Prickle.Engine.Physics;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
-using Prickle.Game.Player;
 using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Meadow;
 

@@ -3,8 +3,8 @@ using Prickle.Content.Interface;
 using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
-using Prickle.Game.Player;
 using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Meadow;
 

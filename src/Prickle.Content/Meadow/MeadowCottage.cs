@@ -7,9 +7,9 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game;
 using Prickle.Game.NPC;
 using Prickle.Game.Tools;
-using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
-using Prickle.Game.Player;
 using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Meadow;
 

@@ -7,10 +7,10 @@ using Prickle.Engine.Mathematics;
 using Prickle.Engine.Navigation;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
-using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 

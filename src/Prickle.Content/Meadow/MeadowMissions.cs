@@ -4,13 +4,13 @@ using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game;
 using Prickle.Game.Environment;
 using Prickle.Game.Missions;
 using Prickle.Game.NPC;
 using Prickle.Game.Saving;
 using Prickle.Game.Tools;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 

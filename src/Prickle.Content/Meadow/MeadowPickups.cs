@@ -4,9 +4,9 @@ using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Rendering;
+using Prickle.Game;
 using Prickle.Game.Audio;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 

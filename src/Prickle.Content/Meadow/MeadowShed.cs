@@ -2,9 +2,9 @@ using System.Numerics;
 using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game;
 using Prickle.Game.Environment;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 

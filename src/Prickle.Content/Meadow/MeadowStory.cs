@@ -4,10 +4,10 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Saving;
 using Prickle.Game.Tools;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Meadow;
 

@@ -4,8 +4,8 @@ using Prickle.Content.Models;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
 using Prickle.Game;
+using Prickle.Game.Menu;
 
 namespace Prickle.Content.Menu;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
 using Prickle.Game;
+using Prickle.Game.Menu;
 
 namespace Prickle.Content.Menu;
 

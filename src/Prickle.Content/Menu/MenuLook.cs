@@ -3,9 +3,9 @@ using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Menu;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Menu;
 

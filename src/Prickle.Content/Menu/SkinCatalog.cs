@@ -1,7 +1,7 @@
 using Prickle.Content.Models;
 using Prickle.Engine.Rendering;
-using Prickle.Game.Player;
 using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Menu;
 

@@ -1,9 +1,9 @@
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Menu;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Menu;
 

@@ -8,13 +8,13 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
+using Prickle.Game;
 using Prickle.Game.Environment;
 using Prickle.Game.Menu;
 using Prickle.Game.Missions;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Scenes;
 

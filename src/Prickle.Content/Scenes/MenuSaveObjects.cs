@@ -1,11 +1,11 @@
 using Prickle.Content.Menu;
 using Prickle.Engine.Core;
 using Prickle.Engine.Rendering;
+using Prickle.Game;
 using Prickle.Game.Menu;
 using Prickle.Game.Notifications;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
-using Prickle.Game;
 
 namespace Prickle.Content.Scenes;
 

@@ -7,11 +7,11 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Rendering;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Audio;
 using Prickle.Game.Menu;
 using Prickle.Game.Notifications;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Scenes;
 

@@ -1,8 +1,8 @@
 using Prickle.Content.Interface;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
-using Prickle.Game.Player;
 using Prickle.Game;
+using Prickle.Game.Player;
 
 namespace Prickle.Content.Scenes;
 

@@ -2,10 +2,10 @@ using Prickle.Content.Controls;
 using Prickle.Content.Texts;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
+using Prickle.Game;
 using Prickle.Game.Audio;
 using Prickle.Game.Settings;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Scenes;
 

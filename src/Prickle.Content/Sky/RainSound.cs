@@ -2,9 +2,9 @@ using Prickle.Content.Toolkit;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
+using Prickle.Game;
 using Prickle.Game.Audio;
 using Prickle.Game.Environment;
-using Prickle.Game;
 
 namespace Prickle.Content.Sky;
 

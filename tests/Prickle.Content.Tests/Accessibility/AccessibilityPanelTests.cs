@@ -3,8 +3,8 @@ using Prickle.Content.Menu;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Input;
 using Prickle.Engine.UI;
-using Prickle.Game.Settings;
 using Prickle.Game;
+using Prickle.Game.Settings;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Accessibility;

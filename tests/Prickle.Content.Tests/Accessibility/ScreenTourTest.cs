@@ -3,13 +3,13 @@ using Prickle.Content.Tests.Meadow;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Audio;
 using Prickle.Game.Menu;
 using Prickle.Game.Missions;
 using Prickle.Game.Saving;
 using Prickle.Game.Settings;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Accessibility;
 

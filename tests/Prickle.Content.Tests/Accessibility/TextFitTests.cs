@@ -6,10 +6,10 @@ using Prickle.Content.Texts;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Missions;
 using Prickle.Game.Settings;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Accessibility;
 

@@ -2,8 +2,8 @@ using Prickle.Content.Interface;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.Platform;
-using Prickle.Game.UI;
 using Prickle.Game;
+using Prickle.Game.UI;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Interface;

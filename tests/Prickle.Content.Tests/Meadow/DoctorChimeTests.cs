@@ -4,9 +4,9 @@ using Prickle.Content.Models;
 using Prickle.Engine.Audio;
 using Prickle.Engine.Core;
 using Prickle.Engine.Physics;
+using Prickle.Game;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
-using Prickle.Game;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Meadow;

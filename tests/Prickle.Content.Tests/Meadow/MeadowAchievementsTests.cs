@@ -3,9 +3,9 @@ using Prickle.Content.Meadow;
 using Prickle.Engine.Physics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Menu;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 

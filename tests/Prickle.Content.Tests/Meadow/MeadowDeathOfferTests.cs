@@ -1,9 +1,9 @@
 using Prickle.Content.Meadow;
 using Prickle.Engine.Platform;
+using Prickle.Game;
 using Prickle.Game.Missions;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -3,13 +3,13 @@ using Prickle.Content.Meadow;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.Navigation;
+using Prickle.Game;
 using Prickle.Game.Environment;
 using Prickle.Game.Missions;
 using Prickle.Game.NPC;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Meadow;
 

@@ -2,11 +2,11 @@ using System.Numerics;
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
 using Prickle.Engine.Mathematics;
+using Prickle.Game;
 using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
 using Prickle.Game.UI;
-using Prickle.Game;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Meadow;

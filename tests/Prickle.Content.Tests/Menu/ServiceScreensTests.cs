@@ -2,8 +2,8 @@ using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
-using Prickle.Game.Menu;
 using Prickle.Game;
+using Prickle.Game.Menu;
 
 namespace Prickle.Content.Tests.Menu;
 

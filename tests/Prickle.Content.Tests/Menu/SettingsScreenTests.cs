@@ -5,9 +5,9 @@ using Prickle.Engine.Input;
 using Prickle.Engine.Mathematics;
 using Prickle.Engine.Platform;
 using Prickle.Engine.UI;
+using Prickle.Game;
 using Prickle.Game.Player;
 using Prickle.Game.Settings;
-using Prickle.Game;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Menu;

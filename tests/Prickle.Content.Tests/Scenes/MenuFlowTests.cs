@@ -3,10 +3,10 @@ using Prickle.Content.Tests.Menu;
 using Prickle.Engine.Core;
 using Prickle.Engine.Input;
 using Prickle.Engine.Rendering;
+using Prickle.Game;
 using Prickle.Game.Menu;
 using Prickle.Game.Player;
 using Prickle.Game.UI;
-using Prickle.Game;
 
 namespace Prickle.Content.Tests.Scenes;
 

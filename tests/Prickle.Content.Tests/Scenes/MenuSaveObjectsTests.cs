@@ -1,8 +1,8 @@
 using Prickle.Content.Scenes;
 using Prickle.Engine.Core;
+using Prickle.Game;
 using Prickle.Game.Player;
 using Prickle.Game.Saving;
-using Prickle.Game;
 using Prickle.Testing;
 
 namespace Prickle.Content.Tests.Scenes;
