@@ -11,6 +11,9 @@ namespace Prickle.Content.Toolkit;
 /// </summary>
 public sealed class Sequencer
 {
+    // under the size the runtime keeps apart for large arrays, so a worker's scratch is an ordinary one
+    private const int WindowSamples = 16384;
+
     private readonly List<(Instrument Instrument, string[] Steps)> _tracks = [];
 
     public Sequencer(float beatsPerMinute, int stepsPerBeat = 4)
@@ -39,32 +42,50 @@ public sealed class Sequencer
     }
 
     /// <summary>
-    /// Renders the loop once; shorter tracks repeat to fill the longest. Tracks render side by side,
-    /// each into a buffer of its own, summed in their order: the samples never depend on the threads.
+    /// Renders the loop once; shorter tracks repeat to fill the longest. The clip renders window by
+    /// window side by side; in each window the tracks go into a scratch buffer one by one and are
+    /// summed in their order, so the samples never depend on the threads or the windows, and nothing
+    /// as long as the clip is made but the clip's own 16-bit samples.
     /// </summary>
     public AudioClip Render(string name)
     {
         var steps = StepCount;
         var length = Math.Max(1, (int)MathF.Round(steps * StepSeconds * Synth.SampleRate));
-        var firstNotes = new ulong[_tracks.Count];
-        for (var t = 1; t < _tracks.Count; t++)
-            firstNotes[t] = firstNotes[t - 1] + (ulong)CountNotes(_tracks[t - 1].Steps, steps);
-        var buffers = new float[_tracks.Count][];
-        Parallel.For(0, _tracks.Count, t => buffers[t] = RenderTrack(_tracks[t], steps, length, firstNotes[t]));
-        var samples = new float[length];
-        foreach (var buffer in buffers)
+        var notes = new List<(int Start, SoundRecipe Recipe)>[_tracks.Count];
+        ulong noteIndex = 0;
+        for (var t = 0; t < _tracks.Count; t++)
+            notes[t] = Notes(_tracks[t], steps, ref noteIndex);
+        var pcm = new short[length];
+        var windows = (length + WindowSamples - 1) / WindowSamples;
+        Parallel.For(0, windows, () => new float[2 * WindowSamples], (w, _, scratch) =>
         {
-            for (var i = 0; i < length; i++)
-                samples[i] += buffer[i];
-        }
-        Synth.Limit(samples);
-        return new AudioClip(name, samples, Synth.SampleRate);
+            var windowStart = w * WindowSamples;
+            var size = Math.Min(WindowSamples, length - windowStart);
+            var mix = scratch.AsSpan(0, size);
+            var part = scratch.AsSpan(WindowSamples, size);
+            mix.Clear();
+            foreach (var track in notes)
+            {
+                part.Clear();
+                foreach (var (start, recipe) in track)
+                {
+                    if (Reaches(start, (int)(recipe.Duration * Synth.SampleRate), windowStart, size, length))
+                        Synth.RenderInto(part, windowStart, length, start, recipe, wrap: true);
+                }
+                for (var i = 0; i < size; i++)
+                    mix[i] += part[i];
+            }
+            for (var i = 0; i < size; i++)
+                pcm[windowStart + i] = AudioClip.ToPcm(Synth.Limit(mix[i]));
+            return scratch;
+        }, _ => { });
+        return new AudioClip(name, pcm, Synth.SampleRate);
     }
 
-    private float[] RenderTrack((Instrument Instrument, string[] Steps) track, int steps, int length, ulong noteIndex)
+    private List<(int Start, SoundRecipe Recipe)> Notes((Instrument Instrument, string[] Steps) track, int steps, ref ulong noteIndex)
     {
         var (instrument, pattern) = track;
-        var samples = new float[length];
+        var notes = new List<(int, SoundRecipe)>();
         for (var s = 0; s < steps; s++)
         {
             var step = pattern[s % pattern.Length];
@@ -82,21 +103,19 @@ public sealed class Sequencer
                 Volume = voice.Volume * instrument.Gain,
                 Seed = voice.Seed + noteIndex++,
             };
-            var start = (int)MathF.Round(s * StepSeconds * Synth.SampleRate);
-            Synth.RenderInto(samples, start, recipe, wrap: true);
-        }
-        return samples;
-    }
-
-    private static int CountNotes(string[] pattern, int steps)
-    {
-        var notes = 0;
-        for (var s = 0; s < steps; s++)
-        {
-            if (pattern[s % pattern.Length] is not ("-" or "~"))
-                notes++;
+            notes.Add(((int)MathF.Round(s * StepSeconds * Synth.SampleRate), recipe));
         }
         return notes;
+    }
+
+    /// <summary>Whether a note of <paramref name="count"/> samples from <paramref name="start"/>, wrapping round the loop, sounds in the window.</summary>
+    private static bool Reaches(int start, int count, int windowStart, int windowLength, int length)
+    {
+        if (count >= length)
+            return true;
+        var windowEnd = windowStart + windowLength;
+        var end = start + count;
+        return (start < windowEnd && end > windowStart) || (end > length && end - length > windowStart);
     }
 
     /// <summary>Equal-tempered frequency of a note name, A4 = 440 Hz.</summary>

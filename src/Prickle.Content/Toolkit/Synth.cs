@@ -31,7 +31,15 @@ public static class Synth
     /// Adds the recipe into <paramref name="buffer"/> from <paramref name="start"/>; with
     /// <paramref name="wrap"/> a tail past the end continues at the start (seamless loops).
     /// </summary>
-    internal static void RenderInto(float[] buffer, int start, SoundRecipe recipe, bool wrap)
+    internal static void RenderInto(float[] buffer, int start, SoundRecipe recipe, bool wrap) =>
+        RenderInto(buffer, 0, buffer.Length, start, recipe, wrap);
+
+    /// <summary>
+    /// Adds the part of the recipe that falls on <paramref name="window"/> of a buffer of
+    /// <paramref name="length"/> samples, the window beginning at sample <paramref name="windowStart"/>:
+    /// each sample is the one the whole buffer would get, so windows rendered apart add up to it.
+    /// </summary>
+    internal static void RenderInto(Span<float> window, int windowStart, int length, int start, SoundRecipe recipe, bool wrap)
     {
         var count = (int)(recipe.Duration * SampleRate);
         var random = new SeededRandom(recipe.Seed);
@@ -40,7 +48,9 @@ public static class Synth
         var phase = 0.0;
         var filtered = 0f;
         var alpha = Math.Clamp(recipe.Brightness, 0.001f, 1f);
-        for (var i = 0; i < count; i++)
+        // a note that stays within the buffer has nothing more for the window once past its end
+        var stop = start + count <= length ? Math.Min(count, windowStart + window.Length - start) : count;
+        for (var i = 0; i < stop; i++)
         {
             var t = (float)i / SampleRate;
             var progress = count > 1 ? (float)i / (count - 1) : 1f;
@@ -59,13 +69,15 @@ public static class Synth
             // a short fade at the very end, so no clip stops with a click
             var tail = Math.Min(1f, (count - i) / (SampleRate * 0.005f));
             var index = start + i;
-            if (index >= buffer.Length)
+            if (index >= length)
             {
                 if (!wrap)
                     break;
-                index %= buffer.Length;
+                index %= length;
             }
-            buffer[index] += filtered * attack * decay * tail * recipe.Volume;
+            index -= windowStart;
+            if ((uint)index < (uint)window.Length)
+                window[index] += filtered * attack * decay * tail * recipe.Volume;
         }
     }
 
@@ -73,8 +85,11 @@ public static class Synth
     internal static void Limit(float[] samples)
     {
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = MathF.Tanh(samples[i]);
+            samples[i] = Limit(samples[i]);
     }
+
+    /// <summary>Soft-clips one sum of layers into -1..1.</summary>
+    internal static float Limit(float sum) => MathF.Tanh(sum);
 
     private static float Oscillate(Waveform wave, float phase, float noise) => wave switch
     {

@@ -73,7 +73,11 @@ public sealed unsafe partial class RaylibRenderBackend
         if (_shadowMap.Id != 0)
             return;
         var fbo = Rlgl.LoadFramebuffer();
-        var depth = Rlgl.LoadTextureDepth(ShadowMapSize, ShadowMapSize, false);
+        // 16 bits step 0.6 mm over the sun's 40 m of depth, far under the 2.4 cm the surface shader
+        // leaves between a surface and its own shadow: the same shadows in half the memory (8 MB)
+        var depth = GlDepth16.Make(ShadowMapSize, ShadowMapSize);
+        if (depth == 0)
+            depth = Rlgl.LoadTextureDepth(ShadowMapSize, ShadowMapSize, false);
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         _shadowMap = new RenderTexture2D
         {

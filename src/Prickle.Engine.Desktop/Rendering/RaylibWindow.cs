@@ -26,6 +26,7 @@ public sealed class RaylibWindow : IDisposable
         // the window library reads it from the process's own environment, which the runtime's copy does not reach
         if (instanceName is not null && OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("RESOURCE_NAME") is null)
             _ = SetNativeEnvironment("RESOURCE_NAME", instanceName, 0);
+        DriverHeap.Settle(Environment.GetEnvironmentVariable);
         var multisampling = antiAliasing && display?.Accelerated != false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags((resizable ? ConfigFlags.ResizableWindow : 0) | (multisampling ? ConfigFlags.Msaa4xHint : 0));

@@ -164,7 +164,7 @@ public sealed class AudioVoice
         // a position set to the clip's very end is past its last sample
         if (!_playing || _clip is null || !WrapOrEnd())
             return;
-        var data = _clip.Data;
+        var data = _clip.Pcm;
         var channels = _clip.Channels;
         var frames = _clip.Samples;
         var step = (double)_clip.Frequency / outputRate * _pitch;
@@ -181,14 +181,14 @@ public sealed class AudioVoice
             var index = (int)_position;
             var next = index + 1 < frames ? index + 1 : _loop ? 0 : index;
             var t = (float)(_position - index);
-            var l0 = data[index * channels];
-            var l1 = data[next * channels];
+            var l0 = data[index * channels] / AudioClip.FullScale;
+            var l1 = data[next * channels] / AudioClip.FullScale;
             var left = l0 + (l1 - l0) * t;
             var right = left;
             if (channels == 2)
             {
-                var r0 = data[index * channels + 1];
-                var r1 = data[next * channels + 1];
+                var r0 = data[index * channels + 1] / AudioClip.FullScale;
+                var r1 = data[next * channels + 1] / AudioClip.FullScale;
                 right = r0 + (r1 - r0) * t;
             }
             _mixedLeft += glideLeft;

@@ -14,8 +14,8 @@ public class HedgehogSoundsTests
         Assert.All(Effects, clip =>
         {
             Assert.InRange(clip.Length, 0.05f, 0.8f);
-            Assert.InRange(clip.Data.Max(MathF.Abs), 0.15f, 1f);
-            Assert.InRange(MathF.Abs(clip.Data[^1]), 0f, 0.01f);
+            Assert.InRange(clip.Values().Max(MathF.Abs), 0.15f, 1f);
+            Assert.InRange(MathF.Abs(clip.Values()[^1]), 0f, 0.01f);
         });
     }
 
@@ -23,7 +23,7 @@ public class HedgehogSoundsTests
     public void The_steps_loop_without_a_seam_and_patter_at_least_twice_a_loop()
     {
         var steps = HedgehogSounds.Steps();
-        var data = steps.Data;
+        var data = steps.Values();
         var typical = Enumerable.Range(1, data.Length - 1).Average(i => MathF.Abs(data[i] - data[i - 1]));
         Assert.True(MathF.Abs(data[0] - data[^1]) < 20 * typical + 0.01f, "the loop clicks where it wraps");
 

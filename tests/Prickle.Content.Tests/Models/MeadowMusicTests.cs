@@ -10,7 +10,7 @@ public class MeadowMusicTests
 
     private static double Db(double level) => 20 * Math.Log10(level);
 
-    private static double Peak(AudioClip clip) => clip.Data.Max(MathF.Abs);
+    private static double Peak(AudioClip clip) => clip.Values().Max(MathF.Abs);
 
     /// <summary>How alike the loop is to itself shifted by <paramref name="lag"/> samples (wrapping round), -1..1.</summary>
     private static double LoopCorrelation(float[] data, int lag)
@@ -32,7 +32,7 @@ public class MeadowMusicTests
             Assert.True(tune.Length > 70f, $"{tune.Name} loops after {tune.Length:F1} s");
             // shifted by any number of the day's eighth notes, the tune is unlike itself
             var step = (int)(60f / 76f / 2f * tune.Frequency);
-            var worst = Enumerable.Range(1, tune.Samples / step - 1).Max(k => LoopCorrelation(tune.Data, k * step));
+            var worst = Enumerable.Range(1, tune.Samples / step - 1).Max(k => LoopCorrelation(tune.Values(), k * step));
             Assert.True(worst < 0.5, $"{tune.Name} is {worst:F2} like itself shifted");
         }
     }
@@ -43,8 +43,8 @@ public class MeadowMusicTests
         // the share of energy in the sample-to-sample change grows with the highs: ticks and noise raise it
         static double Brightness(float[] data) => Enumerable.Range(1, data.Length - 1).Average(i => Math.Pow(data[i] - data[i - 1], 2)) / data.Average(s => (double)s * s);
         var day = MeadowMusic.Day();
-        Assert.True(Brightness(day.Data) <= Brightness(Sounds.MenuTune().Data) * 1.5, "the meadow tune is brighter than the menu's");
-        Assert.InRange(Db(Rms(MeadowMusic.Night().Data)) - Db(Rms(day.Data)), -10, -4);
+        Assert.True(Brightness(day.Values()) <= Brightness(Sounds.MenuTune().Values()) * 1.5, "the meadow tune is brighter than the menu's");
+        Assert.InRange(Db(Rms(MeadowMusic.Night().Values())) - Db(Rms(day.Values())), -10, -4);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class MeadowMusicTests
         {
             Assert.InRange(clip.Length, 0.1f, 1.5f);
             Assert.InRange(Db(Peak(clip)), -14, -6);
-            Assert.InRange(MathF.Abs(clip.Data[^1]), 0f, 0.01f);
+            Assert.InRange(MathF.Abs(clip.Values()[^1]), 0f, 0.01f);
         });
     }
 }

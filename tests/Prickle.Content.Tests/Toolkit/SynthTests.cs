@@ -15,12 +15,12 @@ public class SynthTests
     {
         var a = Synth.Render("jump", Jump);
 
-        Assert.Equal(Synth.Render("jump", Jump).Data, a.Data);
-        Assert.NotEqual(Synth.Render("jump", Jump with { Seed = 6 }).Data, a.Data);
+        Assert.Equal(Synth.Render("jump", Jump).Values(), a.Values());
+        Assert.NotEqual(Synth.Render("jump", Jump with { Seed = 6 }).Values(), a.Values());
         Assert.Equal(0.25f, a.Length, 2);
-        Assert.All(a.Data, s => Assert.InRange(s, -1f, 1f));
-        Assert.InRange(Math.Abs(a.Data[^1]), 0f, 0.01f);
-        Assert.True(a.Data.Max() > 0.2f);
+        Assert.All(a.Values(), s => Assert.InRange(s, -1f, 1f));
+        Assert.InRange(Math.Abs(a.Values()[^1]), 0f, 0.01f);
+        Assert.True(a.Values().Max() > 0.2f);
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class SynthTests
         var clip = Synth.Layer("chord", (loud, 0f), (loud with { Frequency = 660 }, 0f), (loud, 0.2f));
 
         Assert.Equal(0.3f, clip.Length, 2);
-        Assert.All(clip.Data, s => Assert.InRange(s, -1f, 1f));
+        Assert.All(clip.Values(), s => Assert.InRange(s, -1f, 1f));
     }
 
     [Theory]
@@ -59,8 +59,27 @@ public class SynthTests
         var longTail = new Sequencer(120).Track(pad with { Voice = pad.Voice with { Duration = 0.5f } }, "- - - - - - - C4").Render("tail");
 
         Assert.Equal(1f, clip.Length, 3);
-        Assert.Equal(0f, clip.Data.Take(100).Max(Math.Abs));
-        Assert.True(longTail.Data.Take(2000).Max(Math.Abs) > 0.1f);
+        Assert.Equal(0f, clip.Values().Take(100).Max(Math.Abs));
+        Assert.True(longTail.Values().Take(2000).Max(Math.Abs) > 0.1f);
+    }
+
+    [Fact]
+    public void A_loop_rendered_in_pieces_has_every_sample_of_its_notes_rendered_whole()
+    {
+        // two notes of two and a half seconds, the second one's tail wrapping round to the start: each
+        // crosses the pieces the loop is rendered in, on the threads that happen to take them
+        var voice = new SoundRecipe { Wave = Waveform.Triangle, Duration = 2.5f, Decay = 0.8f, VibratoDepth = 0.01f, VibratoRate = 5f, NoiseMix = 0.2f, Seed = 9 };
+        var loop = new Sequencer(60, 1).Track(new Instrument(voice), "A3 ~ - E4 ~").Render("loop");
+
+        var first = voice with { Frequency = Sequencer.NoteFrequency("A3"), Seed = 9 };
+        var second = voice with { Frequency = Sequencer.NoteFrequency("E4"), Seed = 10 };
+        var whole = new float[5 * Synth.SampleRate];
+        Synth.RenderInto(whole, 0, first, wrap: true);
+        Synth.RenderInto(whole, 3 * Synth.SampleRate, second, wrap: true);
+        Synth.Limit(whole);
+
+        Assert.Equal(whole.Length, loop.Pcm.Length);
+        Assert.Equal(whole.Select(AudioClip.ToPcm), loop.Pcm.ToArray());
     }
 
     [Fact]
@@ -80,7 +99,7 @@ public class SynthTests
         var b = (int)(to * clip.Frequency);
         var sum = 0.0;
         for (var i = a; i < b; i++)
-            sum += clip.Data[i] * clip.Data[i];
+            sum += clip[i] * clip[i];
         return (float)Math.Sqrt(sum / (b - a));
     }
 }
